@@ -1,0 +1,52 @@
+using System.Net;
+
+namespace Lumenfold.Server.Tests;
+
+public class HostingTests
+{
+    [Fact]
+    public async Task Built_files_are_served_and_nothing_beside_them()
+    {
+        await using var server = await TestServer.StartAsync();
+        server.Write("content/files/agent/top/top001_a.assetbundle", "bundle");
+        string secret = server.Write("content/files-private/secret.txt", "secret");
+        string[] outside =
+        [
+            "/agent", "/agent/missing", "/../seed/planets.json", "/agent/%2e%2e/%2e%2e/seed/planets.json",
+            "/..%2Ffiles-private%2Fsecret.txt", "/..%5Cfiles-private%5Csecret.txt", $"/{secret}", "/portraits/..%2Flumenfold.db",
+        ];
+
+        Assert.Equal("bundle", await server.Http.GetStringAsync($"{server.Origin}/agent/top/top001_a.assetbundle"));
+        foreach (string path in outside)
+        {
+            var asWritten = new UriCreationOptions { DangerousDisablePathAndQueryCanonicalization = true };
+            using var reply = await server.Http.GetAsync(new Uri(server.Origin + path, asWritten));
+            Assert.Equal((path, HttpStatusCode.NotFound), (path, reply.StatusCode));
+        }
+    }
+
+    [Fact]
+    public async Task The_port_of_the_last_run_is_taken_again()
+    {
+        await using var server = await TestServer.StartAsync();
+        string first = server.Origin;
+
+        await server.RestartAsync();
+
+        Assert.Equal(first, server.Origin);
+    }
+
+    [Fact]
+    public async Task A_missing_setting_and_a_broken_seed_are_named()
+    {
+        await using var server = await TestServer.StartAsync();
+        string settings = server.Write("settings.json", """{"environments":{"local":{"desKey":"24681357","signKey":""}}}""");
+        server.Write("content/seed/wardrobe.json", """{"items":[{"id":"one"}]}""");
+
+        var unset = Assert.Throws<InvalidDataException>(() => ServerSettings.Load(settings));
+        var broken = await Assert.ThrowsAsync<InvalidDataException>(server.RestartAsync);
+
+        Assert.Contains("environments.local.signKey", unset.Message);
+        Assert.Matches(@"wardrobe\.json.*items\[0\]\.id", broken.Message);
+    }
+}
