@@ -1,0 +1,14 @@
+namespace Lumenfold.Engine.Graphics;
+
+/// <summary>A world's quality settings, and its link to whoever draws it.</summary>
+public sealed class GraphicsSettings
+{
+    /// <summary>How far from the camera shadows are drawn; 0 switches them off.</summary>
+    public float ShadowDistance { get; set; } = 50f;
+
+    /// <summary>Whether creases and contacts are darkened.</summary>
+    public bool AmbientOcclusion { get; set; } = true;
+
+    /// <summary>None in a world without a window.</summary>
+    public ICameraRenderer? Renderer { get; set; }
+}

@@ -1,0 +1,47 @@
+using SkiaSharp;
+
+namespace Lumenfold.Engine.Graphics;
+
+/// <summary>Turns picture files into pixels and back, and scales pixels.</summary>
+internal static class ImageCodec
+{
+    // A few bytes of header can claim any size, so the claim is checked before memory is set aside for it.
+    private const long MostPixels = 32_000_000;
+
+    public static (int Width, int Height, byte[] Rgba) Decode(ReadOnlySpan<byte> file, string name)
+    {
+        using var data = SKData.CreateCopy(file);
+        using var codec = SKCodec.Create(data) ?? throw new InvalidDataException($"{name} is not a picture.");
+        var (width, height) = (codec.Info.Width, codec.Info.Height);
+        if (Math.Max(width, height) > Texture.LargestSide || (long)width * height > MostPixels)
+            throw new InvalidDataException($"{name} is too large a picture: {width}x{height}.");
+
+        var rgba = new byte[width * height * Texture.BytesPerPixel];
+        var result = codec.GetPixels(Layout(width, height), rgba);
+        if (result != SKCodecResult.Success)
+            throw new InvalidDataException($"{name} is a damaged picture: {result}.");
+
+        return (width, height, rgba);
+    }
+
+    public static byte[] EncodePng(Texture texture)
+    {
+        using var image = ImageOf(texture);
+        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
+        return png.ToArray();
+    }
+
+    public static void Scale(Texture source, Texture target)
+    {
+        using var image = ImageOf(source);
+        using var scaled = new SKBitmap(Layout(target.Width, target.Height));
+        using var pixels = scaled.PeekPixels();
+        image.ScalePixels(pixels, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+        scaled.GetPixelSpan().CopyTo(target.Edit());
+    }
+
+    private static SKImage ImageOf(Texture texture) =>
+        SKImage.FromPixelCopy(Layout(texture.Width, texture.Height), texture.Pixels);
+
+    private static SKImageInfo Layout(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+}

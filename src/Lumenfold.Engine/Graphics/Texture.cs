@@ -1,0 +1,68 @@
+namespace Lumenfold.Engine.Graphics;
+
+/// <summary>A picture in sRGB with straight alpha; it also serves as the target of an off-screen camera.</summary>
+public sealed class Texture : Asset
+{
+    public const int BytesPerPixel = 4;
+    public const int LargestSide = 8192;
+
+    private readonly byte[] pixels;
+
+    /// <summary>Takes over <paramref name="rgba"/>, top row first; without it the picture is transparent.</summary>
+    public Texture(int width, int height, byte[]? rgba = null)
+    {
+        if (width is < 1 or > LargestSide || height is < 1 or > LargestSide)
+            throw new ArgumentOutOfRangeException(nameof(width), $"A texture cannot be {width}x{height}.");
+        if (rgba != null && rgba.Length != width * height * BytesPerPixel)
+            throw new ArgumentException($"{rgba.Length} bytes are not {width}x{height} pixels.", nameof(rgba));
+
+        Width = width;
+        Height = height;
+        pixels = rgba ?? new byte[width * height * BytesPerPixel];
+    }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <summary>Whether the picture tiles beyond its edges; otherwise the edge pixels carry on.</summary>
+    public bool Repeats { get; set; }
+
+    /// <summary>Red, green, blue and alpha of each pixel, top row first.</summary>
+    public ReadOnlySpan<byte> Pixels => pixels;
+
+    /// <summary>Rises with every <see cref="Edit"/>, so that copies of the pixels can tell that they are stale.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Reads a PNG, JPEG, WebP or GIF.</summary>
+    /// <exception cref="InvalidDataException">It is no picture, is cut short or is too large; the message names it.</exception>
+    public static Texture Decode(ReadOnlySpan<byte> file, string name)
+    {
+        var (width, height, rgba) = ImageCodec.Decode(file, name);
+        return new Texture(width, height, rgba) { Name = name };
+    }
+
+    public byte[] EncodePng() => ImageCodec.EncodePng(this);
+
+    /// <summary>A new texture with this picture filtered to another size.</summary>
+    public Texture Resized(int width, int height)
+    {
+        var resized = new Texture(width, height) { Name = Name, Repeats = Repeats };
+        ImageCodec.Scale(this, resized);
+        return resized;
+    }
+
+    /// <summary>The pixels, to be written at once.</summary>
+    public Span<byte> Edit()
+    {
+        Version++;
+        return pixels;
+    }
+
+    /// <summary>The pixel at a column and a row counted from the top left.</summary>
+    public Color PixelAt(int x, int y)
+    {
+        var pixel = Pixels.Slice((y * Width + x) * BytesPerPixel, BytesPerPixel);
+        return Color.FromBytes(pixel[0], pixel[1], pixel[2], pixel[3]);
+    }
+}
