@@ -1,0 +1,97 @@
+namespace Lumenfold.Engine.UI;
+
+/// <summary>The walks over a canvas's tree: laying it out, and listing what is to be drawn.</summary>
+internal static class CanvasLayout
+{
+    public static void Update(SceneObject root)
+    {
+        Arrange(root);
+        Settle(root, root.Transform.Parent?.Object.Get<RectTransform>()?.Rect ?? default);
+    }
+
+    public static void Collect(SceneObject root, List<PlacedGraphic> graphics) =>
+        Collect(root, new Inherited(root.RectTransform.Rect, Matrix3x2.Identity, null, 1, true), graphics);
+
+    /// <summary>The upright box around a moved, turned and scaled rectangle.</summary>
+    public static Rect Enclose(Rect rect, Matrix3x2 matrix)
+    {
+        var center = Vector2.Transform(rect.Center, matrix);
+        var size = Vector2.Abs(new Vector2(matrix.M11, matrix.M12) * rect.Width)
+            + Vector2.Abs(new Vector2(matrix.M21, matrix.M22) * rect.Height);
+        return new Rect(center.X - size.X / 2, center.Y - size.Y / 2, size.X, size.Y);
+    }
+
+    // Children first, so that a layout sees the sizes that its children gave themselves.
+    private static void Arrange(SceneObject node)
+    {
+        foreach (var child in node.Transform.Children)
+        {
+            if (child.Object.ActiveSelf)
+                Arrange(child.Object);
+        }
+
+        foreach (var component in node.Components)
+        {
+            if (component is ILayout layout && component.Enabled)
+                layout.Arrange();
+        }
+    }
+
+    private static void Settle(SceneObject node, Rect parent)
+    {
+        var rect = node.Get<RectTransform>()?.Settle(parent) ?? default;
+        foreach (var child in node.Transform.Children)
+        {
+            if (child.Object.ActiveSelf)
+                Settle(child.Object, rect);
+        }
+    }
+
+    private static void Collect(SceneObject node, Inherited state, List<PlacedGraphic> graphics)
+    {
+        if (node.Get<CanvasGroup>() is { Enabled: true } group)
+            state = state with { Opacity = state.Opacity * group.Alpha, Catches = state.Catches && group.CatchesPointer };
+        if (node.Get<Button>() is { Interactable: false } button)
+            state = state with { Opacity = state.Opacity * button.DisabledOpacity };
+
+        foreach (var component in node.Components)
+        {
+            if (component is Graphic { Enabled: true } graphic)
+            {
+                var catches = state.Catches && graphic.CatchesPointer;
+                graphics.Add(new PlacedGraphic(graphic, state.Rect, state.ToCanvas, state.Clip, state.Opacity, catches));
+            }
+        }
+
+        if (node.Get<ScrollView>() is not null)
+            state = state with { Clip = Overlap(Enclose(state.Rect, state.ToCanvas), state.Clip) };
+
+        foreach (var child in node.Transform.Children)
+        {
+            if (!child.Object.ActiveSelf)
+                continue;
+
+            var rect = child.Object.Get<RectTransform>()?.Settle(state.Rect) ?? default;
+            Collect(child.Object, state with { Rect = rect, ToCanvas = Flatten(child) * state.ToCanvas }, graphics);
+        }
+    }
+
+    private static Matrix3x2 Flatten(Transform transform)
+    {
+        var right = Vector3.Transform(Vector3.UnitX, transform.LocalRotation) * transform.LocalScale.X;
+        var up = Vector3.Transform(Vector3.UnitY, transform.LocalRotation) * transform.LocalScale.Y;
+        return new Matrix3x2(right.X, right.Y, up.X, up.Y, transform.LocalPosition.X, transform.LocalPosition.Y);
+    }
+
+    private static Rect Overlap(Rect rect, Rect? outer)
+    {
+        if (outer is not { } other)
+            return rect;
+
+        var min = Vector2.Max(rect.Min, other.Min);
+        var size = Vector2.Max(Vector2.Min(rect.Max, other.Max) - min, Vector2.Zero);
+        return new Rect(min.X, min.Y, size.X, size.Y);
+    }
+
+    private readonly record struct Inherited(Rect Rect, Matrix3x2 ToCanvas, Rect? Clip, float Opacity, bool Catches);
+}

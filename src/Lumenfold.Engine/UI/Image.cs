@@ -1,0 +1,41 @@
+using System.Runtime.CompilerServices;
+using Lumenfold.Engine.Graphics;
+
+namespace Lumenfold.Engine.UI;
+
+/// <summary>Shows a sprite tinted by the colour, or the plain colour when it has none.</summary>
+public class Image : Graphic
+{
+    public Sprite? Sprite;
+
+    /// <summary>Keeps the sprite's border at its size and stretches only the middle.</summary>
+    public bool Sliced;
+
+    /// <summary>Fits the whole sprite into the rectangle without distorting it.</summary>
+    public bool PreserveAspect;
+
+    private int meshVersion;
+
+    /// <summary>The texture of the sprite, while both exist.</summary>
+    public Texture? Texture => Sprite.IsAlive && Sprite!.Texture.IsAlive ? Sprite.Texture : null;
+
+    public override int Appearance =>
+        HashCode.Combine(Color, RuntimeHelpers.GetHashCode(Sprite), Texture?.Version ?? -1, Sliced, PreserveAspect, meshVersion);
+
+    /// <summary>Gives the rectangle one unit for each pixel of the sprite.</summary>
+    public void SetNativeSize()
+    {
+        if (!Sprite.IsAlive)
+            return;
+
+        var rect = Object.RectTransform;
+        rect.AnchorMax = rect.AnchorMin;
+        rect.SizeDelta = Sprite!.Rect.Size;
+    }
+
+    /// <summary>Has the image drawn anew after a change to what <see cref="PopulateMesh"/> builds.</summary>
+    public void MarkMeshDirty() => meshVersion++;
+
+    /// <summary>An image of another shape than its rectangle fills the mesh and returns true.</summary>
+    public virtual bool PopulateMesh(UiMesh mesh) => false;
+}
