@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Lumenfold.Engine.Input;
 
 namespace Lumenfold.Engine.UI;
 
@@ -62,7 +61,7 @@ public sealed class Canvas : Component, IInputReader
 
     private void FitScreen()
     {
-        var screen = new Vector2(World.Screen.Width, World.Screen.Height);
+        var screen = World.Screen.Size;
         var scale = screen.X / ReferenceWidth;
         Object.RectTransform.SizeDelta = screen / scale;
         Transform.LocalScale = new Vector3(scale);

@@ -18,7 +18,7 @@ internal static class CanvasLayout
         var center = Vector2.Transform(rect.Center, matrix);
         var size = Vector2.Abs(new Vector2(matrix.M11, matrix.M12) * rect.Width)
             + Vector2.Abs(new Vector2(matrix.M21, matrix.M22) * rect.Height);
-        return new Rect(center.X - size.X / 2, center.Y - size.Y / 2, size.X, size.Y);
+        return Rect.FromCorners(center - size / 2, center + size / 2);
     }
 
     // Children first, so that a layout sees the sizes that its children gave themselves.
@@ -26,13 +26,13 @@ internal static class CanvasLayout
     {
         foreach (var child in node.Transform.Children)
         {
-            if (child.Object.ActiveSelf)
+            if (child.Object.IsActiveSelf)
                 Arrange(child.Object);
         }
 
-        foreach (var component in node.Components)
+        for (var index = 0; index < node.Components.Count; index++)
         {
-            if (component is ILayout layout && component.Enabled)
+            if (node.Components[index] is ILayout layout and Component { Enabled: true })
                 layout.Arrange();
         }
     }
@@ -42,7 +42,7 @@ internal static class CanvasLayout
         var rect = node.Get<RectTransform>()?.Settle(parent) ?? default;
         foreach (var child in node.Transform.Children)
         {
-            if (child.Object.ActiveSelf)
+            if (child.Object.IsActiveSelf)
                 Settle(child.Object, rect);
         }
     }
@@ -54,9 +54,9 @@ internal static class CanvasLayout
         if (node.Get<Button>() is { Interactable: false } button)
             state = state with { Opacity = state.Opacity * button.DisabledOpacity };
 
-        foreach (var component in node.Components)
+        for (var index = 0; index < node.Components.Count; index++)
         {
-            if (component is Graphic { Enabled: true } graphic)
+            if (node.Components[index] is Graphic { Enabled: true } graphic)
             {
                 var catches = state.Catches && graphic.CatchesPointer;
                 graphics.Add(new PlacedGraphic(graphic, state.Rect, state.ToCanvas, state.Clip, state.Opacity, catches));
@@ -68,7 +68,7 @@ internal static class CanvasLayout
 
         foreach (var child in node.Transform.Children)
         {
-            if (!child.Object.ActiveSelf)
+            if (!child.Object.IsActiveSelf)
                 continue;
 
             var rect = child.Object.Get<RectTransform>()?.Settle(state.Rect) ?? default;
@@ -89,8 +89,7 @@ internal static class CanvasLayout
             return rect;
 
         var min = Vector2.Max(rect.Min, other.Min);
-        var size = Vector2.Max(Vector2.Min(rect.Max, other.Max) - min, Vector2.Zero);
-        return new Rect(min.X, min.Y, size.X, size.Y);
+        return Rect.FromCorners(min, Vector2.Max(min, Vector2.Min(rect.Max, other.Max)));
     }
 
     private readonly record struct Inherited(Rect Rect, Matrix3x2 ToCanvas, Rect? Clip, float Opacity, bool Catches);

@@ -21,7 +21,7 @@ public sealed class GridLayout : Component, ILayout
         var index = 0;
         foreach (var child in Transform.Children)
         {
-            if (!child.Object.ActiveSelf)
+            if (!child.Object.IsActiveSelf)
                 continue;
 
             var cell = child.Object.RectTransform;
@@ -36,7 +36,7 @@ public sealed class GridLayout : Component, ILayout
     {
         var count = 0;
         foreach (var child in Transform.Children)
-            count += child.Object.ActiveSelf ? 1 : 0;
+            count += child.Object.IsActiveSelf ? 1 : 0;
         return count;
     }
 }

@@ -17,7 +17,7 @@ public class Image : Graphic
     private int meshVersion;
 
     /// <summary>The texture of the sprite, while both exist.</summary>
-    public Texture? Texture => Sprite.IsAlive && Sprite!.Texture.IsAlive ? Sprite.Texture : null;
+    public Texture? Texture => Sprite.IsAlive && Sprite.Texture.IsAlive ? Sprite.Texture : null;
 
     public override int Appearance =>
         HashCode.Combine(Color, RuntimeHelpers.GetHashCode(Sprite), Texture?.Version ?? -1, Sliced, PreserveAspect, meshVersion);
@@ -30,7 +30,7 @@ public class Image : Graphic
 
         var rect = Object.RectTransform;
         rect.AnchorMax = rect.AnchorMin;
-        rect.SizeDelta = Sprite!.Rect.Size;
+        rect.SizeDelta = Sprite.Rect.Size;
     }
 
     /// <summary>Has the image drawn anew after a change to what <see cref="PopulateMesh"/> builds.</summary>

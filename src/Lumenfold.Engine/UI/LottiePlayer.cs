@@ -53,7 +53,7 @@ public sealed class LottiePlayer : Graphic
             return;
 
         var length = Animation.Duration.TotalSeconds;
-        seconds += World.Time.Delta;
+        seconds += World.Time.DeltaTime;
         IsPlaying = Loop || seconds < length;
         if (!IsPlaying)
             return;

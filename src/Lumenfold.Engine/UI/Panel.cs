@@ -18,6 +18,9 @@ public sealed class Panel : Image
 
     public Color OutlineColor = Color.White;
 
+    /// <summary>Draws the outline alone.</summary>
+    public bool Hollow;
+
     /// <summary>The shadow fades with the plate's own alpha.</summary>
     public Color ShadowColor = Color.Clear;
 
@@ -28,7 +31,7 @@ public sealed class Panel : Image
     public float ShadowDrop;
 
     public override int Appearance => HashCode.Combine(
-        HashCode.Combine(Color, Radius, SquareBottom, BottomTint),
+        HashCode.Combine(Color, Radius, SquareBottom, BottomTint, Hollow),
         HashCode.Combine(OutlineWidth, OutlineColor, ShadowColor, ShadowBlur, ShadowDrop));
 
     public override Rect Reach(Rect rect) => ShadowColor.A > 0 ? Grown(rect, ShadowBlur + MathF.Abs(ShadowDrop)) : rect;

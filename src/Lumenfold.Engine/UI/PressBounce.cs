@@ -41,7 +41,7 @@ public sealed class PressBounce : Component, IPressHandler
         if (!moving)
             return;
 
-        for (var left = World.Time.UnscaledDelta; left > 0; left -= LongestStep)
+        for (var left = World.Time.UnscaledDeltaTime; left > 0; left -= LongestStep)
         {
             var step = Math.Min(left, LongestStep);
             speed += (((pressed ? 1 : 0) - depth) * Stiffness - speed * Damping) * step;

@@ -75,7 +75,7 @@ public sealed class ScrollView : Component, IDragHandler
 
     protected override void OnLateUpdate()
     {
-        var seconds = World.Time.UnscaledDelta;
+        var seconds = World.Time.UnscaledDeltaTime;
         if (seconds <= 0)
             return;
 

@@ -28,7 +28,7 @@ public sealed class StackLayout : Component, ILayout
         var cursor = Vertical ? (room.Y - length) * Align.Y + length : (room.X - length) * Align.X;
         foreach (var child in Transform.Children)
         {
-            if (!child.Object.ActiveSelf || child.Object.Get<RectTransform>() is not { } item)
+            if (!child.Object.IsActiveSelf || child.Object.Get<RectTransform>() is not { } item)
                 continue;
 
             var size = item.Rect.Size;
@@ -44,7 +44,7 @@ public sealed class StackLayout : Component, ILayout
         var length = 0f;
         foreach (var child in Transform.Children)
         {
-            if (child.Object.ActiveSelf && child.Object.Get<RectTransform>() is { } item)
+            if (child.Object.IsActiveSelf && child.Object.Get<RectTransform>() is { } item)
                 length += (Vertical ? item.Height : item.Width) + Spacing;
         }
 

@@ -18,7 +18,7 @@ public static class UiExtensions
         {
             get
             {
-                if (sceneObject.GetInParent<Canvas>() is not { InWorld: false } canvas)
+                if (sceneObject.GetInParents<Canvas>() is not { InWorld: false } canvas)
                     return null;
 
                 canvas.UpdateLayout();
