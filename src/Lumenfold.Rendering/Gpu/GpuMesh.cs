@@ -1,0 +1,123 @@
+using System.Runtime.CompilerServices;
+using Lumenfold.Rendering.Visibility;
+
+namespace Lumenfold.Rendering.Gpu;
+
+/// <summary>A mesh's vertices, triangles, skin and blend shapes on the GPU.</summary>
+internal sealed unsafe class GpuMesh : GpuResource, IGeometry
+{
+    private const uint BonesLocation = 8;
+    private const uint WeightsLocation = 9;
+
+    private readonly GL gl;
+    private readonly List<uint> buffers = [];
+    private readonly (int First, int Count)[] ranges;
+    private readonly uint vertexArray;
+
+    public GpuMesh(GL gl, HashSet<GpuResource> living, Mesh mesh) : base(living)
+    {
+        this.gl = gl;
+        var centre = mesh.Bounds.Center;
+        Ball = new Sphere(centre, mesh.Positions.Select(point => Vector3.Distance(point, centre)).DefaultIfEmpty().Max());
+        vertexArray = gl.GenVertexArray();
+        gl.BindVertexArray(vertexArray);
+        Upload<Vertex>(GLEnum.ArrayBuffer, Vertices(mesh));
+        Vertex.Describe(gl);
+        if (mesh.Skin.Length > 0 || mesh.BlendShapes.Length > 0)
+            UploadSkin(mesh);
+        if (mesh.BlendShapes.Length > 0)
+            ShapeOffsets = UploadShapes(mesh);
+
+        var indices = new List<int>();
+        ranges = new (int, int)[mesh.SubMeshes.Length];
+        for (var slot = 0; slot < ranges.Length; slot++)
+        {
+            ranges[slot] = (indices.Count, mesh.SubMeshes[slot].Length);
+            indices.AddRange(mesh.SubMeshes[slot]);
+        }
+
+        Upload<int>(GLEnum.ElementArrayBuffer, indices.ToArray());
+    }
+
+    public Sphere Ball { get; }
+
+    /// <summary>A buffer texture with two texels, position and normal, for each vertex of each blend shape.</summary>
+    public uint ShapeOffsets { get; }
+
+    public void Bind() => gl.BindVertexArray(vertexArray);
+
+    public int Draw(int part, int instances)
+    {
+        var (first, count) = ranges[part];
+        gl.DrawElementsInstanced(GLEnum.Triangles, (uint)count, GLEnum.UnsignedInt, (void*)(first * sizeof(int)), (uint)instances);
+        return count / 3 * instances;
+    }
+
+    protected override void Free()
+    {
+        gl.DeleteVertexArray(vertexArray);
+        gl.DeleteTexture(ShapeOffsets);
+        foreach (var buffer in buffers)
+            gl.DeleteBuffer(buffer);
+    }
+
+    private static Vertex[] Vertices(Mesh mesh)
+    {
+        var normals = mesh.Normals.Length > 0 ? mesh.Normals : mesh.SmoothNormals();
+        var (floor, tallness) = (mesh.Bounds.Min.Y, Math.Max(mesh.Bounds.Size.Y, 1e-6f));
+        var vertices = new Vertex[mesh.Positions.Length];
+        for (var i = 0; i < vertices.Length; i++)
+        {
+            var height = (mesh.Positions[i].Y - floor) / tallness;
+            var top = Math.Clamp(0.1f + 0.75f * normals[i].Y + 0.5f * height, 0, 1);
+            var uv = mesh.Uvs.Length > 0 ? mesh.Uvs[i] : Vector2.Zero;
+            var color = mesh.Colors.Length > 0 ? mesh.Colors[i].ToVector() : Vector4.One;
+            vertices[i] = new Vertex(mesh.Positions[i], normals[i], uv, color, new Vector2(top, height * height));
+        }
+
+        return vertices;
+    }
+
+    private void UploadSkin(Mesh mesh)
+    {
+        var skin = new Vector4[mesh.Positions.Length * 2];
+        for (var i = 0; i < mesh.Positions.Length; i++)
+        {
+            var weights = mesh.Skin.Length > 0 ? mesh.Skin[i] : BoneWeights.Rigid(0);
+            var bones = new Vector4(weights.A, weights.B, weights.C, weights.D);
+            skin[2 * i] = Vector4.Clamp(bones, Vector4.Zero, new Vector4(SkinUniforms.MostBones - 1));
+            skin[2 * i + 1] = weights.Weights;
+        }
+
+        var size = Unsafe.SizeOf<Vector4>();
+        Upload<Vector4>(GLEnum.ArrayBuffer, skin);
+        gl.Feed(BonesLocation, 4, 2 * size, 0);
+        gl.Feed(WeightsLocation, 4, 2 * size, size);
+    }
+
+    private uint UploadShapes(Mesh mesh)
+    {
+        var texels = new Vector4[mesh.BlendShapes.Length * mesh.Positions.Length * 2];
+        var next = 0;
+        foreach (var shape in mesh.BlendShapes)
+        {
+            for (var i = 0; i < mesh.Positions.Length; i++)
+            {
+                texels[next++] = shape.Offsets[i].AsVector4();
+                texels[next++] = shape.NormalOffsets.Length > 0 ? shape.NormalOffsets[i].AsVector4() : Vector4.Zero;
+            }
+        }
+
+        var texture = gl.GenTexture();
+        gl.Bind(TextureSlot.ShapeOffsets, texture, TextureTarget.TextureBuffer);
+        gl.TexBuffer(GLEnum.TextureBuffer, GLEnum.Rgba32f, Upload<Vector4>(GLEnum.TextureBuffer, texels));
+        return texture;
+    }
+
+    private uint Upload<T>(GLEnum target, ReadOnlySpan<T> data) where T : unmanaged
+    {
+        buffers.Add(gl.GenBuffer());
+        gl.Fill(target, buffers[^1], data, GLEnum.StaticDraw);
+        return buffers[^1];
+    }
+}

@@ -1,0 +1,101 @@
+using System.Runtime.InteropServices;
+using Lumenfold.Rendering.Gpu;
+using Lumenfold.Rendering.Visibility;
+using static Lumenfold.Engine.Graphics.ShaderProperty;
+
+namespace Lumenfold.Rendering.Passes;
+
+/// <summary>Draws a queue with its materials, each run of like items in one instanced call.</summary>
+internal sealed class SurfacePass(GL gl) : IDisposable
+{
+    private readonly SurfacePrograms programs = new(gl);
+    private readonly SkinUniforms skin = new(gl);
+    private readonly uint instanceBuffer = gl.GenBuffer();
+    private readonly List<Placement> placements = [];
+
+    /// <summary>How far the materials' night glow is lit, from 0 to 1.</summary>
+    public float Night { get; set; }
+
+    public RenderStatistics Statistics { get; set; }
+
+    public void Draw(DrawQueue queue, bool depthOnly = false)
+    {
+        queue.Sort();
+        placements.Clear();
+        for (var place = 0; place < queue.Count; place++)
+            placements.Add(queue[place].Placement);
+        gl.Fill<Placement>(GLEnum.ArrayBuffer, instanceBuffer, CollectionsMarshal.AsSpan(placements));
+
+        for (var first = 0; first < queue.Count;)
+        {
+            ref readonly var item = ref queue[first];
+            var count = 1;
+            while (first + count < queue.Count && item.BatchesWith(queue[first + count]))
+                count++;
+
+            if (first == 0 || !item.IsShadedLike(queue[first - 1]))
+                Prepare(item, depthOnly);
+            item.Geometry.Bind();
+            Placement.Describe(gl, first);
+            var triangles = item.Geometry.Draw(item.Part, count);
+            Statistics = new RenderStatistics(Statistics.DrawCalls + 1, Statistics.Triangles + triangles);
+            first += count;
+        }
+    }
+
+    public void Dispose()
+    {
+        programs.Dispose();
+        skin.Dispose();
+        gl.DeleteBuffer(instanceBuffer);
+    }
+
+    private void Prepare(in DrawItem item, bool depthOnly)
+    {
+        var program = programs.For(item, depthOnly);
+        program.Use();
+        if (item is { Skin: { } renderer, Geometry: GpuMesh mesh })
+            skin.Apply(program, renderer, renderer.Mesh!, mesh);
+        if (item.Map != 0)
+            gl.Bind(TextureSlot.BaseMap, item.Map);
+
+        // In a left-handed space the front of a triangle runs clockwise. A halo is drawn on its sphere's far side.
+        var isHalo = item.Material.Shader == ShaderKind.Atmosphere;
+        gl.FrontFace(item.Placement.IsMirrored == isHalo ? GLEnum.CW : GLEnum.Ccw);
+        gl.Switch(EnableCap.CullFace, isHalo || !(item.Material.DoubleSided || item.Geometry is QuadStream));
+        program.Set("cutoff", item.NumberOf(Cutoff, 0.5f));
+        if (!depthOnly)
+            SetProperties(program, item);
+    }
+
+    private void SetProperties(ShaderProgram program, in DrawItem item)
+    {
+        var white = Color.White;
+        var color = item.ColorOf(BaseColor, white);
+        switch (item.Material.Shader)
+        {
+            case ShaderKind.Lit:
+                var emission = item.ColorOf(EmissionColor, Color.Black).ToLinear();
+                program.Set("emission", emission + item.ColorOf(NightGlow, Color.Black).ToLinear() * Night);
+                program.Set("gloss", item.NumberOf(Gloss, 0));
+                program.Set("rim", item.NumberOf(Rim, 1));
+                break;
+            case ShaderKind.Unlit:
+                color *= item.ColorOf(TintColor, white);
+                break;
+            case ShaderKind.Water:
+                program.Set("shoreColor", item.ColorOf(ShoreColor, color));
+                break;
+            case ShaderKind.Atmosphere:
+                color = item.ColorOf(HaloColor, white) * item.ColorOf(TintColor, white);
+                program.Set("haloStart", item.NumberOf(HaloStart, 0.75f));
+                break;
+        }
+
+        program.Set("baseColor", color);
+        program.Set("topColor", item.ColorOf(TopColor, white));
+        program.Set("bottomColor", item.ColorOf(BottomColor, white));
+        program.Set("sway", item.NumberOf(Sway, 0));
+        program.Set("blending", new Vector2(item.IsBlended ? 1 : 0, item.Material.Blend == BlendMode.Additive ? 1 : 0));
+    }
+}

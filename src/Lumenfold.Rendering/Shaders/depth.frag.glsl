@@ -1,0 +1,7 @@
+void main()
+{
+#if defined(CUTOUT) && defined(TEXTURED)
+    if (texture(baseMap, mapPoint).a < cutoff)
+        discard;
+#endif
+}

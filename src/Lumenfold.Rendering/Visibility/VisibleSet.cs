@@ -1,0 +1,115 @@
+using System.Runtime.InteropServices;
+using Lumenfold.Rendering.Gpu;
+
+namespace Lumenfold.Rendering.Visibility;
+
+/// <summary>Finds the renderers that a camera sees and those that may shade them, and queues their parts.</summary>
+internal sealed class VisibleSet(GpuAssets assets)
+{
+    // Blend shapes and sway move vertices a little out of the bounds.
+    private const float DeformationMargin = 0.1f;
+
+    // What is just past the horizon can still throw its shadow over it.
+    private const float ShadowOverreach = 1f;
+
+    // A shadow or a prop smaller than this radius in pixels cannot be made out.
+    private const float SmallestCaster = 2.5f;
+    private const float SmallestSeen = 0.4f;
+
+    // Halos lie behind everything else that is blended, and lakes behind all that floats over them.
+    private const float HaloDepth = 2e6f;
+    private const float WaterDepth = 1e6f;
+
+    private readonly List<Caster> casters = [];
+
+    public DrawQueue Opaque { get; } = new();
+
+    public DrawQueue Blended { get; } = new();
+
+    public DrawQueue Shading { get; } = new();
+
+    public ReadOnlySpan<Caster> Casters => CollectionsMarshal.AsSpan(casters);
+
+    public void Gather(in CameraView view)
+    {
+        foreach (var renderer in view.Camera.World.Active<Renderer>())
+        {
+            if (renderer.Mesh is not { IsAlive: true } mesh || !view.Camera.CullingMask.Contains(renderer.Object.Layer))
+                continue;
+
+            var ball = BallAround(renderer, mesh);
+            var pixels = view.PixelRadius(ball);
+            if (pixels > SmallestSeen && view.Frames(ball) && !view.IsBehindGlobe(ball))
+                QueueSeen(view, renderer, ball);
+            if (renderer.CastsShadows && pixels > SmallestCaster && MayShade(view, ball))
+                casters.Add(new Caster(renderer, ball));
+        }
+    }
+
+    public void QueueShadow(in Caster caster)
+    {
+        for (var slot = 0; slot < SlotCount(caster.Renderer); slot++)
+        {
+            if (ItemOf(caster.Renderer, slot) is { IsBlended: false } item)
+                Shading.Add(item, item.BatchOrder);
+        }
+    }
+
+    /// <summary>Lets go of the scene, so that what is destroyed can be collected.</summary>
+    public void Clear()
+    {
+        casters.Clear();
+        Opaque.Clear();
+        Blended.Clear();
+        Shading.Clear();
+    }
+
+    private static int SlotCount(Renderer renderer) => Math.Min(renderer.Mesh!.SubMeshes.Length, renderer.SharedMaterials.Length);
+
+    // The ground and the sky's shells are as large as the globe. Their own shading is softer than a cast shadow, and free.
+    private static bool MayShade(in CameraView view, Sphere ball) =>
+        !(ball.Radius > view.Globe?.Radius) && !view.IsBehindGlobe(ball.Grown(ShadowOverreach));
+
+    private Sphere BallAround(Renderer renderer, Mesh mesh)
+    {
+        var ball = renderer is SkinnedMeshRenderer
+            ? Sphere.Around(renderer.Bounds)
+            : assets.Of(mesh).Ball.Transformed(renderer.Transform.LocalToWorld);
+        return ball.Grown(DeformationMargin);
+    }
+
+    private void QueueSeen(in CameraView view, Renderer renderer, Sphere ball)
+    {
+        for (var slot = 0; slot < SlotCount(renderer); slot++)
+        {
+            if (ItemOf(renderer, slot) is not { } item)
+                continue;
+
+            if (!item.IsBlended)
+                Opaque.Add(item, item.BatchOrder);
+            else if (item.Material.Shader == ShaderKind.Atmosphere)
+                Blended.AddByDepth(item, HaloDepth + ball.Radius);
+            else
+                Blended.AddByDepth(item, item.Material.Shader == ShaderKind.Water ? WaterDepth : view.DepthOf(ball.Center));
+        }
+    }
+
+    private DrawItem? ItemOf(Renderer renderer, int slot)
+    {
+        if (renderer.SharedMaterials[slot] is not { } material)
+            return null;
+
+        var mesh = renderer.Mesh!;
+        var overrides = renderer.GetPropertyBlock(slot);
+        var texture = overrides?.GetTexture(ShaderProperty.BaseMap) ?? material.Texture;
+        return new DrawItem(assets.Of(mesh), slot, material, Placement.From(renderer.Transform.LocalToWorld))
+        {
+            Overrides = overrides,
+            Map = texture.IsAlive ? assets.Of(texture).Handle : 0,
+            Skin = mesh.Skin.Length + mesh.BlendShapes.Length > 0 ? renderer as SkinnedMeshRenderer : null,
+        };
+    }
+
+    /// <summary>A renderer whose shadow may be seen.</summary>
+    public readonly record struct Caster(Renderer Renderer, Sphere Ball);
+}
