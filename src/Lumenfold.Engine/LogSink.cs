@@ -10,7 +10,7 @@ public enum LogKind
 }
 
 /// <summary>One line of the log; only exceptions carry a stack trace.</summary>
-public readonly record struct LogEntry(LogKind Kind, string Text, string StackTrace = "");
+public readonly record struct LogEntry(LogKind Kind, string Text, string StackTrace = "", SceneObject? Context = null);
 
 /// <summary>A world's log, which any thread may write to.</summary>
 public sealed class LogSink
@@ -20,7 +20,8 @@ public sealed class LogSink
 
     public void Info(string text) => Written?.Invoke(new LogEntry(LogKind.Info, text));
 
-    public void Warning(string text) => Written?.Invoke(new LogEntry(LogKind.Warning, text));
+    public void Warning(string text, SceneObject? context = null) =>
+        Written?.Invoke(new LogEntry(LogKind.Warning, text, Context: context));
 
     public void Error(string text) => Written?.Invoke(new LogEntry(LogKind.Error, text));
 

@@ -1,0 +1,89 @@
+using Lumenfold.Engine.Graphics;
+using Lumenfold.Engine.Storage;
+using Lumenfold.Module.Backend;
+
+namespace Lumenfold.Module.Core;
+
+/// <summary>The paths, caches and small file operations under the persistent data folder; file errors reach the caller.</summary>
+public static partial class LFFileUtils
+{
+    // With the digest and a size before it, a name stays well within what file systems allow.
+    private const int LongestExtension = 64;
+
+    public delegate void OnGetLocalTextureEnd2(byte[]? bytes);
+
+    public static Dictionary<Material, Texture> imageCache => World.Current.State<Dictionary<Material, Texture>>();
+
+    public static string imagePath => GetBaseFilePath() + "/ImageCache";
+
+    public static string GetBaseFilePath() => World.Current.DataFolder;
+
+    public static void CheckAndCreateDir(string? folder)
+    {
+        if (!folder.IsEmpty())
+            Directory.CreateDirectory(folder);
+    }
+
+    /// <summary>The image cache's file for a URL at a size, or at its full size when a side is 0.</summary>
+    public static string GetImgFilePath(string url, int width, int height)
+    {
+        CheckAndCreateDir(imagePath);
+        string size = width != 0 && height != 0 ? $"_{width}_{height}" : "";
+        return $"{imagePath}/{MD5Utility.MD5Encrypt32(url)}{size}{SafeExtensionOf(url)}";
+    }
+
+    /// <summary>Writes a texture into the image cache as PNG, unless its entry exists.</summary>
+    public static void SaveTextureToLocalFile(Texture texture, string url, int width, int height)
+    {
+        string path = GetImgFilePath(url, width, height);
+        if (!File.Exists(path))
+            AtomicFile.Write(path, texture.EncodePng());
+    }
+
+    /// <summary>Calls back on the main thread with the cached image's bytes, or null; never for an empty URL.</summary>
+    public static void GetLocalImageCacheAsync2(string? url, int width, int height, OnGetLocalTextureEnd2 callback)
+    {
+        if (!url.IsEmpty())
+            Read(url).Forget();
+
+        async Task Read(string source) => callback(await World.Current.Background.Run(() => LoadImageData(source, width, height)));
+    }
+
+    public static void ClearImageCache() => imageCache.Clear();
+
+    public static string GetAudioFileByUrl(string url) => $"{CacheFolder("/AudioCache")}/{MD5Utility.MD5Encrypt32(url)}.mp3";
+
+    public static string GetLocalVideoCache() => CacheFolder("/VideoCache");
+
+    public static byte[]? ReadFileBytes(string path) => File.Exists(path) ? File.ReadAllBytes(path) : null;
+
+    public static string? ReadTextFile(string path)
+    {
+        if (File.Exists(path))
+            return File.ReadAllText(path);
+
+        Log.Error($"File not found at {path}");
+        return null;
+    }
+
+    public static void AppendFile(string filePath, string data) => File.AppendAllText(filePath, data);
+
+    public static void DestroyFile(string filePath) => ExtensionUtils.DeleteFileIfExist(filePath);
+
+    public static long GetFileLength(string filePath) => new FileInfo(filePath) is { Exists: true } file ? file.Length : 0;
+
+    public static bool FileExists(string filePath) => File.Exists(filePath);
+
+    private static byte[]? LoadImageData(string url, int width, int height) =>
+        ReadFileBytes(GetImgFilePath(url, width, height)) ?? ReadFileBytes(GetImgFilePath(url, 0, 0));
+
+    private static string CacheFolder(string name) => Directory.CreateDirectory(GetBaseFilePath() + name).FullName;
+
+    private static string SafeExtensionOf(string url)
+    {
+        int dot = url.LastIndexOf('.');
+        return dot <= url.LastIndexOf('/') || dot == url.Length - 1
+            ? ""
+            : string.Concat(url[dot..].Take(LongestExtension).Select(character => SafePath.IsAllowedInName(character) ? character : '_'));
+    }
+}
