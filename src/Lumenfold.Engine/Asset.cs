@@ -10,6 +10,12 @@ public abstract class Asset : EngineObject
     /// <summary>The platform's copy of this asset, such as a GPU buffer; it is disposed with the asset.</summary>
     public IDisposable? Resource { get; set; }
 
+    /// <summary>When set, a template that uses this asset stores this built-in resource's path in place of a copy.</summary>
+    public string? ResourcePath { get; set; }
+
+    /// <summary>Such an asset can be loaded again, so it may be unloaded once nothing refers to it.</summary>
+    internal bool CameFromFile { get; set; }
+
     public sealed override void Destroy()
     {
         if (IsDestroyed)

@@ -19,12 +19,21 @@ public sealed class Material : Asset
         Properties = new PropertyBlock(source.Properties);
     }
 
+    // For templates, which fill in the authored members afterwards.
+    private Material() : this(ShaderKind.Lit)
+    {
+    }
+
+    [Authored]
     public ShaderKind Shader { get; }
 
+    [Authored]
     public BlendMode Blend { get; set; }
 
+    [Authored]
     public bool DoubleSided { get; set; }
 
+    [Authored]
     public PropertyBlock Properties { get; }
 
     /// <summary>The main colour.</summary>

@@ -3,6 +3,8 @@ namespace Lumenfold.Engine.Scenes;
 /// <summary>A named node of a scene that carries components.</summary>
 public sealed partial class SceneObject : EngineObject
 {
+    public const string NoTag = "Untagged";
+
     private World? world;
     private bool isLeaving;
 
@@ -20,7 +22,7 @@ public sealed partial class SceneObject : EngineObject
 
     public Transform Transform { get; }
     public int Layer { get; set; }
-    public string Tag { get; set; } = "Untagged";
+    public string Tag { get; set; } = NoTag;
 
     /// <summary>Null while the object is detached.</summary>
     public Scene? Scene { get; private set; }

@@ -1,0 +1,85 @@
+using System.Text.Json;
+using Lumenfold.Engine.Assets.Format.Gltf;
+using Lumenfold.Engine.Graphics;
+
+namespace Lumenfold.Engine.Assets.Import;
+
+/// <summary>Makes a template of a .glb from any other exporter: its scene below one root, with renderers for its meshes.</summary>
+/// <param name="file">The opened file.</param>
+/// <param name="made">Receives every asset as soon as it exists, so that a failed read can be undone.</param>
+internal sealed class ModelImporter(GlbDocument file, List<Asset> made)
+{
+    private readonly SceneObject[] nodes = NodeTree.Read(file);
+    private readonly MaterialImporter materials = new(file, made);
+    private readonly Dictionary<(int Mesh, int? Skin), Mesh> meshes = [];
+
+    /// <summary>The template, and after it a clip for each of the file's animations.</summary>
+    public List<Asset> Read(string name)
+    {
+        var root = SceneObject.Detached(name);
+        var tops = file.All("scenes").Length > 0
+            ? file.Item("scenes", file.Root.Int("scene") ?? 0).Ints("nodes").Select(index => nodes[index])
+            : nodes;
+        foreach (var top in tops.Where(node => node.Parent is null))
+            top.Transform.SetParent(root.Transform, keepWorldPose: false);
+
+        NameUniquely();
+        foreach (var (node, entry) in nodes.Zip(file.All("nodes")))
+        {
+            if (entry.Int("mesh") is { } mesh)
+                AddRenderer(node, entry, mesh);
+        }
+
+        List<Asset> offered = [Keep(new Template(root))];
+        foreach (var animation in file.All("animations"))
+            offered.Add(Keep(ClipImporter.Read(file, animation, nodes, root)));
+        return offered;
+    }
+
+    // Clips find their objects by path, while glTF lets names be missing or repeated.
+    private void NameUniquely()
+    {
+        var taken = new HashSet<(SceneObject? Parent, string Name)>();
+        foreach (var (index, node) in nodes.Index())
+        {
+            node.Name = node.Name.Length > 0 ? node.Name.Replace('/', '_') : "Node";
+            while (!taken.Add((node.Parent, node.Name)))
+                node.Name += $" {index}";
+        }
+    }
+
+    private void AddRenderer(SceneObject node, JsonElement entry, int meshIndex)
+    {
+        var source = file.Item("meshes", meshIndex);
+        var skin = entry.Int("skin");
+        var joints = skin is null ? [] : file.Item("skins", skin).Ints("joints");
+        file.Spend((long)(joints.Length + source.GetProperty("primitives").GetArrayLength()) * IntPtr.Size);
+        if (!meshes.TryGetValue((meshIndex, skin), out var mesh))
+            meshes[(meshIndex, skin)] = mesh = Keep(new MeshReader(file, meshIndex).Read(BindPoses(skin, joints.Length)));
+
+        var weights = entry.Floats("weights") ?? source.Floats("weights") ?? [];
+        Renderer renderer = skin is null && mesh.BlendShapes.Length == 0
+            ? new MeshRenderer()
+            : new SkinnedMeshRenderer
+            {
+                Bones = Array.ConvertAll(joints, joint => nodes[joint].Transform),
+                RootBone = joints.Length > 0 ? nodes[joints[0]].Transform : null,
+                BlendShapeWeights = Array.ConvertAll(weights, weight => weight * BlendShape.FullWeight),
+            };
+        renderer.Mesh = mesh;
+        renderer.SharedMaterials = Array.ConvertAll(source.List("primitives"), primitive => materials.At(primitive.Int("material")));
+        node.Add(renderer);
+    }
+
+    private Matrix4x4[] BindPoses(int? skin, int count) =>
+        skin is not null && file.Item("skins", skin).Int("inverseBindMatrices") is { } accessor
+            ? file.Read<Matrix4x4>(accessor)[..count]
+            : [.. Enumerable.Repeat(Matrix4x4.Identity, count)];
+
+    private T Keep<T>(T asset)
+        where T : Asset
+    {
+        made.Add(asset);
+        return asset;
+    }
+}
