@@ -52,14 +52,14 @@ public sealed partial class Transform
     }
 
     /// <summary>The first transform of that name, this one included, depth first.</summary>
-    public Transform? FindDeep(string name)
+    public Transform? FindDeep(string? name, StringComparison comparison = StringComparison.Ordinal)
     {
-        if (Name == name)
+        if (Name.Equals(name, comparison))
             return this;
 
         foreach (var child in children)
         {
-            if (child.FindDeep(name) is { } found)
+            if (child.FindDeep(name, comparison) is { } found)
                 return found;
         }
 

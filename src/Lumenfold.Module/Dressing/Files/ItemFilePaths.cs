@@ -1,0 +1,58 @@
+using Lumenfold.Engine.Storage;
+using Lumenfold.Module.Backend;
+
+namespace Lumenfold.Module.Dressing.Files;
+
+/// <summary>Where the files behind the catalogue's URLs are kept. No URL can lead out of a folder or onto another file of ours.</summary>
+internal static class ItemFilePaths
+{
+    private const string AgentFolder = "agent";
+    private const string IconFolder = "Cache";
+    private const StringComparison AnyCase = StringComparison.OrdinalIgnoreCase;
+
+    // Outside "agent", downloads lie among our own files, and are told from them by kind and by folder.
+    private static readonly string[] ItemExtensions = [ItemNames.BundleExtension, ".mp3", ".wav"];
+    private static readonly string[] OwnFolders = [IconFolder, "AudioCache", "packages", "server"];
+
+    /// <summary>Asks for this platform's build of a bundle whose URL names none.</summary>
+    public static string AddPlatformSuffix(string url) => url.Contains("_i.assetbundle") || url.Contains("_a.assetbundle")
+        ? url
+        : url.Replace(ItemNames.BundleExtension, "_a" + ItemNames.BundleExtension);
+
+    /// <summary>The place of a bundle or a voice; null when the URL allows no safe one.</summary>
+    public static string? ForItem(string dataFolder, string url)
+    {
+        var name = ItemNames.FileName(url.Split('?', '#')[0]);
+        string[] steps = [.. (MirroredPath(url) ?? "").Split('/')[..^1], name];
+        var isOurs = steps.Length > 1 && steps[0].Equals(AgentFolder, AnyCase);
+        var isItem = ItemExtensions.Any(extension => name.EndsWith(extension, AnyCase))
+            && !OwnFolders.Any(folder => folder.Equals(steps[0].TrimEnd('.'), AnyCase));
+        return (isOurs || isItem) && SafePath.IsName(name) ? SafePath.Inside(dataFolder, string.Join('/', steps)) : null;
+    }
+
+    /// <summary>The place of an icon. A URL that cannot be mirrored safely is kept under its digest.</summary>
+    public static string ForIcon(string dataFolder, string url)
+    {
+        var folder = Path.Combine(dataFolder, IconFolder);
+        var mirrored = MirroredPath(url) is { } path ? SafePath.Inside(folder, path) : null;
+        if (mirrored is null)
+            return Path.Combine(folder, "Icons", MD5Utility.MD5Encrypt32(url) + ".png");
+        return mirrored.EndsWith(".png", AnyCase) ? mirrored : Path.ChangeExtension(mirrored, ".png");
+    }
+
+    /// <summary>The first of some relative paths that is a file in the data folder, or else in the content folder.</summary>
+    public static string? FindLocal(World world, string[] relativePaths) =>
+        new[] { world.DataFolder, world.ContentFolder }
+            .SelectMany(root => relativePaths.Select(path => SafePath.Inside(root, path)))
+            .FirstOrDefault(File.Exists);
+
+    /// <summary>A URL's path from its "agent" folder on, or else from after its "operation" folder.</summary>
+    private static string? MirroredPath(string url)
+    {
+        const string Operation = "/operation/";
+        var path = Uri.TryCreate(url, UriKind.Absolute, out var parsed) ? parsed.AbsolutePath : "";
+        if (path.IndexOf($"/{AgentFolder}/", AnyCase) is >= 0 and var agent)
+            return path[(agent + 1)..];
+        return path.IndexOf(Operation, AnyCase) is >= 0 and var operation ? path[(operation + Operation.Length)..] : null;
+    }
+}

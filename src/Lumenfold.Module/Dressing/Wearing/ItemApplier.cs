@@ -1,0 +1,88 @@
+using Lumenfold.Engine.Assets;
+using Lumenfold.Module.Core;
+using Lumenfold.Module.Dressing.Files;
+
+namespace Lumenfold.Module.Dressing.Wearing;
+
+/// <summary>Takes a chosen item from the catalogue to the avatar. Nothing changes until all that it needs has loaded.</summary>
+internal sealed class ItemApplier(WornLook look, BundleShelf bundles)
+{
+    private static MaterialCacheManager Catalogue => MaterialCacheManager.Instance;
+
+    private static StyleTextureService Colors => SceneServices.Registered<StyleTextureService>(keepAcrossScenes: true);
+
+    public async Task<SceneObject?> ApplyItem(SceneObject avatar, int materialId, int slot, ConfigExclusion config)
+    {
+        using var choice = look.Choices.Choose(slot, config.RemovedSlots);
+        await Catalogue.EnsureMaterialCacheLoaded();
+        if (Catalogue.GetAssetBundleUrl(materialId) is not { Length: > 0 } url)
+            return null;
+
+        var bundleName = ItemNames.FileName(url);
+        if (slot == SlotCodes.Color)
+        {
+            if (await Colors.ApplyColorTexturesAsync(avatar, ItemNames.ModelName(bundleName), url, () => choice.Stands))
+            {
+                Colors.UpdateModelTextures(look.Records.ClothingBySlot);
+                look.Records.Record(slot, materialId, bundleName);
+            }
+
+            return null;
+        }
+
+        var item = await Wear(avatar, choice, new BundleSource(bundleName, Url: url), materialId, config);
+        if (item is not null)
+            look.Records.Record(slot, materialId, bundleName);
+        return item;
+    }
+
+    public async Task<SceneObject?> ApplyFile(SceneObject avatar, BundleSource source, int slot)
+    {
+        using var choice = look.Choices.Choose(slot, []);
+        return await Wear(avatar, choice, source, materialId: 0, new ConfigExclusion());
+    }
+
+    public async Task<bool> ApplyVoice(SceneObject? avatar, int materialId, int slot, bool isPlay, PrefixedLog log)
+    {
+        using var choice = look.Choices.Choose(slot, []);
+        await Catalogue.EnsureMaterialCacheLoaded();
+        if (Catalogue.GetVoiceAudioUrlUrl(materialId) is not { } url)
+            return false;
+        if (await AssetBundleDownloadService.Shared.DownloadAssetBundleAsync(url) is not { } path)
+            return false;
+
+        if (isPlay && avatar.IsAlive)
+            await VoicePlayer.PlayAudioFile(path, avatar, () => choice.Stands, log);
+        else if (isPlay)
+            log.Warning($"LoadAndApplyVoiceByMaterialIdAsync: 无法播放音频 - localPath={path}, character={false}");
+
+        if (choice.Stands)
+            look.Records.Record(slot, materialId, Catalogue.GetAudioMp3FileName(materialId));
+        return choice.Stands;
+    }
+
+    private async Task<SceneObject?> Wear(
+        SceneObject avatar, SlotChoices.Choice choice, BundleSource source, int materialId, ConfigExclusion config)
+    {
+        var slot = choice.Slot;
+        var modelName = ItemNames.ModelName(source.Name);
+        if (choice.Stands && look.Records.WornOn(slot) is { } worn && AvatarParts.ModelNameOf(worn) == modelName)
+        {
+            look.ApplyRules(avatar, slot, materialId, config);
+            return worn;
+        }
+
+        var template = await bundles.LoadModel(source);
+        if (!template.IsAlive || !avatar.IsAlive || !choice.Stands)
+            return null;
+
+        var item = template.Root.CloneDetached();
+        item.Name = modelName;
+        if (slot > 0)
+            look.ApplyRules(avatar, slot, materialId, config);
+        look.PutOn(avatar, item, slot, ItemNames.PartName(modelName));
+        if (slot is SlotCodes.Hair or SlotCodes.Cheeks or SlotCodes.Brow)
+            Colors.UpdateModelTextures(look.Records.ClothingBySlot);
+        return item;
+    }
+}

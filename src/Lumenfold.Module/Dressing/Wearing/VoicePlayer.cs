@@ -1,0 +1,49 @@
+using Lumenfold.Engine.Audio;
+using Lumenfold.Engine.Storage;
+using Lumenfold.Module.Core;
+
+namespace Lumenfold.Module.Dressing.Wearing;
+
+/// <summary>Plays voice samples on an avatar, and keeps only the latest in memory.</summary>
+internal sealed class VoicePlayer : Component
+{
+    private AudioClip? sample;
+
+    /// <summary>Completes when the sample has started. A file that cannot be played is logged, and is no failure.</summary>
+    public static async Task PlayAudioFile(string path, SceneObject avatar, Func<bool> isStillWanted, PrefixedLog log)
+    {
+        log.Debug($"PlayAudioFile: 加载音频文件: file://{path}");
+        try
+        {
+            var clip = await avatar.World.Background.Run(() => AudioClip.Decode(Path.GetFileName(path), File.ReadAllBytes(path)));
+            if (!avatar.IsAlive || !isStillWanted())
+            {
+                clip.Destroy();
+                return;
+            }
+
+            avatar.GetOrAdd<VoicePlayer>().Play(clip);
+            log.Debug("PlayAudioFile: 音频播放成功");
+        }
+        catch (FileNotFoundException)
+        {
+            log.Error($"PlayAudioFile: 文件不存在: {path}");
+        }
+        catch (Exception failure) when (failure is InvalidDataException || failure.IsFileFailure)
+        {
+            log.Error($"PlayAudioFile: 加载音频文件失败 - {failure.Message}, URL: file://{path}, Result: {failure.GetType().Name}");
+        }
+    }
+
+    protected override void OnDestroy() => sample?.Destroy();
+
+    private void Play(AudioClip clip)
+    {
+        var source = Object.GetOrAdd<AudioSource>();
+        source.Stop();
+        sample?.Destroy();
+        source.Clip = sample = clip;
+        source.Loop = false;
+        source.Play();
+    }
+}

@@ -1,0 +1,126 @@
+using Lumenfold.Module.Dressing.Files;
+using Lumenfold.Module.Dressing.Fitting;
+
+namespace Lumenfold.Module.Dressing.Wearing;
+
+/// <summary>Everything that one avatar wears. Each change is made whole within one call, so no frame shows half of it.</summary>
+internal sealed class WornLook(BundleShelf bundles, ItemFitter fitter)
+{
+    // By part name: the items put on since the last commit.
+    private readonly Dictionary<string, SceneObject> temporaryClothingInstances = [];
+
+    /// <summary>The avatar, once any call has named it.</summary>
+    public SceneObject? Wearer { get; set; }
+
+    public SlotRecords Records { get; } = new(bundles);
+    public DisplacementRules Rules { get; } = new();
+    public SlotChoices Choices { get; } = new();
+
+    public void ApplyRules(SceneObject? avatar, int slot, int materialId, ConfigExclusion config)
+    {
+        foreach (var displaced in Rules.Admit(slot, materialId, config))
+        {
+            TakeOff(displaced, avatar: null, delayUnload: false);
+
+            // The model's own hair is on no record, and would poke through whatever displaces hair.
+            if (displaced == SlotCodes.Hair)
+                AvatarParts.DeleteDefault(avatar, SlotCodes.PartName(displaced)!);
+        }
+
+        Rules.ShowOrHideBody(avatar);
+    }
+
+    /// <summary>Puts a new instance in the place of the slot's item and of the avatar's parts of its kind.</summary>
+    public void PutOn(SceneObject avatar, SceneObject item, int slot, string partName)
+    {
+        if (slot > 0)
+            DestroyWorn(slot);
+        else
+            TakeAllOff();
+
+        if (slot != SlotCodes.Eyes)
+            AvatarParts.DeleteOriginalPartInGeometry(avatar, partName);
+        fitter.Fit(avatar, item, slot);
+
+        if (slot > 0)
+            Records.ClothingBySlot[slot] = item;
+        if (partName.Length > 0)
+            temporaryClothingInstances[partName] = item;
+    }
+
+    public void TakeOff(int slot, SceneObject? avatar, bool delayUnload)
+    {
+        if (delayUnload && Records.WornOn(slot) is not null)
+            Records.QueueUnload(slot);
+        DestroyWorn(slot);
+        EndBodyHiding(slot);
+
+        if (slot == SlotCodes.Eyes && avatar.IsAlive)
+            fitter.Eyes.ApplyDefaultEyeData(avatar);
+        if (slot == SlotCodes.Cheeks)
+        {
+            foreach (var stray in AvatarParts.Containing(avatar, "cheek").Where(part => !AvatarParts.IsDefault(part)))
+                stray.DestroyNow();
+        }
+
+        if (!delayUnload)
+            Records.Release(slot);
+    }
+
+    public void TakeAllOff()
+    {
+        foreach (var (slot, item) in Records.ClothingBySlot)
+        {
+            item.DestroyNow();
+            EndBodyHiding(slot);
+        }
+
+        Records.ClothingBySlot.Clear();
+    }
+
+    /// <summary>Makes the tried-on items the avatar's own parts.</summary>
+    public void Commit(string? colorSuffix)
+    {
+        var parent = AvatarParts.FindGeometryParent(Wearer);
+        var committed = temporaryClothingInstances.Where(entry => !AvatarParts.IsEyePart(entry.Key)).ToList();
+        foreach (var (partName, item) in committed)
+        {
+            temporaryClothingInstances.Remove(partName);
+            if (!item.IsAlive || parent is null)
+                continue;
+
+            AvatarParts.DeleteOriginalPartInGeometry(Wearer, partName, keep: item);
+            if (item.Transform.Parent != parent)
+                item.Transform.SetParent(parent);
+        }
+
+        AvatarParts.RenameTextureOnlyParts(Wearer, colorSuffix);
+    }
+
+    /// <summary>Drops the tried-on items and shows every hidden part again.</summary>
+    public void Cancel()
+    {
+        Choices.WithdrawAll();
+        foreach (var item in temporaryClothingInstances.Values)
+            item.DestroyNow();
+        temporaryClothingInstances.Clear();
+
+        AvatarParts.All(Wearer).ForEach(part => part.SetActive(true));
+        Rules.HiddenBody.Clear();
+        Records.ClothingBySlot.Clear();
+    }
+
+    private void DestroyWorn(int slot)
+    {
+        if (Records.ClothingBySlot.Remove(slot, out var worn))
+            worn.DestroyNow();
+        if (SlotCodes.PartName(slot) is { } partName && temporaryClothingInstances.Remove(partName, out var triedOn))
+            triedOn.DestroyNow();
+    }
+
+    private void EndBodyHiding(int slot)
+    {
+        if (Rules.HiddenBody.RemoveOwnedBy(slot))
+            Rules.ShowOrHideBody(Wearer);
+    }
+}
