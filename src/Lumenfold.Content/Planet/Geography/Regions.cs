@@ -27,6 +27,9 @@ public static class Regions
 
     public static Area At(Vector3 direction) => Enum.GetValues<Area>().Skip(1).MaxBy(area => Depth(area, direction));
 
+    /// <summary>A noise whose highs and lows are the patches of other colour in an area's turf.</summary>
+    public static float Patch(Vector3 direction) => Noise.At(direction * 5.2f + new Vector3(3.7f, 9.2f, 1.4f));
+
     /// <summary>About how far a place lies inside an area: negative outside it.</summary>
     public static float Depth(Area area, Vector3 direction)
     {

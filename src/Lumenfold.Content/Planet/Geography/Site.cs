@@ -7,8 +7,8 @@ namespace Lumenfold.Content.Planet.Geography;
 public sealed record Site(int Id, string Location, Spot Spot, float Radius, float Rise = 0)
 {
     // Nothing tall stands in this strip before a site.
-    private const float ViewLength = 8f;
-    private const float ViewHalfWidth = 2f;
+    private const float ViewLength = 7f;
+    private const float ViewHalfWidth = 2.2f;
 
     // A flat clearing lifts off the globe at its rim, so its middle is sunk a little.
     private const float Sinking = 0.12f;
@@ -17,7 +17,7 @@ public sealed record Site(int Id, string Location, Spot Spot, float Radius, floa
 
     public Vector3 Position => Spot.Up * Height;
 
-    /// <summary>Whether a tall thing of this radius would stand between the site and its camera.</summary>
-    public bool IsHiddenBy(Vector3 direction, float radius) =>
-        Spot.ToMap(direction) is { Y: > 0 and < ViewLength } offset && MathF.Abs(offset.X) < ViewHalfWidth + radius / 2;
+    /// <summary>Whether a tall thing would stand between the site and its camera.</summary>
+    public bool IsHiddenBy(Vector3 direction) =>
+        Spot.ToMap(direction) is { Y: > 0 and < ViewLength } offset && MathF.Abs(offset.X) < ViewHalfWidth;
 }

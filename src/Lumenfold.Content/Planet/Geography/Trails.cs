@@ -5,8 +5,7 @@ namespace Lumenfold.Content.Planet.Geography;
 /// <summary>The sandy paths that join the areas, with a spur to every building.</summary>
 public static class Trails
 {
-    public const float HalfWidth = 0.56f;
-
+    private const float HalfWidth = 0.56f;
     private const int StepsPerStretch = 8;
     private const float StartRadius = 1.4f;
 
@@ -22,8 +21,7 @@ public static class Trails
         [(3, 66), (-6, 80), (-11, 94), (-14, 116), (-22, 138)],
     ];
 
-    /// <summary>Each trail as a line of directions.</summary>
-    public static IReadOnlyList<Vector3[]> Lines { get; } = Lay();
+    private static readonly Vector3[][] Lines = Lay();
 
     /// <summary>The distance from the edge of the nearest trail or sandy yard: negative on the sand.</summary>
     public static float Outside(Vector3 direction)
@@ -43,6 +41,19 @@ public static class Trails
         foreach (var site in Sites.Actions)
             outside = Blend(outside, Spot.Distance(direction, site.Spot.Up) - site.Radius * 0.8f);
         return Blend(outside, Lake.Inland(direction) - Lake.BeachWidth);
+    }
+
+    /// <summary>The places reached by walking every trail in strides of one length.</summary>
+    public static IEnumerable<Vector3> Strides(float stride)
+    {
+        var ahead = 0f;
+        foreach (var (from, to) in Lines.SelectMany(line => line.Zip(line.Skip(1))))
+        {
+            var length = Spot.Distance(from, to);
+            for (; ahead < length; ahead += stride)
+                yield return Vector3.Lerp(from, to, ahead / length).Normalized;
+            ahead -= length;
+        }
     }
 
     /// <summary>The lesser distance, with the corner rounded where two patches of sand meet.</summary>

@@ -1,0 +1,79 @@
+using Lumenfold.Content.Modelling;
+using Lumenfold.Content.Planet.Geography;
+using Lumenfold.Engine.Effects;
+using Lumenfold.Engine.Graphics;
+
+namespace Lumenfold.Content.Planet.Scenery;
+
+/// <summary>What night brings: blue light, the moon, stars and fireflies.</summary>
+internal static class NightSet
+{
+    private const int SparkleSize = 64;
+
+    public static SceneObject Build()
+    {
+        var night = SceneObject.Detached("NIGHT");
+        var mood = night.Add<Ambience>();
+        mood.Priority = 1;
+        mood.Night = 1;
+        mood.KeyTint = Color.Hex(0x8496D8);
+        mood.SkyFill = Color.Hex(0x6874B8);
+        mood.GroundFill = Color.Hex(0x585690);
+        mood.Rim = Color.Hex(0x9CC0FF);
+        mood.Horizon = Color.Hex(0x4660BE).WithAlpha(0.8f);
+        mood.Zenith = Color.Hex(0x141648).WithAlpha(0.8f);
+
+        Heavens.AddMoon(night);
+        var sparkle = new Material(ShaderKind.Unlit) { Name = "Sparkle", Blend = BlendMode.Additive, Texture = Sparkle() };
+        AddStars(night.CreateChild("star"), sparkle, height: 60, count: 24);
+        AddStars(night.CreateChild("star01"), sparkle, height: 110, count: 50);
+        AddFireflies(night.CreateChild("Fireflies"));
+        return night;
+    }
+
+    /// <summary>The game hangs these on the camera, turned so that x runs down the screen and z across it.</summary>
+    private static void AddStars(SceneObject field, Material sparkle, float height, int count)
+    {
+        var stars = field.AddSwarm(sparkle, count, lifetime: 6);
+        stars.Emission.Shape = EmitterShape.Box;
+        stars.Emission.BoxSize = new Vector3(height, 1, 130);
+        stars.Emission.Size = new Spread(1.2f, 3);
+        stars.Emission.Colors = [Color.White, Palette.Butter, Palette.Sky];
+    }
+
+    private static void AddFireflies(SceneObject swarm)
+    {
+        var flies = swarm.AddSwarm(new Material(ShaderKind.Unlit) { Name = "Firefly", Blend = BlendMode.Additive }, count: 260, lifetime: 7);
+        flies.Emission.Shape = EmitterShape.Shell;
+        flies.Emission.Radius = Terrain.Level + 1.3f;
+        flies.Emission.Size = new Spread(0.16f, 0.3f);
+        flies.Emission.Colors = [Palette.Butter, Palette.Lime];
+        flies.Life.Drift = 0.35f;
+        flies.Life.Twinkle = 0.6f;
+        flies.Life.TwinkleFrequency = 0.7f;
+    }
+
+    /// <summary>Adds particles that fade in and out, about so many at a time from the first frame on.</summary>
+    public static ParticleSystem AddSwarm(this SceneObject owner, Material material, int count, float lifetime)
+    {
+        var swarm = owner.Add<ParticleSystem>();
+        swarm.Material = material;
+        swarm.MaxParticles = count;
+        swarm.Prewarm = true;
+        swarm.Emission = new ParticleEmission { Rate = count / lifetime, Lifetime = lifetime, Speed = 0 };
+        swarm.Life.Tints = [Color.White.WithAlpha(0), Color.White, Color.White, Color.White, Color.White.WithAlpha(0)];
+        return swarm;
+    }
+
+    /// <summary>A four-pointed star.</summary>
+    private static Texture Sparkle()
+    {
+        var pixels = Enumerable.Range(0, SparkleSize * SparkleSize).SelectMany(pixel =>
+        {
+            var offset = new Vector2(pixel % SparkleSize + 0.5f, pixel / SparkleSize + 0.5f) * 2 / SparkleSize - Vector2.One;
+            var rays = Vector2.SquareRoot(Vector2.Abs(offset));
+            return new byte[] { 255, 255, 255, (byte)(255 * float.SmoothStep(1.05f, 0.75f, rays.X + rays.Y)) };
+        });
+        return new Texture(SparkleSize, SparkleSize, [.. pixels]) { Name = "Sparkle" };
+    }
+}
