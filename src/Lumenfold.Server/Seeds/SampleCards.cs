@@ -36,7 +36,7 @@ internal static class SampleCards
         "今天在樱花树下坐了很久。风一吹，花瓣就落满了肩头，我偷偷留了一片最好看的，想等你来的时候送给你。",
         [new("看日记", Link("diary"))])
     {
-        Picture = Profile.NotePicture(1),
+        Picture = Picture("diary"),
         Age = TimeSpan.FromHours(2),
         Subject = Profile.NoteId(1),
         Stays = true,
