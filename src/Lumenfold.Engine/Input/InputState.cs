@@ -38,6 +38,8 @@ public sealed class InputState
 
     public bool WasPressed(Key key) => keys.WasPressed((int)key);
 
+    public bool WasReleased(Key key) => keys.WasReleased((int)key);
+
     /// <summary>Asks the device to vibrate; a desktop has nothing to do it with.</summary>
     public void Vibrate()
     {

@@ -22,6 +22,9 @@ public sealed class SceneList
         loaded.Add(Active);
     }
 
+    /// <summary>Raised when a loaded scene has taken the place of the others, after its objects woke.</summary>
+    public event Action? ActiveChanged;
+
     /// <summary>The scene that new objects join.</summary>
     public Scene Active { get; private set; }
 
@@ -44,6 +47,8 @@ public sealed class SceneList
         foreach (var old in replaced)
             Unload(old);
         scene.AddTogether(roots);
+        if (mode == SceneLoadMode.Single)
+            ActiveChanged?.Invoke();
         return scene;
     }
 
