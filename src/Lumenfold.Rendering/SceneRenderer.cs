@@ -13,6 +13,7 @@ public sealed class SceneRenderer : ICameraRenderer, IDisposable
     private readonly GpuAssets assets;
     private readonly CanvasPass canvases;
     private readonly CameraPipeline pipeline;
+    private readonly bool isSoftware;
     private PictureBuffers? screenBuffers;
 
     public SceneRenderer(GL gl, World world)
@@ -23,6 +24,9 @@ public sealed class SceneRenderer : ICameraRenderer, IDisposable
         canvases = new CanvasPass(gl, assets);
         pipeline = new CameraPipeline(gl, assets, canvases);
         world.Graphics.Renderer = this;
+
+        // On the CPU, multisampling doubles the time of a frame; there a filter smooths the edges instead.
+        isSoftware = gl.GetStringS(StringName.Renderer).Contains("llvmpipe", StringComparison.Ordinal);
     }
 
     /// <summary>What the last picture took.</summary>
@@ -46,7 +50,7 @@ public sealed class SceneRenderer : ICameraRenderer, IDisposable
 
     public void Render(Camera camera, Texture target)
     {
-        using var buffers = new PictureBuffers(gl, target.Width, target.Height);
+        using var buffers = new PictureBuffers(gl, target.Width, target.Height, isMultisampled: true);
         using var output = new RenderTarget(gl, target.Width, target.Height);
         ResetState();
         pipeline.Draw(camera, buffers, output.Handle, output.Area);
@@ -74,7 +78,7 @@ public sealed class SceneRenderer : ICameraRenderer, IDisposable
         if (screenBuffers?.Fits(area) != true)
         {
             screenBuffers?.Dispose();
-            screenBuffers = new PictureBuffers(gl, area.Width, area.Height);
+            screenBuffers = new PictureBuffers(gl, area.Width, area.Height, isMultisampled: !isSoftware);
         }
 
         ResetState();

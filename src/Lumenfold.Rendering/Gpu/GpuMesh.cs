@@ -4,14 +4,14 @@ using Lumenfold.Rendering.Visibility;
 namespace Lumenfold.Rendering.Gpu;
 
 /// <summary>A mesh's vertices, triangles, skin and blend shapes on the GPU.</summary>
-internal sealed unsafe class GpuMesh : GpuResource, IGeometry
+internal sealed class GpuMesh : GpuResource, IGeometry
 {
     private const uint BonesLocation = 8;
     private const uint WeightsLocation = 9;
 
     private readonly GL gl;
     private readonly List<uint> buffers = [];
-    private readonly (int First, int Count)[] ranges;
+    private readonly GpuTriangles triangles;
     private readonly uint vertexArray;
 
     public GpuMesh(GL gl, HashSet<GpuResource> living, Mesh mesh) : base(living)
@@ -27,16 +27,7 @@ internal sealed unsafe class GpuMesh : GpuResource, IGeometry
             UploadSkin(mesh);
         if (mesh.BlendShapes.Length > 0)
             ShapeOffsets = UploadShapes(mesh);
-
-        var indices = new List<int>();
-        ranges = new (int, int)[mesh.SubMeshes.Length];
-        for (var slot = 0; slot < ranges.Length; slot++)
-        {
-            ranges[slot] = (indices.Count, mesh.SubMeshes[slot].Length);
-            indices.AddRange(mesh.SubMeshes[slot]);
-        }
-
-        Upload<int>(GLEnum.ElementArrayBuffer, indices.ToArray());
+        triangles = new GpuTriangles(gl, mesh);
     }
 
     public Sphere Ball { get; }
@@ -46,15 +37,14 @@ internal sealed unsafe class GpuMesh : GpuResource, IGeometry
 
     public void Bind() => gl.BindVertexArray(vertexArray);
 
-    public int Draw(int part, int instances)
-    {
-        var (first, count) = ranges[part];
-        gl.DrawElementsInstanced(GLEnum.Triangles, (uint)count, GLEnum.UnsignedInt, (void*)(first * sizeof(int)), (uint)instances);
-        return count / 3 * instances;
-    }
+    /// <summary>The part for the first sub-mesh, at the least detail that strays by no more than a share of the radius.</summary>
+    public int FirstPart(Mesh mesh, float tolerance) => triangles.FirstPart(mesh, Ball.Radius, tolerance);
+
+    public int Draw(int part, int instances) => triangles.Draw(part, instances);
 
     protected override void Free()
     {
+        triangles.Dispose();
         gl.DeleteVertexArray(vertexArray);
         gl.DeleteTexture(ShapeOffsets);
         foreach (var buffer in buffers)

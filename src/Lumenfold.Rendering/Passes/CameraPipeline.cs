@@ -28,7 +28,8 @@ internal sealed class CameraPipeline(GL gl, GpuAssets assets, CanvasPass canvase
             particles.Gather(view, quads, visible.Blended);
             canvases.GatherBoards(view, quads, visible.Blended);
             quads.Upload();
-            DrawScene(view, lighting, buffers.Scene);
+            DrawScene(view, lighting, buffers);
+            buffers.Samples?.ResolveInto(buffers.Scene);
             post.Draw(buffers, camera, lighting.Volume, frameBuffer, area);
         }
         finally
@@ -49,7 +50,7 @@ internal sealed class CameraPipeline(GL gl, GpuAssets assets, CanvasPass canvase
         gl.DeleteBuffer(uniformBuffer);
     }
 
-    private void DrawScene(in CameraView view, in Lighting lighting, RenderTarget scene)
+    private void DrawScene(in CameraView view, in Lighting lighting, PictureBuffers buffers)
     {
         var uniforms = lighting.UniformsFor(view);
         surfaces.Statistics = default;
@@ -65,7 +66,8 @@ internal sealed class CameraPipeline(GL gl, GpuAssets assets, CanvasPass canvase
         var background = view.Camera.BackgroundColor;
         uniforms.Upload(gl, uniformBuffer);
         shadows.BindMap();
-        scene.Bind();
+        buffers.Scene.Bind();
+        buffers.Samples?.Bind();
         gl.ClearColor(background.R * background.A, background.G * background.A, background.B * background.A, background.A);
         gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
         surfaces.Draw(visible.Opaque);

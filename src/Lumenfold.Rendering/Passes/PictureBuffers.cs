@@ -3,10 +3,13 @@ using Lumenfold.Rendering.Gpu;
 namespace Lumenfold.Rendering.Passes;
 
 /// <summary>The intermediate pictures of one size: the scene, and the small ones in which occlusion and bloom are made.</summary>
-internal sealed class PictureBuffers(GL gl, int width, int height) : IDisposable
+internal sealed class PictureBuffers(GL gl, int width, int height, bool isMultisampled) : IDisposable
 {
     // Occlusion and bloom are soft, so their sizes stop growing with the picture's at about this height.
     private const int HazeHeight = 480;
+
+    /// <summary>Where the scene is drawn before it is resolved, if it is multisampled.</summary>
+    public MultisampledTarget? Samples { get; } = isMultisampled ? new(gl, width, height) : null;
 
     public RenderTarget Scene { get; } = new(gl, width, height, hasDepth: true);
 
@@ -22,6 +25,7 @@ internal sealed class PictureBuffers(GL gl, int width, int height) : IDisposable
 
     public void Dispose()
     {
+        Samples?.Dispose();
         Scene.Dispose();
         Occlusion.Dispose();
         Haze.Dispose();

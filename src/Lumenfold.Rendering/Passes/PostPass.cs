@@ -15,7 +15,8 @@ internal sealed class PostPass(GL gl) : IDisposable
     private readonly ScreenShader glow = new(gl, "glow");
     private readonly ScreenShader blur = new(gl, "blur");
     private readonly ScreenShader haze = new(gl, "haze");
-    private readonly ScreenShader finish = new(gl, "finish");
+    private readonly ScreenShader finishSmooth = new(gl, "finish");
+    private readonly ScreenShader finishJagged = new(gl, "finish", "JAGGED");
 
     public void Draw(PictureBuffers buffers, Camera camera, PostVolume? volume, uint frameBuffer, Viewport area)
     {
@@ -30,6 +31,7 @@ internal sealed class PostPass(GL gl) : IDisposable
 
         var neutral = new Vector3(1, 1, 0);
         var graded = volume is null ? neutral : new Vector3(volume.Saturation, volume.Contrast, volume.Vignette);
+        var finish = buffers.Samples is null ? finishJagged : finishSmooth;
         gl.DrawInto(frameBuffer, area);
         gl.Bind(TextureSlot.HazeMap, buffers.Haze.Color);
         finish.Use().Set("grading", Vector3.Lerp(neutral, graded, weight));
@@ -42,7 +44,8 @@ internal sealed class PostPass(GL gl) : IDisposable
         glow.Dispose();
         blur.Dispose();
         haze.Dispose();
-        finish.Dispose();
+        finishSmooth.Dispose();
+        finishJagged.Dispose();
     }
 
     private void DrawOcclusion(PictureBuffers buffers, Camera camera)

@@ -16,6 +16,13 @@ internal sealed class VisibleSet(GpuAssets assets)
     private const float SmallestCaster = 2.5f;
     private const float SmallestSeen = 0.4f;
 
+    // How many pixels a coarser level of detail may stray from the true surface; soft shadows forgive more.
+    private const float SeenTolerance = 0.6f;
+    private const float ShadowTolerance = 1.2f;
+
+    // A shadow's edge is blurred by at least this much, in the world.
+    private const float ShadowBlur = 0.008f;
+
     // Halos lie behind everything else that is blended, and lakes behind all that floats over them.
     private const float HaloDepth = 2e6f;
     private const float WaterDepth = 1e6f;
@@ -40,17 +47,18 @@ internal sealed class VisibleSet(GpuAssets assets)
             var ball = BallAround(renderer, mesh);
             var pixels = view.PixelRadius(ball);
             if (pixels > SmallestSeen && view.Frames(ball) && !view.IsBehindGlobe(ball))
-                QueueSeen(view, renderer, ball);
+                QueueSeen(view, renderer, ball, IsScenery(view, ball) ? 0 : SeenTolerance / pixels);
             if (renderer.CastsShadows && pixels > SmallestCaster && MayShade(view, ball))
-                casters.Add(new Caster(renderer, ball));
+                casters.Add(new Caster(renderer, ball, ShadowTolerance / pixels));
         }
     }
 
     public void QueueShadow(in Caster caster)
     {
+        var tolerance = Math.Max(caster.Tolerance, ShadowBlur / caster.Ball.Radius);
         for (var slot = 0; slot < SlotCount(caster.Renderer); slot++)
         {
-            if (ItemOf(caster.Renderer, slot) is { IsBlended: false } item)
+            if (ItemOf(caster.Renderer, slot, tolerance) is { IsBlended: false } item)
                 Shading.Add(item, item.BatchOrder);
         }
     }
@@ -66,9 +74,12 @@ internal sealed class VisibleSet(GpuAssets assets)
 
     private static int SlotCount(Renderer renderer) => Math.Min(renderer.Mesh!.SubMeshes.Length, renderer.SharedMaterials.Length);
 
-    // The ground and the sky's shells are as large as the globe. Their own shading is softer than a cast shadow, and free.
+    // The ground and the sky's shells. They keep all detail, since things stand on them and shores are cut by them,
+    // and they cast no shadow, since their own shading is softer and free.
+    private static bool IsScenery(in CameraView view, Sphere ball) => ball.Radius > view.Globe?.Radius;
+
     private static bool MayShade(in CameraView view, Sphere ball) =>
-        !(ball.Radius > view.Globe?.Radius) && !view.IsBehindGlobe(ball.Grown(ShadowOverreach));
+        !IsScenery(view, ball) && !view.IsBehindGlobe(ball.Grown(ShadowOverreach));
 
     private Sphere BallAround(Renderer renderer, Mesh mesh)
     {
@@ -78,11 +89,11 @@ internal sealed class VisibleSet(GpuAssets assets)
         return ball.Grown(DeformationMargin);
     }
 
-    private void QueueSeen(in CameraView view, Renderer renderer, Sphere ball)
+    private void QueueSeen(in CameraView view, Renderer renderer, Sphere ball, float tolerance)
     {
         for (var slot = 0; slot < SlotCount(renderer); slot++)
         {
-            if (ItemOf(renderer, slot) is not { } item)
+            if (ItemOf(renderer, slot, tolerance) is not { } item)
                 continue;
 
             if (!item.IsBlended)
@@ -94,7 +105,7 @@ internal sealed class VisibleSet(GpuAssets assets)
         }
     }
 
-    private DrawItem? ItemOf(Renderer renderer, int slot)
+    private DrawItem? ItemOf(Renderer renderer, int slot, float tolerance)
     {
         if (renderer.SharedMaterials[slot] is not { } material)
             return null;
@@ -102,7 +113,9 @@ internal sealed class VisibleSet(GpuAssets assets)
         var mesh = renderer.Mesh!;
         var overrides = renderer.GetPropertyBlock(slot);
         var texture = overrides?.GetTexture(ShaderProperty.BaseMap) ?? material.Texture;
-        return new DrawItem(assets.Of(mesh), slot, material, Placement.From(renderer.Transform.LocalToWorld))
+        var copy = assets.Of(mesh);
+        var part = copy.FirstPart(mesh, tolerance) + slot;
+        return new DrawItem(copy, part, material, Placement.From(renderer.Transform.LocalToWorld))
         {
             Overrides = overrides,
             Map = texture.IsAlive ? assets.Of(texture).Handle : 0,
@@ -111,5 +124,5 @@ internal sealed class VisibleSet(GpuAssets assets)
     }
 
     /// <summary>A renderer whose shadow may be seen.</summary>
-    public readonly record struct Caster(Renderer Renderer, Sphere Ball);
+    public readonly record struct Caster(Renderer Renderer, Sphere Ball, float Tolerance);
 }
