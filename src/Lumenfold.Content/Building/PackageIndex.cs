@@ -7,8 +7,8 @@ namespace Lumenfold.Content.Building;
 internal static class PackageIndex
 {
     public const string Folder = $"server/files/GameAssets/Android/{Name}/{Version}/";
-    private const string Name = "DefaultPackage";
-    private const string Version = "1_4";
+    public const string Name = "DefaultPackage";
+    public const string Version = "1_4";
 
     public static Dictionary<string, byte[]> Files(IEnumerable<PackageEntry> entries)
     {
