@@ -46,8 +46,9 @@ public abstract partial class Field
         Union(blend, Enumerable.Range(0, count).Select(copy => Turn(0, 360f * copy / count, 0)));
 
     /// <summary>Bends space: each point shows what lies at <paramref name="source"/>, at most <paramref name="reach"/> away.</summary>
-    public Field Warp(Func<Vector3, Vector3> source, float reach) =>
-        new Warped(this, source, 2, 1, Min - new Vector3(reach), Max + new Vector3(reach));
+    /// <param name="stretch">The most that the bending pulls neighbouring points apart.</param>
+    public Field Warp(Func<Vector3, Vector3> source, float reach, float stretch = 1) =>
+        new Warped(this, source, 2 * stretch, 1 / stretch, Min - new Vector3(reach), Max + new Vector3(reach));
 
     /// <summary>Inflates, or with a negative amount shrinks.</summary>
     public Field Grow(float amount) => new Offset(this, (_, distance) => distance - amount, MathF.Max(amount, 0));

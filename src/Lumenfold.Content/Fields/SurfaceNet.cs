@@ -106,7 +106,7 @@ internal sealed class SurfaceNet
 
     private void AddVertex(Field field, Vector3 guess)
     {
-        var slope = field.Slope(guess, cell * 0.3f, out _);
+        var slope = field.Slope(guess, cell * 0.5f, out _);
         var steepness = MathF.Max(slope.Length(), 1e-6f);
         var normal = steepness > 1e-5f ? slope / steepness : Vector3.UnitY;
         var point = guess - normal * Math.Clamp(field.Distance(guess) / steepness, -cell / 2, cell / 2);

@@ -1,0 +1,35 @@
+namespace Lumenfold.Content.Avatar;
+
+/// <summary>Extra bones that hang from one of the avatar's and swing; its points descend, and the last is only the tip.</summary>
+/// <remarks>Its bones stay in the avatar's skeleton once worn, so no two items may name a chain alike.</remarks>
+public sealed record Chain(string Name, string Parent, params Vector3[] Points)
+{
+    public IEnumerable<Bone> Bones =>
+        Points.SkipLast(1).Select((point, index) => new Bone(Link(index), index == 0 ? Parent : Link(index - 1), point));
+
+    /// <summary>Hangs a piece on the nearest of several chains; above them it follows <paramref name="held"/>.</summary>
+    public static Weighting Hanging(Weighting held, params IReadOnlyList<Chain> chains) => point =>
+    {
+        var pulls = chains.Select(chain => 1 / MathF.Pow(chain.DistanceAcross(point) + 0.02f, 4)).ToArray();
+        var total = pulls.Sum();
+        return chains.SelectMany((chain, index) => Weightings.Scaled(chain.Weigh(point, held), pulls[index] / total));
+    };
+
+    /// <summary>This chain on the left side.</summary>
+    public Chain Mirrored() => new(Name + "Left", Parent, [.. Points.Select(point => point with { X = -point.X })]);
+
+    private string Link(int index) => $"{Name}{index + 1}";
+
+    private float DistanceAcross(Vector3 point) => Points.Min(joint => Vector3.Distance(joint with { Y = point.Y }, point));
+
+    private IEnumerable<(string Bone, float Share)> Weigh(Vector3 point, Weighting held)
+    {
+        (string, float)[] marks =
+        [
+            (Parent, -Points[0].Y),
+            .. Bones.Select((bone, index) => (bone.Name, -float.Lerp(Points[index].Y, Points[index + 1].Y, 0.7f))),
+        ];
+        return Weightings.Along(marks, -point.Y)
+            .SelectMany(weight => weight.Bone == Parent ? Weightings.Scaled(held(point), weight.Share) : [weight]);
+    }
+}

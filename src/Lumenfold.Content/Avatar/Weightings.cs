@@ -1,0 +1,67 @@
+using Lumenfold.Content.Modelling;
+
+namespace Lumenfold.Content.Avatar;
+
+/// <summary>How the body follows its bones. It depends on place alone, so garments bend exactly like the skin below them.</summary>
+public static class Weightings
+{
+    private static readonly (string Bone, float At)[] AlongSpine =
+        [(Skeleton.Root, 0.55f), (Skeleton.Spine, 0.73f), (Skeleton.Chest, 0.92f)];
+
+    public static Weighting Head { get; } = Rigid(Skeleton.Head);
+
+    public static Weighting Torso { get; } = point => Along(AlongSpine, point.Y);
+
+    /// <summary>Torso and legs, for what the arms must not drag along.</summary>
+    public static Weighting Trunk { get; } = Blend(Torso, Legs, point => Noise.Step(0.57f, 0.38f, point.Y));
+
+    public static Weighting Body { get; } = Blend(Trunk, Arm, ArmShare);
+
+    public static Weighting Rigid(string bone) => _ => [(bone, 1)];
+
+    public static Weighting Blend(Weighting first, Weighting second, Func<Vector3, float> secondShare) => point =>
+    {
+        var share = secondShare(point);
+        return [.. Scaled(first(point), 1 - share), .. Scaled(second(point), share)];
+    };
+
+    /// <summary>Passes from each bone to the next between their marks, which must ascend.</summary>
+    public static IEnumerable<(string Bone, float Share)> Along(IReadOnlyList<(string Bone, float At)> marks, float place)
+    {
+        var next = 1;
+        while (next < marks.Count - 1 && place > marks[next].At)
+            next++;
+        var share = Noise.Step(marks[next - 1].At, marks[next].At, place);
+        return [(marks[next - 1].Bone, 1 - share), (marks[next].Bone, share)];
+    }
+
+    public static IEnumerable<(string Bone, float Share)> Scaled(IEnumerable<(string Bone, float Share)> weights, float factor) =>
+        weights.Select(weight => (weight.Bone, weight.Share * factor));
+
+    private static IEnumerable<(string Bone, float Share)> Legs(Vector3 point)
+    {
+        // The crotch is shared between the legs; lower down each keeps to itself.
+        var shared = float.Lerp(0.004f, 0.07f, Noise.Step(0.33f, 0.45f, point.Y));
+        var right = Noise.Step(-shared, shared, point.X);
+        return [.. Scaled(Leg("_R"), right), .. Scaled(Leg("_L"), 1 - right)];
+
+        IEnumerable<(string, float)> Leg(string side) =>
+            Along([("Ankle" + side, 0.12f), ("Knee" + side, 0.21f), ("Hip" + side, 0.36f)], point.Y);
+    }
+
+    private static IEnumerable<(string Bone, float Share)> Arm(Vector3 point)
+    {
+        var side = point.X > 0 ? "_R" : "_L";
+        return Along([("Shoulder" + side, 0.13f), ("Elbow" + side, 0.29f), ("Elbow" + side, 0.36f), ("Wrist" + side, 0.45f)], DownArm(point));
+    }
+
+    // The shoulder bends over a wide band, but beside the belly the arm must let go within a narrow one.
+    private static float ArmShare(Vector3 point)
+    {
+        var band = float.Lerp(0.1f, 0.035f, Noise.Step(0.02f, 0.18f, DownArm(point)));
+        return Noise.Step(-band, band, BodyShape.Torso.Distance(point) - BodyShape.Arms.Distance(point) - 0.015f);
+    }
+
+    private static float DownArm(Vector3 point) =>
+        Vector3.Dot(point with { X = MathF.Abs(point.X) } - Skeleton.RightShoulder, Skeleton.ArmDirection);
+}

@@ -1,0 +1,80 @@
+using Lumenfold.Content.Avatar;
+using Lumenfold.Content.Modelling;
+
+namespace Lumenfold.Content.Wardrobe;
+
+/// <summary>Photographs pieces in soft studio light without a graphics card, each framed to fill a square.</summary>
+internal sealed class IconCamera(int size)
+{
+    private const float Filled = 0.86f;
+
+    private static readonly Vector3 KeyLight = Vector3.Normalize(new(0.4f, 0.6f, 0.75f));
+    private static readonly Vector3 Highlight = Vector3.Normalize(KeyLight + Vector3.UnitZ);
+
+    private readonly Color[] pixels = new Color[size * size];
+    private readonly float[] depths = [.. Enumerable.Repeat(float.MinValue, size * size)];
+
+    /// <summary>The picture, top row first, of the pieces turned and then tipped towards the viewer by so many degrees.</summary>
+    public Color[] Shoot(IEnumerable<Piece> pieces, float turn, float tip)
+    {
+        var posed = pieces.OrderBy(piece => piece.Finish.IsSheer)
+            .Select(piece => piece with { Draft = piece.Draft.Copy().Turn(0, turn, 0).Turn(tip, 0, 0) }).ToList();
+        var (min, max) = MeshDraft.Join(posed.Select(piece => piece.Draft)).Extent;
+        var zoom = size * Filled / MathF.Max(max.X - min.X, max.Y - min.Y);
+        foreach (var (draft, finish, _) in posed)
+        {
+            // Seen from the front, the avatar's right is on the left of the picture.
+            draft.Redraw(point => (point - (min + max) / 2) * new Vector3(-zoom, -zoom, 1) + new Vector3(size / 2f, size / 2f, 0));
+            for (var first = 0; first < draft.Indices.Count; first += 3)
+                Fill(draft, finish, draft.Indices[first], draft.Indices[first + 1], draft.Indices[first + 2]);
+        }
+        return pixels;
+    }
+
+    private static Color Light(Color surface, Vector3 normal, float gloss)
+    {
+        var lit = Noise.Step(-0.55f, 0.85f, Vector3.Dot(normal, KeyLight));
+        var shine = MathF.Pow(MathF.Max(0, Vector3.Dot(normal, Highlight)), 12 + 70 * gloss) * (0.04f + 0.6f * gloss);
+        var rim = MathF.Pow(1 - Math.Clamp(normal.Z, 0, 1), 3) * 0.14f;
+        return (surface * Color.Lerp(Color.Hex(0xBBA8C4), Color.White, lit)).Lighter(shine + rim);
+    }
+
+    private static float Area(Vector3 a, Vector3 b, Vector3 c) => (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
+
+    private void Fill(MeshDraft draft, Finish finish, int a, int b, int c)
+    {
+        var (first, second, third) = (draft.Positions[a], draft.Positions[b], draft.Positions[c]);
+        var area = Area(first, second, third);
+        if (area <= 0)
+            return;
+
+        var min = Vector3.Min(first, Vector3.Min(second, third));
+        var max = Vector3.Max(first, Vector3.Max(second, third));
+        for (var y = (int)min.Y; y <= (int)max.Y; y++)
+        {
+            for (var x = (int)min.X; x <= (int)max.X; x++)
+            {
+                var centre = new Vector3(x + 0.5f, y + 0.5f, 0);
+                var shares = new Vector3(Area(centre, second, third), Area(first, centre, third), Area(first, second, centre)) / area;
+                var depth = Vector3.Dot(shares, new Vector3(first.Z, second.Z, third.Z));
+                if (shares.X < 0 || shares.Y < 0 || shares.Z < 0 || depth <= depths[y * size + x])
+                    continue;
+                depths[y * size + x] = depth;
+                Cover(ref pixels[y * size + x], Shade(draft, finish, a, b, c, shares));
+            }
+        }
+    }
+
+    private static Color Shade(MeshDraft draft, Finish finish, int a, int b, int c, Vector3 shares)
+    {
+        var normal = draft.Normals[a] * shares.X + draft.Normals[b] * shares.Y + draft.Normals[c] * shares.Z;
+        var uv = draft.Uvs[a] * shares.X + draft.Uvs[b] * shares.Y + draft.Uvs[c] * shares.Z;
+        var color = draft.Colors[a].ToVector() * shares.X + draft.Colors[b].ToVector() * shares.Y + draft.Colors[c].ToVector() * shares.Z;
+        if (finish.Repeats)
+            uv -= Vector2.Round(uv, MidpointRounding.ToNegativeInfinity);
+        return Light(Color.FromVector(color) * (finish.Picture?.Invoke(uv) ?? Color.White), Vector3.Normalize(normal), finish.Gloss);
+    }
+
+    private static void Cover(ref Color under, Color over) =>
+        under = under.A == 0 ? over : Color.Lerp(under, over.WithAlpha(1), over.A);
+}
