@@ -1,5 +1,5 @@
 using Lumenfold.Content.Modelling;
-using Lumenfold.Content.Wardrobe;
+using Lumenfold.Content.Wardrobe.Designs;
 using Lumenfold.Engine.Animation;
 using Lumenfold.Engine.Graphics;
 using Lumenfold.Module.Avatar;

@@ -1,12 +1,15 @@
 using Lumenfold.Content.Avatar;
 using Lumenfold.Content.Modelling;
+using Lumenfold.Engine.Graphics;
 
 namespace Lumenfold.Content.Wardrobe;
 
 /// <summary>Photographs pieces in soft studio light without a graphics card, each framed to fill a square.</summary>
 internal sealed class IconCamera(int size)
 {
-    private const float Filled = 0.86f;
+    private const int IconSize = 256;
+    private const int Oversampling = 2;
+    private const float Filled = 0.9f;
 
     private static readonly Vector3 KeyLight = Vector3.Normalize(new(0.4f, 0.6f, 0.75f));
     private static readonly Vector3 Highlight = Vector3.Normalize(KeyLight + Vector3.UnitZ);
@@ -14,8 +17,14 @@ internal sealed class IconCamera(int size)
     private readonly Color[] pixels = new Color[size * size];
     private readonly float[] depths = [.. Enumerable.Repeat(float.MinValue, size * size)];
 
-    /// <summary>The picture, top row first, of the pieces turned and then tipped towards the viewer by so many degrees.</summary>
-    public Color[] Shoot(IEnumerable<Piece> pieces, float turn, float tip)
+    /// <summary>The pieces on a clear ground, turned and then tipped towards the viewer by so many degrees.</summary>
+    public static Texture Photograph(IEnumerable<Piece> pieces, float turn, float tip)
+    {
+        const int Large = IconSize * Oversampling;
+        return new Texture(Large, Large, Texels.ToBytes(new IconCamera(Large).Shoot(pieces, turn, tip))).Resized(IconSize, IconSize);
+    }
+
+    private Color[] Shoot(IEnumerable<Piece> pieces, float turn, float tip)
     {
         var posed = pieces.OrderBy(piece => piece.Finish.IsSheer)
             .Select(piece => piece with { Draft = piece.Draft.Copy().Turn(0, turn, 0).Turn(tip, 0, 0) }).ToList();

@@ -1,9 +1,10 @@
 using Lumenfold.Content.Avatar;
 using Lumenfold.Content.Fields;
 using Lumenfold.Content.Modelling;
-using static Lumenfold.Content.Wardrobe.HairSculpting;
+using Lumenfold.Content.Wardrobe.Crafting;
+using static Lumenfold.Content.Wardrobe.Crafting.HairSculpting;
 
-namespace Lumenfold.Content.Wardrobe;
+namespace Lumenfold.Content.Wardrobe.Designs;
 
 /// <summary>The hairdos. Above the ears all stay close to the scalp, so that every hat fits over them.</summary>
 internal static class Hairdos

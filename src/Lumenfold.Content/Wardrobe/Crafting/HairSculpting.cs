@@ -2,7 +2,7 @@ using Lumenfold.Content.Avatar;
 using Lumenfold.Content.Fields;
 using Lumenfold.Content.Modelling;
 
-namespace Lumenfold.Content.Wardrobe;
+namespace Lumenfold.Content.Wardrobe.Crafting;
 
 /// <summary>Sculpts hair as a close cap with flattened, tapering locks laid over it. Angles are those of the scalp's map.</summary>
 internal static class HairSculpting

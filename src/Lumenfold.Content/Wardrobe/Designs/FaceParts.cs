@@ -1,7 +1,7 @@
 using Lumenfold.Content.Avatar;
 using Lumenfold.Content.Modelling;
 
-namespace Lumenfold.Content.Wardrobe;
+namespace Lumenfold.Content.Wardrobe.Designs;
 
 /// <summary>Brows and cheeks, each drawn once for the right side of the face.</summary>
 internal static class FaceParts

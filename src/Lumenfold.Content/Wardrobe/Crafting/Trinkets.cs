@@ -1,12 +1,13 @@
 using Lumenfold.Content.Avatar;
 using Lumenfold.Content.Modelling;
 
-namespace Lumenfold.Content.Wardrobe;
+namespace Lumenfold.Content.Wardrobe.Crafting;
 
 /// <summary>Small ornaments, made about the origin and facing +z.</summary>
 internal static class Trinkets
 {
-    public static MeshDraft Button(float radius, Color color) => Blocks.Pillow(Drawing.Oval(radius, radius, 10), radius).Paint(color);
+    public static MeshDraft Button(float radius, Color color, int corners = 8) =>
+        Blocks.Pillow(Drawing.Oval(radius, radius, corners), radius).Paint(color);
 
     public static MeshDraft Star(float radius, Color color) =>
         Blocks.Pillow(Outlines.Star(5, radius, radius * 0.55f), radius * 0.55f).Clay(color);
@@ -16,11 +17,11 @@ internal static class Trinkets
     public static MeshDraft Flower(float radius, Color petals, Color heart)
     {
         var outline = Outlines.Polar(25, angle => radius * (0.55f + 0.45f * MathF.Sqrt(MathF.Abs(MathF.Sin(angle * 2.5f)))));
-        return Blocks.Pillow(outline, radius * 0.45f).Paint(petals).Append(Button(radius * 0.34f, heart).Move(0, 0, radius * 0.22f));
+        return Blocks.Pillow(outline, radius * 0.45f, 1).Paint(petals).Append(Button(radius * 0.34f, heart).Move(0, 0, radius * 0.22f));
     }
 
-    public static MeshDraft Leaf(float length, Color color) =>
-        Shapes.SmoothLathe(6, 1, (0, 0), (0.22f, 0.2f), (0.3f, 0.5f), (0.18f, 0.8f), (0, 1)).Scale(length, length, length * 0.3f).Clay(color);
+    public static MeshDraft Leaf(float length, Color color, int sides = 6) =>
+        Shapes.SmoothLathe(sides, sides / 4, (0, 0), (0.2f, 0.2f), (0.29f, 0.55f), (0.19f, 0.88f), (0, 1)).Scale(length, length, length * 0.3f).Clay(color);
 
     public static MeshDraft Bow(float halfWidth, Color color)
     {

@@ -1,0 +1,62 @@
+using Lumenfold.Content.Avatar;
+using Lumenfold.Content.Fields;
+using Lumenfold.Content.Modelling;
+using Lumenfold.Content.Wardrobe.Crafting;
+using static Lumenfold.Content.Wardrobe.Crafting.Tailoring;
+
+namespace Lumenfold.Content.Wardrobe.Designs;
+
+/// <summary>Bags, wings and tails, set far enough out to clear every top.</summary>
+internal static class Accessories
+{
+    public static Design BearBackpack()
+    {
+        var middle = new Vector3(0, 0.76f, -0.34f);
+        var bag = Field.Ellipsoid(middle, new(0.21f, 0.185f, 0.135f));
+        var ears = Field.Ellipsoid(middle + new Vector3(0.15f, 0.15f, -0.03f), new(0.065f, 0.065f, 0.04f)).Mirror();
+        var muzzle = Blocks.Pillow(Drawing.Oval(0.078f, 0.06f, 12), 0.07f).Paint(Palette.Cream)
+            .Append(Trinkets.Button(0.022f, Palette.Ink).Move(0, 0.015f, 0.032f));
+        var strap = Band(BodyShape.Torso.Grow(0.062f).Intersect(Field.Above(0.74f), 0.1f), new(0.155f, 0.88f, 0), Vector3.UnitX, 0.05f, 0.014f, 12);
+        return new Design(
+            Carried(
+                Skeleton.Ribs,
+                bag.Add(ears, 0.02f).ToDraft(380).Clay(Palette.Wood),
+                muzzle.On(bag, middle, new(0, -0.25f, -1), -0.005f),
+                Trinkets.Button(0.02f, Palette.Ink).On(bag, middle, new(0.7f, 0.25f, -1)).WithMirror()),
+            Worn(strap.WithMirror().Paint(Palette.Bark)).OffArms());
+    }
+
+    public static Design Wings()
+    {
+        (Vector3 Tip, float Radius)[] feathers = [(new(0.42f, 0.24f, 0), 0.085f), (new(0.4f, 0.07f, 0), 0.072f), (new(0.29f, -0.06f, 0), 0.06f)];
+        var wing = Field.Union(0.02f, feathers.Select(feather => Field.Capsule(default, feather.Tip, 0.045f, feather.Radius)))
+            .Add(Field.Sphere(new(0.11f, 0.06f, 0), 0.105f), 0.02f).Scale(new Vector3(1, 1, 0.55f));
+        var right = wing.ToDraft(440, 0.009f).Paint(point => Color.Lerp(Color.White, Palette.Sky.Lighter(0.45f), Noise.Step(0.2f, 0.55f, point.X)));
+        return new Design(Carried(Skeleton.Chest, right.Turn(0, 24, 0).Move(0.06f, 0.8f, -0.27f).WithMirror()));
+    }
+
+    public static Design FoxTail()
+    {
+        var chain = new Chain("FoxTail", Skeleton.Root, new(0, 0.6f, -0.26f), new(0, 0.5f, -0.46f), new(0.06f, 0.4f, -0.72f));
+        var fur = Field.Strand([new(0, 0.6f, -0.22f), new(0, 0.53f, -0.42f), new(0.05f, 0.6f, -0.62f), new(0.12f, 0.84f, -0.7f)],
+            t => HairSculpting.Swell(t, 0.04f, 0.155f, 0.025f));
+        var tip = Field.Region(point => 0.69f + 0.022f * MathF.Sin(7 * MathF.Atan2(point.X - 0.08f, point.Z + 0.66f)) - point.Y)
+            .Intersect(Field.HalfSpace(new(0, 0, -0.45f), Vector3.UnitZ));
+        var tail = fur.ToDraft(380).Clay(Palette.Orange).Append(Patch(fur, tip, 360, 0.012f).Paint(Palette.Cream));
+        (string, float)[] marks = [(Skeleton.Root, 0.24f), .. chain.Bones.Select(bone => (bone.Name, 0.12f - bone.Position.Z))];
+        return new Design(new Piece(tail, Finish.Cloth, point => Weightings.Along(marks, -point.Z))) { Chains = [chain] };
+    }
+
+    public static Design DuckRing()
+    {
+        var head = new Vector3(0, 0.8f, 0.47f);
+        var duck = Field.Torus(new(0, 0.6f, 0.01f), 0.37f, 0.085f)
+            .Add(Field.Capsule(new(0, 0.64f, 0.41f), head, 0.06f, 0.095f), 0.03f)
+            .Add(Field.Capsule(new(0, 0.62f, -0.38f), new(0, 0.73f, -0.49f), 0.07f, 0.025f), 0.03f);
+        return new Design(Carried(
+            Skeleton.Waist,
+            duck.ToDraft(700).Clay(Palette.Butter),
+            Shapes.Ball(1, 8).Scale(0.055f, 0.024f, 0.05f).Move(0, 0.78f, 0.57f).Paint(Palette.Orange),
+            Trinkets.Button(0.014f, Palette.Ink).On(duck, head, new(0.6f, 0.35f, 1)).WithMirror()).Polished());
+    }
+}
