@@ -2,6 +2,7 @@ using Lumenfold.Content.Fields;
 using Lumenfold.Content.Modelling;
 using Lumenfold.Content.Planet.Props;
 using Lumenfold.Content.Planet.Scenery;
+using Lumenfold.Module.Flow;
 
 namespace Lumenfold.Content.Planet.Lobby;
 
@@ -26,7 +27,10 @@ internal static class TestCube
         cube.Transform.LocalPosition = new Vector3(0, -0.45f, 0);
         cube.Transform.LocalEulerAngles = new Vector3(-16, -20, 4);
         cube.Show(Body());
-        //FLOAT
+        var bobbing = cube.Add<FloatingRotation>();
+        bobbing.enableRotation = false;
+        bobbing.floatHeight = 0.1f;
+        bobbing.floatSpeed = 1.4f;
 
         foreach (var (name, x, z, scale) in Garden)
         {

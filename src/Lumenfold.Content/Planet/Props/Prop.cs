@@ -52,7 +52,7 @@ internal sealed record Prop(string Name, PropKind Kind, float Radius, float Crow
             var axle = root.CreateChild("Wheel");
             axle.Transform.LocalPosition = hub;
             axle.Show(wheel);
-            //SPIN axle.Spin(Vector3.Forward, WheelDegreesPerSecond);
+            axle.Spin(Vector3.Forward, WheelDegreesPerSecond);
         }
 
         return root;

@@ -1,5 +1,6 @@
 using Lumenfold.Content.Fields;
 using Lumenfold.Content.Modelling;
+using Lumenfold.Content.Planet.Props;
 using Lumenfold.Engine.Graphics;
 
 namespace Lumenfold.Content.Planet.Scenery;
@@ -49,7 +50,7 @@ internal static class Heavens
             (renderer.Mesh, renderer.SharedMaterial, renderer.CastsShadows) = (shape, material, false);
         }
 
-        //SPIN clouds.Spin(Vector3.Forward, CloudDegreesPerSecond);
+        clouds.Spin(Vector3.Forward, CloudDegreesPerSecond);
     }
 
     public static Material CloudMaterial => new Material { Name = "Cloud" }.Set(ShaderProperty.EmissionColor, Color.Hex(0x666A78));

@@ -3,6 +3,7 @@ using Lumenfold.Content.Planet.Layout;
 using Lumenfold.Engine.Assets;
 using Lumenfold.Engine.Effects;
 using Lumenfold.Engine.Graphics;
+using Lumenfold.Module.Flow;
 
 namespace Lumenfold.Content.Planet.Scenery;
 
@@ -44,6 +45,9 @@ internal static class SnowSet
         flakes.Emission.Speed = -FallSpeed;
         flakes.Emission.Size = new Spread(0.16f, 0.34f);
         flakes.Life.Drift = 0.3f;
-        //SNOW
+
+        var steering = sky.Add<SnowToPlanetCore>();
+        steering.planetCenter = sky.Transform;
+        steering.snowSpeed = FallSpeed;
     }
 }
