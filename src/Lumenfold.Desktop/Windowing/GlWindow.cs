@@ -14,6 +14,8 @@ public sealed unsafe class GlWindow : IDisposable
 
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* context;
+    private readonly bool isHidden;
+    private int? swapInterval;
 
     private GlWindow(int width, int height, SDL_WindowFlags flags)
     {
@@ -30,8 +32,7 @@ public sealed unsafe class GlWindow : IDisposable
             throw new DisplayException($"OpenGL 3.3 is not available: {reason}");
         }
 
-        // The frame loop paces itself to the scene's target rate.
-        SDL_GL_SetSwapInterval(0);
+        isHidden = flags.HasFlag(SDL_WindowFlags.SDL_WINDOW_HIDDEN);
         Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
     }
 
@@ -50,9 +51,6 @@ public sealed unsafe class GlWindow : IDisposable
 
     /// <summary>Pixels for each unit of the window coordinates in which pointer events arrive.</summary>
     public float PixelDensity => SDL_GetWindowPixelDensity(window);
-
-    /// <summary>Pixels for each point of the layout, by the display's density and the user's scale setting.</summary>
-    public float DisplayScale => SDL_GetWindowDisplayScale(window);
 
     /// <summary>Opens a resizable window, smaller than asked for where the display is too small for it.</summary>
     /// <exception cref="DisplayException">There is no display, or no GL 3.3.</exception>
@@ -85,9 +83,18 @@ public sealed unsafe class GlWindow : IDisposable
         return new GlWindow(width, height, SDL_WindowFlags.SDL_WINDOW_HIDDEN);
     }
 
-    public void SetMinimumSize(int width, int height) => SDL_SetWindowMinimumSize(window, width, height);
+    /// <summary>Shows what was drawn, after that many display refreshes; 0 does not wait.</summary>
+    public void Present(int verticalSyncCount)
+    {
+        if (swapInterval != verticalSyncCount)
+            SDL_GL_SetSwapInterval(verticalSyncCount);
+        swapInterval = verticalSyncCount;
+        SDL_GL_SwapWindow(window);
 
-    public void Present() => SDL_GL_SwapWindow(window);
+        // An unseen surface has nothing to swap, and would let frames pile up undrawn and unmeasured.
+        if (isHidden)
+            Gl.Finish();
+    }
 
     public void Dispose()
     {

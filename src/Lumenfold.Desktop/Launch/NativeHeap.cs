@@ -1,0 +1,26 @@
+using System.Runtime.InteropServices;
+
+namespace Lumenfold.Desktop.Launch;
+
+/// <summary>Tunes the C library's allocator for a software renderer.</summary>
+internal static class NativeHeap
+{
+    private const int TrimThreshold = -1;
+    private const int TopPadding = -2;
+
+    /// <summary>
+    /// A software renderer frees its working memory after every frame. Handed back to the system and faulted in again,
+    /// that memory makes some frames take twice their time.
+    /// </summary>
+    public static void KeepFreedMemory()
+    {
+        if (!OperatingSystem.IsLinux() || RuntimeInformation.RuntimeIdentifier.Contains("musl"))
+            return;
+
+        SetOption(TrimThreshold, 1 << 30);
+        SetOption(TopPadding, 64 << 20);
+    }
+
+    [DllImport("libc", EntryPoint = "mallopt")]
+    private static extern int SetOption(int option, int value);
+}

@@ -1,0 +1,79 @@
+using Lumenfold.Desktop.Host;
+using Lumenfold.Desktop.Windowing;
+using Silk.NET.OpenGL;
+
+namespace Lumenfold.Desktop.Panel;
+
+/// <summary>The host's side of the window. It takes the pointer in points from its top left, and repaints only on a change.</summary>
+internal sealed class HostPanel : IDisposable
+{
+    private const float ScrollPerNotch = 48f;
+
+    private readonly PanelPainter painter;
+    private readonly PanelSurface surface;
+    private WindowLayout layout;
+    private PanelButton? hovered;
+    private PanelButton? pressed;
+    private float scroll;
+    private bool isStale;
+
+    public HostPanel(GL gl, DesktopHost host, TimeProvider clock)
+    {
+        painter = new PanelPainter(host, new HostMenu(host, clock).Sections);
+        surface = new PanelSurface(gl);
+        host.Changed += () => isStale = true;
+    }
+
+    public void Hover(Vector2 point)
+    {
+        var button = painter.ButtonAt(point);
+        isStale |= button != hovered;
+        hovered = button;
+    }
+
+    public void Press(Vector2 point)
+    {
+        pressed = painter.ButtonAt(point);
+        isStale = true;
+    }
+
+    public void Release(Vector2 point)
+    {
+        if (pressed == painter.ButtonAt(point))
+            pressed?.Press();
+        pressed = null;
+        isStale = true;
+    }
+
+    public void Scroll(float notches)
+    {
+        scroll -= notches * ScrollPerNotch;
+        isStale = true;
+    }
+
+    public void Draw(WindowLayout current)
+    {
+        if (isStale || current != layout)
+            Repaint(current);
+        surface.Draw(current.SceneWidth);
+    }
+
+    public void Dispose()
+    {
+        surface.Dispose();
+        painter.Dispose();
+    }
+
+    private void Repaint(WindowLayout current)
+    {
+        layout = current;
+        isStale = false;
+        var height = layout.Height / layout.PanelScale;
+        scroll = Math.Clamp(scroll, 0, Math.Max(painter.ContentHeight - height, 0));
+        surface.Repaint(layout.PanelWidth, layout.Height, canvas =>
+        {
+            canvas.Scale(layout.PanelScale);
+            painter.Paint(canvas, scroll, hovered, pressed);
+        });
+    }
+}
