@@ -16,8 +16,15 @@ internal sealed class HostSamples(string contentBase)
     private int companionsNamed;
     private int cardsPushed;
 
-    /// <summary>It names no position, so it stands on the plot that the building table keeps for its model.</summary>
-    public static string NewHouse => JsonSerializer.Serialize(new { runtimeId = NewHouseId, buildingId = TallMushroomId, skinId = 0 });
+    /// <summary>It stands on a plot that is free on the player's planet.</summary>
+    public static string NewHouse => JsonSerializer.Serialize(new
+    {
+        runtimeId = NewHouseId,
+        buildingId = TallMushroomId,
+        skinId = 0,
+        position = new[] { -5.286, -10.33, -8.46 },
+        rotation = new[] { 316.835, 225.773, 170.481 },
+    });
 
     public static string Effect(int effectId) => JsonSerializer.Serialize(new { effectId });
 

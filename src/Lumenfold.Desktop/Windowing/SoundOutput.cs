@@ -17,6 +17,10 @@ internal sealed unsafe class SoundOutput : IDisposable
     public SoundOutput(Mixer mixer)
     {
         mixerHandle = new GCHandle<Mixer>(mixer);
+
+        // Without a sound card the last driver in line complains at length on standard error; a sound server may still do.
+        if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd"))
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio");
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             return;
 
