@@ -1,0 +1,90 @@
+using Lumenfold.Engine.Graphics;
+using Lumenfold.Engine.Storage;
+using Lumenfold.Module.Core;
+using Lumenfold.Module.Dressing;
+
+namespace Lumenfold.Module.Tests.Dressing;
+
+public sealed class ItemFileTests : DressingWorld
+{
+    private static AssetBundleDownloadService Downloads => SceneServices.FindOrCreate<AssetBundleDownloadService>();
+
+    [Fact]
+    public void A_url_is_mirrored_inside_the_data_folder_and_never_onto_our_own_files()
+    {
+        (string Url, string? Path)[] cases =
+        [
+            ("/x/agent/clothes/top_a.assetbundle , http://other/b", "agent/clothes/top_a.assetbundle"),
+            ("/operation/gifts/hat.assetbundle?v=1/2", "gifts/hat.assetbundle"),
+            ("/elsewhere/voice.mp3", "voice.mp3"),
+            ("/agent/../../../voice.mp3", "voice.mp3"),
+            ("/preferences.json", null),
+            ("/agent/%2e%2e/preferences.json", null),
+            ("/operation/server/lumenfold.db", null),
+            ("/operation/ImageCache/a.png", null),
+            ("/operation/audiocache/a.mp3", null),
+            (@"/agent/a/..\..\..\voice.mp3", null),
+            ("/agent/a/..", null),
+            ("/agent/a/", null),
+        ];
+
+        Assert.All(cases, row => Assert.Equal(row.Path is null ? null : InData(row.Path), Downloads.GetLocalPath("http://cdn" + row.Url)));
+    }
+
+    [Fact]
+    public void Transfers_are_shared_by_their_place_and_not_by_their_file_name()
+    {
+        AtomicFile.WriteText(Folder["content/files/agent/a/x_a.assetbundle"], "first");
+        AtomicFile.WriteText(Folder["content/files/agent/b/x_a.assetbundle"], "second");
+        string[] folders = ["a", "a", "b"];
+
+        var paths = Await(Task.WhenAll(folders.Select(folder => Downloads.DownloadAssetBundleAsync($"{Origin}/agent/{folder}/x.assetbundle"))));
+
+        Assert.Equal(["first", "first", "second"], paths.Select(path => File.ReadAllText(path!)));
+        Assert.Equal(2, RequestsFor("x_a"));
+    }
+
+    [Fact]
+    public void A_silent_server_is_given_up_after_thirty_seconds_and_leaves_no_file()
+    {
+        Hold("top1_");
+        var download = Downloads.DownloadAssetBundleAsync($"{Origin}/agent/top1.assetbundle");
+        Run(29);
+        Assert.False(download.IsCompleted);
+
+        HeldJobs = () => 0;
+        Clock.Advance(TimeSpan.FromSeconds(2));
+
+        Assert.Null(Await(download));
+        Assert.False(Downloads.IsAssetBundleDownloaded($"{Origin}/agent/top1.assetbundle"));
+    }
+
+    [Fact]
+    public void Damaged_bundles_are_fetched_again_and_sound_ones_are_not()
+    {
+        AtomicFile.WriteText(InData("agent/top1_a.assetbundle"), "PK");
+        AtomicFile.WriteText(InData("agent/color1_a.assetbundle"), "");
+
+        Wear(SmallWardrobe.Top1, SmallWardrobe.Color1, SmallWardrobe.Outfit, SmallWardrobe.Top1);
+
+        Assert.Equal((SmallWardrobe.Top1, SmallWardrobe.Color1), (Look().top, Look().color));
+        Assert.Equal(1, RequestsFor("top1_"));
+    }
+
+    [Fact]
+    public void An_icon_is_downloaded_once_and_again_when_its_file_is_damaged()
+    {
+        AtomicFile.Write(Folder["content/files/agent/icons/a.jpg"], new Texture(3, 2).EncodePng());
+        var url = $"{Origin}/agent/icons/a.jpg";
+        var icons = IconCacheService.Instance;
+
+        Assert.NotSame(Await(icons.LoadIconAsync(url)), Await(icons.LoadIconAsync(url)));
+        Assert.Equal((InData("Cache/agent/icons/a.png"), 1), (icons.GetCachedIconPath(url), RequestsFor("a.jpg")));
+
+        AtomicFile.WriteText(icons.GetCachedIconPath(url)!, "no picture");
+        Assert.Equal(3, Await(icons.LoadIconAsync(url))!.Width);
+        Assert.Null(Await(icons.LoadIconAsync($"{Origin}/agent/icons/missing.png")));
+    }
+
+    private string InData(string path) => Path.GetFullPath(path, World.DataFolder);
+}
