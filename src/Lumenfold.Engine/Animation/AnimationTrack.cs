@@ -17,7 +17,9 @@ public enum Interpolation
     Step,
     Linear,
 
-    /// <summary>A Hermite spline: each key holds its in-tangent, its value and its out-tangent, with tangents per second.</summary>
+    /// <summary>
+    /// A Hermite spline: each key holds its in-tangent, its value and its out-tangent, with tangents per second.
+    /// </summary>
     Cubic,
 }
 
@@ -63,7 +65,7 @@ public sealed class AnimationTrack
         new(path, TrackTarget.Scale, Interpolation.Linear, times, Flatten(scales));
 
     public static AnimationTrack Rotation(string path, float[] times, IEnumerable<Quaternion> rotations) =>
-        new(path, TrackTarget.Rotation, Interpolation.Linear, times, [.. rotations.SelectMany(q => new[] { q.X, q.Y, q.Z, q.W })]);
+        new(path, TrackTarget.Rotation, Interpolation.Linear, times, Flatten(rotations));
 
     /// <summary>Writes the value at a time; before the first key and after the last, that key holds.</summary>
     public void Sample(float seconds, Span<float> value)
@@ -104,4 +106,6 @@ public sealed class AnimationTrack
     private ReadOnlySpan<float> Entry(int index) => Values.AsSpan(index * Width, Width);
 
     private static float[] Flatten(IEnumerable<Vector3> vectors) => [.. vectors.SelectMany(v => new[] { v.X, v.Y, v.Z })];
+
+    private static float[] Flatten(IEnumerable<Quaternion> turns) => [.. turns.SelectMany(q => new[] { q.X, q.Y, q.Z, q.W })];
 }

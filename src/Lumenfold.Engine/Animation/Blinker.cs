@@ -13,7 +13,9 @@ public sealed class Blinker : Component, IAnimated
 
     public SkinnedMeshRenderer[] Eyes = [];
 
-    /// <summary>The blend shape that shuts the neutral eye. The others fade out as it comes in, so that they do not add up.</summary>
+    /// <summary>
+    /// The blend shape that shuts the neutral eye. The others fade out as it comes in, so that they do not add up.
+    /// </summary>
     public int Shape;
 
     private readonly List<Lid> lids = [];

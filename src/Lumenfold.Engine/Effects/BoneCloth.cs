@@ -79,7 +79,8 @@ public sealed class BoneCloth : Component, ISimulated
             return;
 
         var travel = Transform.Position - lastPosition;
-        if (!isSettled || travel.Length() > TeleportDistance || Quaternion.Angle(lastRotation, Transform.Rotation) > TeleportDegrees)
+        var turn = Quaternion.Angle(lastRotation, Transform.Rotation);
+        if (!isSettled || travel.Length() > TeleportDistance || turn > TeleportDegrees)
         {
             Settle();
             travel = Vector3.Zero;

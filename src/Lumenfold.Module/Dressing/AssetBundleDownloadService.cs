@@ -5,7 +5,9 @@ using Lumenfold.Module.Dressing.Files;
 
 namespace Lumenfold.Module.Dressing;
 
-/// <summary>Keeps the items' bundles and voices on the device, in folders that mirror their URLs, and downloads each once.</summary>
+/// <summary>
+/// Keeps the items' bundles and voices on the device, in folders that mirror their URLs, and downloads each once.
+/// </summary>
 /// <remarks>Every operation takes comma-separated URLs, of which the first counts.</remarks>
 public sealed class AssetBundleDownloadService : Component
 {
@@ -17,18 +19,21 @@ public sealed class AssetBundleDownloadService : Component
     // By local path: files of one name can lie in different folders.
     private readonly Dictionary<string, Task<string?>> downloadingTasks = [];
 
-    internal static AssetBundleDownloadService Shared => SceneServices.Registered<AssetBundleDownloadService>(keepAcrossScenes: true);
+    internal static AssetBundleDownloadService Shared =>
+        SceneServices.Registered<AssetBundleDownloadService>(keepAcrossScenes: true);
 
     private PrefixedLog log => new("[AssetBundleDownloadService] ", enableDebugLogs);
 
     /// <summary>Where a URL's file belongs, with no platform mark added; null when the URL allows no safe place.</summary>
-    public string? GetLocalPath(string? bundleUrl) => ItemFilePaths.ForItem(World.DataFolder, ItemNames.PrimaryUrl(bundleUrl ?? ""));
+    public string? GetLocalPath(string? bundleUrl) =>
+        ItemFilePaths.ForItem(World.DataFolder, ItemNames.PrimaryUrl(bundleUrl ?? ""));
 
     /// <summary>The path of this platform's build, when it has been downloaded.</summary>
     public string? GetDownloadedPath(string? bundleUrl) =>
         GetLocalPath(AddPlatformSuffix(bundleUrl, shouldLog: false)) is { } path && File.Exists(path) ? path : null;
 
-    public bool IsAssetBundleDownloaded(string? bundleUrl) => File.Exists(GetLocalPath(AddPlatformSuffix(bundleUrl, shouldLog: true)));
+    public bool IsAssetBundleDownloaded(string? bundleUrl) =>
+        File.Exists(GetLocalPath(AddPlatformSuffix(bundleUrl, shouldLog: true)));
 
     /// <summary>Yields the file's path once it is there, or null. A failed transfer leaves nothing behind.</summary>
     public async Task<string?> DownloadAssetBundleAsync(string? bundleUrl)

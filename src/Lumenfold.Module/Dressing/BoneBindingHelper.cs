@@ -42,7 +42,8 @@ public sealed class BoneBindingHelper : Component
         }
 
         var named = avatar.SelfAndDescendants().Select(node => node.Transform).Where(BoneNames.IsBoneTransform).ToList();
-        if (avatar.Get<Animator>() is { Machine: not null } && named.FindAll(bone => bone.Object.IsActiveInHierarchy) is [_, ..] active)
+        var active = named.FindAll(bone => bone.Object.IsActiveInHierarchy);
+        if (avatar.Get<Animator>() is { Machine: not null } && active.Count > 0)
         {
             log.Debug($"从Animator获取骨骼: {active.Count}个");
             return active;

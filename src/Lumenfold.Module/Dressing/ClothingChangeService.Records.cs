@@ -11,9 +11,11 @@ public sealed partial class ClothingChangeService
     public Dictionary<int, int> GetAllMaterialIds() => new(Look.Records.MaterialIdBySlot);
 
     /// <summary>Counts a part that the avatar already has as the slot's item.</summary>
-    public void SetBodyClothBySlot(int slotCategory, SceneObject bodyCloth) => Look.Records.ClothingBySlot[slotCategory] = bodyCloth;
+    public void SetBodyClothBySlot(int slotCategory, SceneObject bodyCloth) =>
+        Look.Records.ClothingBySlot[slotCategory] = bodyCloth;
 
-    public void RecordSlotToBundleName(int slotCategory, string? bundleName) => Look.Records.RecordBundleName(slotCategory, bundleName);
+    public void RecordSlotToBundleName(int slotCategory, string? bundleName) =>
+        Look.Records.RecordBundleName(slotCategory, bundleName);
 
     /// <summary>Unloads a bundle with every asset that came from it.</summary>
     public void UnloadBundle(string bundleName) => bundles.Unload(bundleName);

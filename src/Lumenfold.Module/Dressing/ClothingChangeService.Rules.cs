@@ -4,7 +4,9 @@ namespace Lumenfold.Module.Dressing;
 
 public sealed partial class ClothingChangeService
 {
-    /// <summary>Applies an item's rules: takes off what it displaces and what displaces it, and shows or hides the body.</summary>
+    /// <summary>
+    /// Applies an item's rules: takes off what it displaces and what displaces it, and shows or hides the body.
+    /// </summary>
     public void HideAllBodyBySlot(SceneObject? avatar, int slotCategory, string? config, int materialId) =>
         LookOf(avatar).ApplyRules(avatar, slotCategory, materialId, ConfigExclusion.Parse(config));
 

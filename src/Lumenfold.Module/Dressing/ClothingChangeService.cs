@@ -57,17 +57,21 @@ public sealed partial class ClothingChangeService : Component
         ? await ApplierFor(character).ApplyItem(character, materialId, slotCategory, ConfigExclusion.Parse(config))
         : null;
 
-    /// <summary>Puts on the model of a bundle file in the data folder or the content folder, and records no material id.</summary>
+    /// <summary>
+    /// Puts on the model of a bundle file in the data folder or the content folder, and records no material id.
+    /// </summary>
     public async Task<SceneObject?> LoadAndApplyClothingAsync(SceneObject? character, string bundleName, int slotCategory) =>
         character.IsAlive && ItemFilePaths.FindLocal(World, [bundleName]) is { } path
-            ? await ApplierFor(character).ApplyFile(character, new BundleSource(ItemNames.FileName(bundleName), Path: path), slotCategory)
+            ? await ApplierFor(character).ApplyFile(character, new BundleSource(bundleName, Path: path), slotCategory)
             : null;
 
     /// <summary>Fetches a voice and records it; false when there is no file for it, or a later choice has overtaken it.</summary>
     public Task<bool> LoadAndApplyVoiceByMaterialIdAsync(SceneObject? character, int materialId, int slotCategory, bool isPlay) =>
         ApplierFor(character).ApplyVoice(character, materialId, slotCategory, isPlay, log);
 
-    /// <summary>Takes a slot's item off, also one that is still loading. With a delay, its records stay until the unloads run.</summary>
+    /// <summary>
+    /// Takes a slot's item off, also one that is still loading. With a delay, its records stay until the unloads run.
+    /// </summary>
     public void RemoveClothingBySlot(int slotCategory, SceneObject? character = null, bool delayUnload = false)
     {
         Look.Choices.Withdraw(slotCategory);

@@ -7,7 +7,8 @@ public sealed class ClothingConfig : Asset
     public StyleItem[]? styleItems;
     public ColorConfig[]? colorConfigs;
 
-    public ClothingItem? GetClothingItem(string? clothingName) => clothingItems?.FirstOrDefault(item => item.name == clothingName);
+    public ClothingItem? GetClothingItem(string? clothingName) =>
+        clothingItems?.FirstOrDefault(item => item.name == clothingName);
 
     public List<ClothingItem> GetClothingBySlot(ClothingSlot slot) => [.. (clothingItems ?? []).Where(item => item.slot == slot)];
 

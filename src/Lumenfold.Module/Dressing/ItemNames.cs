@@ -1,13 +1,16 @@
 namespace Lumenfold.Module.Dressing;
 
-/// <summary>The names that follow from an item's URL: of its file, its model, its colour and the parts that it replaces.</summary>
+/// <summary>
+/// The names that follow from an item's URL: of its file, its model, its colour and the parts that it replaces.
+/// </summary>
 public static class ItemNames
 {
     public const string BundleExtension = ".assetbundle";
 
     private const string ColorPrefix = "color";
 
-    private static readonly string[] PartKeywords = ["cheek", "eye", "hair", "top", "bottom", "accessory", "scarf", "face", "hat"];
+    private static readonly string[] PartKeywords =
+        ["cheek", "eye", "hair", "top", "bottom", "accessory", "scarf", "face", "hat"];
 
     /// <summary>The first of some comma-separated URLs.</summary>
     public static string PrimaryUrl(string urls) => urls.Split(',')[0].Trim();
@@ -26,9 +29,13 @@ public static class ItemNames
 
     /// <summary>What follows "color" in a bundle's model name; null when it does not begin so.</summary>
     public static string? ColorSuffix(string bundleName) =>
-        bundleName.StartsWith(ColorPrefix, StringComparison.OrdinalIgnoreCase) ? ModelName(bundleName)[ColorPrefix.Length..] : null;
+        bundleName.StartsWith(ColorPrefix, StringComparison.OrdinalIgnoreCase)
+            ? ModelName(bundleName)[ColorPrefix.Length..]
+            : null;
 
-    /// <summary>The word shared by the avatar's parts that a model replaces: a known keyword, or its name less its number.</summary>
+    /// <summary>
+    /// The word shared by the avatar's parts that a model replaces: a known keyword, or its name less its number.
+    /// </summary>
     public static string PartName(string assetPath)
     {
         var name = Path.GetFileNameWithoutExtension(assetPath).ToLowerInvariant();

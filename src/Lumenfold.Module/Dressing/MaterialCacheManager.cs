@@ -62,9 +62,11 @@ public sealed class MaterialCacheManager : ComponentSingletonDondestroy<Material
     public string? GetAssetBundleName(int materialId) =>
         GetAssetBundleUrl(materialId) is { Length: > 0 } url ? ItemNames.FileName(url) : null;
 
-    public string? GetVoiceAudioUrlUrl(int materialId) => GetMaterialById(materialId)?.audioUrl is { Length: > 0 } url ? url : null;
+    public string? GetVoiceAudioUrlUrl(int materialId) =>
+        GetMaterialById(materialId)?.audioUrl is { Length: > 0 } url ? url : null;
 
-    public string? GetAudioMp3FileName(int materialId) => GetVoiceAudioUrlUrl(materialId) is { } url ? ItemNames.FileName(url) : null;
+    public string? GetAudioMp3FileName(int materialId) =>
+        GetVoiceAudioUrlUrl(materialId) is { } url ? ItemNames.FileName(url) : null;
 
     /// <summary>Empties the table. A load that is under way goes on, and fills it again.</summary>
     public void ClearCache()

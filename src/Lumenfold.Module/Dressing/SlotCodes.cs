@@ -41,7 +41,9 @@ public static class SlotCodes
         _ => null,
     };
 
-    /// <summary>Reads a comma-separated list of codes. An empty list holds none, and a piece that is no number is skipped.</summary>
+    /// <summary>
+    /// Reads a comma-separated list of codes. An empty list holds none, and a piece that is no number is skipped.
+    /// </summary>
     public static IEnumerable<int> ParseList(string? list)
     {
         foreach (var piece in (list ?? "").Split(','))

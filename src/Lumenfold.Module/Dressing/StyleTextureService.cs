@@ -25,7 +25,9 @@ public sealed class StyleTextureService : Component
     /// <summary>The suffix of the colour that the avatar shows, such as "003"; null before one is applied.</summary>
     public string? GetCurrentColorSuffix() => Current?.Suffix;
 
-    /// <summary>True when the avatar shows the colour. Failures are logged; of overlapping calls the last one made wins.</summary>
+    /// <summary>
+    /// True when the avatar shows the colour. Failures are logged; of overlapping calls the last one made wins.
+    /// </summary>
     /// <param name="bundleUrl">Without one, the bundle is looked for on the device.</param>
     /// <param name="isStillWanted">Asked once the textures are loaded.</param>
     public async Task<bool> ApplyColorTexturesAsync(
@@ -74,7 +76,8 @@ public sealed class StyleTextureService : Component
             painter.PaintModel(slot, model);
     }
 
-    private static string ExtractColorSuffix(string colorName) => ItemNames.ColorSuffix(colorName) ?? ItemNames.ModelName(colorName);
+    private static string ExtractColorSuffix(string colorName) =>
+        ItemNames.ColorSuffix(colorName) ?? ItemNames.ModelName(colorName);
 
     private BundleSource SourceOf(string colorName, string? url)
     {

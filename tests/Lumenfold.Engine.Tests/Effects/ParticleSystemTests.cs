@@ -8,7 +8,8 @@ public sealed class ParticleSystemTests : TestWorld
     [Fact]
     public void A_burst_plays_once_with_its_children_and_can_be_restarted()
     {
-        static ParticleSystem Burst() => new() { Loop = false, PlayOnEnable = false, Emission = { Rate = 0, Bursts = [new(0, 12)] } };
+        static ParticleSystem Burst() =>
+            new() { Loop = false, PlayOnEnable = false, Emission = { Rate = 0, Bursts = [new(0, 12)] } };
         var root = new SceneObject("burst").Add(Burst());
         var child = root.Object.CreateChild("sparks").Add(Burst());
 
@@ -47,7 +48,8 @@ public sealed class ParticleSystemTests : TestWorld
     [Fact]
     public void Live_particles_can_be_steered_and_never_outnumber_the_limit()
     {
-        var system = new SceneObject("dust").Add(new ParticleSystem { MaxParticles = 5, Emission = { Rate = 900, Lifetime = 9 } });
+        var system = new SceneObject("dust").Add(new ParticleSystem { MaxParticles = 5, Emission = { Rate = 900 } });
+        system.Emission.Lifetime = 9;
         Step();
         system.Particles[0].Velocity = Vector3.Right * 10;
 

@@ -18,7 +18,12 @@ public sealed class RayCasterTests : TestWorld
     [InlineData("capsule", 0.9f, 1.9f, null)]
     public void A_ray_meets_a_scaled_shape_at_its_surface(string shape, float x, float y, float? distance)
     {
-        Collider collider = shape switch { "sphere" => new SphereCollider(), "box" => new BoxCollider(), _ => new CapsuleCollider() };
+        Collider collider = shape switch
+        {
+            "sphere" => new SphereCollider(),
+            "box" => new BoxCollider(),
+            _ => new CapsuleCollider(),
+        };
         Place(collider, 10).Transform.LocalScale = new Vector3(2);
 
         var hit = World.Physics.Cast(new Ray(new Vector3(x, y, 0), Vector3.Forward));
@@ -71,7 +76,10 @@ public sealed class RayCasterTests : TestWorld
         var before = GC.GetAllocatedBytesForCurrentThread();
         var worst = 0f;
         foreach (var position in positions)
-            worst = Math.Max(worst, Math.Abs((World.Physics.Cast(new Ray(position + Vector3.Up * 5, Vector3.Down))?.Distance ?? 0) - 5));
+        {
+            var distance = World.Physics.Cast(new Ray(position + Vector3.Up * 5, Vector3.Down))?.Distance ?? 0;
+            worst = Math.Max(worst, Math.Abs(distance - 5));
+        }
 
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
         Assert.True(worst < 0.001f);

@@ -10,19 +10,19 @@ using Microsoft.AspNetCore.Http;
 namespace Lumenfold.Module.Tests.Dressing;
 
 /// <summary>An avatar to dress from the <see cref="SmallWardrobe"/>, through a real server.</summary>
-public abstract class DressingWorld : TestWorld
+internal sealed class DressingWorld : TestWorld
 {
     private readonly LocalServer server;
     private readonly ConcurrentQueue<string> requests = new();
     private readonly ConcurrentDictionary<string, TaskCompletionSource> holds = new();
 
-    protected DressingWorld()
+    public DressingWorld()
     {
         SmallWardrobe.WriteTo(Folder["content"]);
         var login = new Login(1, 20000003, "token");
         server = LocalServer.StartAsync(new ServerOptions
         {
-            Settings = new ServerSettings { DesKey = "24681357", SignKey = "1", Player = login, Neighbour = new Login(2, 2, "other") },
+            Settings = new ServerSettings { DesKey = "24681357", SignKey = "1", Player = login, Neighbour = new(2, 2, "b") },
             DataFolder = World.DataFolder,
             ContentFolder = Folder["content"],
             Intercept = Intercept,
@@ -36,17 +36,17 @@ public abstract class DressingWorld : TestWorld
         Avatar = SmallWardrobe.Avatar();
     }
 
-    protected string Origin => server.Origin;
+    public string Origin => server.Origin;
 
-    protected SceneObject Avatar { get; set; }
+    public SceneObject Avatar { get; set; }
 
-    protected bool IsServerDown { get; set; }
+    public bool IsServerDown { get; set; }
 
-    protected static ClothingChangeService Service => SceneServices.FindOrCreate<ClothingChangeService>();
+    public ClothingChangeService Service => field ??= SceneServices.FindOrCreate<ClothingChangeService>();
 
-    protected static StyleDataManager Looks => SceneServices.FindOrCreate<StyleDataManager>();
+    public StyleDataManager Looks => field ??= SceneServices.FindOrCreate<StyleDataManager>();
 
-    protected bool IsBodyShown => Part("body1")!.IsActiveSelf;
+    public bool IsBodyShown => Part("body1")!.IsActiveSelf;
 
     public override void Dispose()
     {
@@ -56,17 +56,18 @@ public abstract class DressingWorld : TestWorld
         base.Dispose();
     }
 
-    protected SceneObject? Part(string name) => Avatar.Find($"Geometry/geo/{name}");
+    public SceneObject? Part(string name) => Avatar.Find($"Geometry/geo/{name}");
 
-    protected string TextureOf(string part) => Part(part)!.GetInChildren<Renderer>()!.SharedMaterial!.Texture?.Name ?? "";
+    public string TextureOf(string part) => Part(part)!.GetInChildren<Renderer>()!.SharedMaterial!.Texture?.Name ?? "";
 
-    protected int RequestsFor(string pathPiece) => requests.Count(path => path.Contains(pathPiece));
+    public int RequestsFor(string pathPiece) => requests.Count(path => path.Contains(pathPiece));
 
     /// <summary>Keeps the server from answering for a file until the result is completed.</summary>
-    protected TaskCompletionSource Hold(string pathPiece) => holds[pathPiece] = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    public TaskCompletionSource Hold(string pathPiece) =>
+        holds[pathPiece] = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     /// <summary>Starts to put an item on, as a tap in the dressing room does.</summary>
-    protected Task Choose(int materialId)
+    public Task Choose(int materialId)
     {
         Await(MaterialCacheManager.Instance.EnsureMaterialCacheLoaded());
         var item = MaterialCacheManager.Instance.GetMaterialById(materialId)!;
@@ -75,15 +76,16 @@ public abstract class DressingWorld : TestWorld
             : Service.LoadAndApplyClothingByMaterialIdAsync(Avatar, materialId, item.category, item.config);
     }
 
-    protected void Wear(params int[] materialIds)
+    public void Wear(params int[] materialIds)
     {
         foreach (var materialId in materialIds)
             Await(Choose(materialId));
     }
 
-    protected CharacterStyleData Look() => Looks.CollectStyleDataFromCharacter(Avatar);
+    public CharacterStyleData Look() => Looks.CollectStyleDataFromCharacter(Avatar);
 
-    private Task? HoldOn(string path) => holds.FirstOrDefault(hold => path.Contains(hold.Key) && !hold.Value.Task.IsCompleted).Value?.Task;
+    private Task? HoldOn(string path) =>
+        holds.FirstOrDefault(hold => path.Contains(hold.Key) && !hold.Value.Task.IsCompleted).Value?.Task;
 
     private async Task Intercept(HttpContext http, RequestDelegate next)
     {

@@ -5,13 +5,14 @@ using Lumenfold.Module.Dressing;
 
 namespace Lumenfold.Module.Tests.Dressing;
 
-public sealed class ItemFileTests : DressingWorld
+public sealed class ItemFileTests
 {
     private static AssetBundleDownloadService Downloads => SceneServices.FindOrCreate<AssetBundleDownloadService>();
 
     [Fact]
     public void A_url_is_mirrored_inside_the_data_folder_and_never_onto_our_own_files()
     {
+        using var game = new DressingWorld();
         (string Url, string? Path)[] cases =
         [
             ("/x/agent/clothes/top_a.assetbundle , http://other/b", "agent/clothes/top_a.assetbundle"),
@@ -28,63 +29,68 @@ public sealed class ItemFileTests : DressingWorld
             ("/agent/a/", null),
         ];
 
-        Assert.All(cases, row => Assert.Equal(row.Path is null ? null : InData(row.Path), Downloads.GetLocalPath("http://cdn" + row.Url)));
+        Assert.All(cases, row =>
+            Assert.Equal(row.Path is null ? null : InData(row.Path), Downloads.GetLocalPath("http://cdn" + row.Url)));
     }
 
     [Fact]
     public void Transfers_are_shared_by_their_place_and_not_by_their_file_name()
     {
-        AtomicFile.WriteText(Folder["content/files/agent/a/x_a.assetbundle"], "first");
-        AtomicFile.WriteText(Folder["content/files/agent/b/x_a.assetbundle"], "second");
-        string[] folders = ["a", "a", "b"];
+        using var game = new DressingWorld();
+        AtomicFile.WriteText(game.Folder["content/files/agent/a/x_a.assetbundle"], "first");
+        AtomicFile.WriteText(game.Folder["content/files/agent/b/x_a.assetbundle"], "second");
+        var urls = "aab".Select(folder => $"{game.Origin}/agent/{folder}/x.assetbundle");
 
-        var paths = Await(Task.WhenAll(folders.Select(folder => Downloads.DownloadAssetBundleAsync($"{Origin}/agent/{folder}/x.assetbundle"))));
+        var paths = game.Await(Task.WhenAll(urls.Select(Downloads.DownloadAssetBundleAsync)));
 
         Assert.Equal(["first", "first", "second"], paths.Select(path => File.ReadAllText(path!)));
-        Assert.Equal(2, RequestsFor("x_a"));
+        Assert.Equal(2, game.RequestsFor("x_a"));
     }
 
     [Fact]
     public void A_silent_server_is_given_up_after_thirty_seconds_and_leaves_no_file()
     {
-        Hold("top1_");
-        var download = Downloads.DownloadAssetBundleAsync($"{Origin}/agent/top1.assetbundle");
-        Run(29);
+        using var game = new DressingWorld();
+        game.Hold("top1_");
+        var download = Downloads.DownloadAssetBundleAsync($"{game.Origin}/agent/top1.assetbundle");
+        game.Run(29);
         Assert.False(download.IsCompleted);
 
-        HeldJobs = () => 0;
-        Clock.Advance(TimeSpan.FromSeconds(2));
+        game.HeldJobs = () => 0;
+        game.Clock.Advance(TimeSpan.FromSeconds(2));
 
-        Assert.Null(Await(download));
-        Assert.False(Downloads.IsAssetBundleDownloaded($"{Origin}/agent/top1.assetbundle"));
+        Assert.Null(game.Await(download));
+        Assert.False(Downloads.IsAssetBundleDownloaded($"{game.Origin}/agent/top1.assetbundle"));
     }
 
     [Fact]
     public void Damaged_bundles_are_fetched_again_and_sound_ones_are_not()
     {
+        using var game = new DressingWorld();
         AtomicFile.WriteText(InData("agent/top1_a.assetbundle"), "PK");
         AtomicFile.WriteText(InData("agent/color1_a.assetbundle"), "");
 
-        Wear(SmallWardrobe.Top1, SmallWardrobe.Color1, SmallWardrobe.Outfit, SmallWardrobe.Top1);
+        game.Wear(SmallWardrobe.Top1, SmallWardrobe.Color1, SmallWardrobe.Outfit, SmallWardrobe.Top1);
 
-        Assert.Equal((SmallWardrobe.Top1, SmallWardrobe.Color1), (Look().top, Look().color));
-        Assert.Equal(1, RequestsFor("top1_"));
+        Assert.Equal((SmallWardrobe.Top1, SmallWardrobe.Color1), (game.Look().top, game.Look().color));
+        Assert.Equal(1, game.RequestsFor("top1_"));
     }
 
     [Fact]
     public void An_icon_is_downloaded_once_and_again_when_its_file_is_damaged()
     {
-        AtomicFile.Write(Folder["content/files/agent/icons/a.jpg"], new Texture(3, 2).EncodePng());
-        var url = $"{Origin}/agent/icons/a.jpg";
+        using var game = new DressingWorld();
+        AtomicFile.Write(game.Folder["content/files/agent/icons/a.jpg"], new Texture(3, 2).EncodePng());
+        var url = $"{game.Origin}/agent/icons/a.jpg";
         var icons = IconCacheService.Instance;
 
-        Assert.NotSame(Await(icons.LoadIconAsync(url)), Await(icons.LoadIconAsync(url)));
-        Assert.Equal((InData("Cache/agent/icons/a.png"), 1), (icons.GetCachedIconPath(url), RequestsFor("a.jpg")));
+        Assert.NotSame(game.Await(icons.LoadIconAsync(url)), game.Await(icons.LoadIconAsync(url)));
+        Assert.Equal((InData("Cache/agent/icons/a.png"), 1), (icons.GetCachedIconPath(url), game.RequestsFor("a.jpg")));
 
         AtomicFile.WriteText(icons.GetCachedIconPath(url)!, "no picture");
-        Assert.Equal(3, Await(icons.LoadIconAsync(url))!.Width);
-        Assert.Null(Await(icons.LoadIconAsync($"{Origin}/agent/icons/missing.png")));
+        Assert.Equal(3, game.Await(icons.LoadIconAsync(url))!.Width);
+        Assert.Null(game.Await(icons.LoadIconAsync($"{game.Origin}/agent/icons/missing.png")));
     }
 
-    private string InData(string path) => Path.GetFullPath(path, World.DataFolder);
+    private static string InData(string path) => Path.GetFullPath(path, World.Current.DataFolder);
 }

@@ -65,8 +65,10 @@ public static class SmallWardrobe
         AtomicFile.WriteText($"{contentFolder}/seed/wardrobe.json", JsonConvert.SerializeObject(new { items = listed }));
         foreach (var item in Items.Where(item => item.Id != MissingTop))
         {
-            var isVoice = item.Slot == SlotCodes.Voice;
-            AtomicFile.Write($"{contentFolder}/files/agent/{item.Name}{(isVoice ? ".wav" : "_a.assetbundle")}", isVoice ? Wave() : Bundle(item));
+            if (item.Slot == SlotCodes.Voice)
+                AtomicFile.Write($"{contentFolder}/files/agent/{item.Name}.wav", Wave());
+            else
+                AtomicFile.Write($"{contentFolder}/files/agent/{item.Name}_a.assetbundle", Bundle(item));
         }
     }
 

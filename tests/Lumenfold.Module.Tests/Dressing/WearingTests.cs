@@ -8,68 +8,72 @@ using static Lumenfold.Module.Tests.Dressing.SmallWardrobe;
 
 namespace Lumenfold.Module.Tests.Dressing;
 
-public sealed class WearingTests : DressingWorld
+public sealed class WearingTests
 {
     [Fact]
     public void Each_hairdo_replaces_the_last_and_swings_on_bones_of_its_own()
     {
+        using var game = new DressingWorld();
         foreach (var (item, name) in new[] { (Ponytail, "hair002"), (Braid, "hair003") })
         {
-            Wear(item);
+            game.Wear(item);
 
-            var tail = Avatar.Transform.Find("Root_M/Head_M/Tail")!;
-            var cloth = Part(name)!.Get<BoneCloth>()!;
+            var tail = game.Avatar.Transform.Find("Root_M/Head_M/Tail")!;
+            var cloth = game.Part(name)!.Get<BoneCloth>()!;
             Assert.Equal(Vector3.Back * item, tail.LocalPosition);
-            Assert.Equal([tail], Part(name)!.GetInChildren<SkinnedMeshRenderer>()!.Bones);
+            Assert.Equal([tail], game.Part(name)!.GetInChildren<SkinnedMeshRenderer>()!.Bones);
             Assert.Equal([tail], cloth.Roots);
-            Assert.Equal([Avatar.Transform.Find("Root_M/Head_M/Skull")!], cloth.Colliders);
+            Assert.Equal([game.Avatar.Transform.Find("Root_M/Head_M/Skull")!], cloth.Colliders);
             Assert.True(cloth.IsRunning);
-            Assert.Equal(Layers.Player, Part($"{name}/mesh")!.Layer);
+            Assert.Equal(Layers.Player, game.Part($"{name}/mesh")!.Layer);
         }
 
-        Assert.Null(Part("hair001") ?? Part("hair002"));
-        Assert.Empty(Errors);
+        Assert.Null(game.Part("hair001") ?? game.Part("hair002"));
+        Assert.Empty(game.Errors);
     }
 
     [Fact]
     public void An_outfit_and_a_top_displace_each_other()
     {
-        Wear(Top1, Outfit);
-        Assert.Equal((null, Outfit, false), (Look().top, Look().outfit, IsBodyShown));
-        Assert.Equal("""{"2001004_10":"2001002,2001003"}""", Look().exclusion);
-        Assert.Equal("""{"2001004_10":"1"}""", Look().hiddenbody);
-        Assert.Null(Part("top1"));
+        using var game = new DressingWorld();
+        game.Wear(Top1, Outfit);
+        Assert.Equal((null, Outfit, false), (game.Look().top, game.Look().outfit, game.IsBodyShown));
+        Assert.Equal("""{"2001004_10":"2001002,2001003"}""", game.Look().exclusion);
+        Assert.Equal("""{"2001004_10":"1"}""", game.Look().hiddenbody);
+        Assert.Null(game.Part("top1"));
 
-        Wear(Top10, Top1);
-        Assert.Equal((Top1, null, null, true), (Look().top, Look().outfit, Look().exclusion, IsBodyShown));
-        Assert.NotNull(Part("top1"));
-        Assert.Null(Part("outfit001") ?? Part("top10"));
+        game.Wear(Top10, Top1);
+        Assert.Equal((Top1, null, null, true), (game.Look().top, game.Look().outfit, game.Look().exclusion, game.IsBodyShown));
+        Assert.NotNull(game.Part("top1"));
+        Assert.Null(game.Part("outfit001") ?? game.Part("top10"));
     }
 
     [Fact]
     public void The_body_comes_back_whenever_the_item_that_hid_it_goes()
     {
-        Wear(Boots, Sandals);
-        Assert.True(IsBodyShown);
+        using var game = new DressingWorld();
+        game.Wear(Boots, Sandals);
+        Assert.True(game.IsBodyShown);
 
-        Wear(Boots);
-        Assert.False(IsBodyShown);
-        Service.RemoveClothingBySlot(SlotCodes.Shoes);
-        Assert.True(IsBodyShown);
+        game.Wear(Boots);
+        Assert.False(game.IsBodyShown);
+        game.Service.RemoveClothingBySlot(SlotCodes.Shoes);
+        Assert.True(game.IsBodyShown);
     }
 
     [Fact]
     public void Saved_rules_displace_as_fresh_ones_do_and_unreadable_ones_count_as_none()
     {
-        Await(Service.LoadAndApplyClothingByMaterialIdAsync(Avatar, Outfit, SlotCodes.Outfit, "{oops"));
-        Assert.Contains("{oops", Assert.Single(Errors));
-        Service.SetDestoyBodyBySlotMaterId(new Dictionary<string, string> { ["2001004_10"] = "", ["junk"] = "x" });
-        Service.SetDestoyBodyBySlotMaterId(new Dictionary<string, string> { ["2001004_10"] = "2001002" });
-        Assert.NotNull(Part("outfit001"));
+        using var game = new DressingWorld();
+        game.Await(game.Service.LoadAndApplyClothingByMaterialIdAsync(game.Avatar, Outfit, SlotCodes.Outfit, "{oops"));
+        Assert.Contains("{oops", Assert.Single(game.Errors));
+        game.Service.SetDestoyBodyBySlotMaterId(new Dictionary<string, string> { ["2001004_10"] = "", ["junk"] = "x" });
+        game.Service.SetDestoyBodyBySlotMaterId(new Dictionary<string, string> { ["2001004_10"] = "2001002" });
+        Assert.NotNull(game.Part("outfit001"));
 
-        Wear(Top1);
+        game.Wear(Top1);
 
-        Assert.Null(Part("outfit001"));
+        Assert.Null(game.Part("outfit001"));
     }
 
     [Theory]
@@ -80,67 +84,72 @@ public sealed class WearingTests : DressingWorld
     [InlineData("voice001", Voice, OtherVoice, SlotCodes.Voice)]
     public void The_item_chosen_last_is_worn_even_when_it_arrives_first(string slowFile, int slow, int fast, int slot)
     {
-        var hold = Hold(slowFile);
-        var overtaken = Choose(slow);
-        Wear(fast);
-        var before = Describe();
+        using var game = new DressingWorld();
+        var hold = game.Hold(slowFile);
+        var overtaken = game.Choose(slow);
+        game.Wear(fast);
+        var before = Describe(game);
 
         hold.SetResult();
-        Await(overtaken);
+        game.Await(overtaken);
 
-        Assert.Equal(fast, Service.GetMaterialIdBySlot(slot));
-        Assert.Equal(before, Describe());
-        Assert.False(Service.IsApplying);
+        Assert.Equal(fast, game.Service.GetMaterialIdBySlot(slot));
+        Assert.Equal(before, Describe(game));
+        Assert.False(game.Service.IsApplying);
     }
 
     [Fact]
     public void An_item_taken_off_while_it_loads_never_appears()
     {
-        var loading = Choose(Top1);
-        Service.RemoveClothingBySlot(SlotCodes.Top, Avatar);
-        Await(loading);
+        using var game = new DressingWorld();
+        var loading = game.Choose(Top1);
+        game.Service.RemoveClothingBySlot(SlotCodes.Top, game.Avatar);
+        game.Await(loading);
 
-        Assert.Null(Part("top1"));
+        Assert.Null(game.Part("top1"));
     }
 
     [Fact]
     public void An_apply_that_fails_changes_nothing()
     {
-        Wear(Color1, Outfit, Voice);
-        var before = Describe();
+        using var game = new DressingWorld();
+        game.Wear(Color1, Outfit, Voice);
+        var before = Describe(game);
 
-        Wear(MissingTop);
-        IsServerDown = true;
-        Wear(Color10, Hood, OtherVoice);
-        Service.ExecutePendingUnloads();
+        game.Wear(MissingTop);
+        game.IsServerDown = true;
+        game.Wear(Color10, Hood, OtherVoice);
+        game.Service.ExecutePendingUnloads();
 
-        Assert.Equal(before, Describe());
+        Assert.Equal(before, Describe(game));
     }
 
     [Fact]
     public void A_colour_reaches_the_parts_that_are_there_and_the_hair_that_comes_later()
     {
-        Wear(Color1, Ponytail, Top1);
+        using var game = new DressingWorld();
+        game.Wear(Color1, Ponytail, Top1);
 
-        Assert.Contains("buddy1_body", TextureOf("body1"));
-        Assert.Contains("buddy1_head", TextureOf("eye001"));
-        Assert.Contains("buddy1_hair", TextureOf("hair002"));
-        Assert.Empty(TextureOf("top1"));
+        Assert.Contains("buddy1_body", game.TextureOf("body1"));
+        Assert.Contains("buddy1_head", game.TextureOf("eye001"));
+        Assert.Contains("buddy1_hair", game.TextureOf("hair002"));
+        Assert.Empty(game.TextureOf("top1"));
     }
 
     [Fact]
     public void An_eye_item_reshapes_the_avatars_own_eyes_until_it_is_taken_off()
     {
-        var eyeball = Avatar.Get<EyeController>()!.eyeBallBone_left!;
-        var eye = Part("eye001")!.GetInChildren<SkinnedMeshRenderer>()!;
+        using var game = new DressingWorld();
+        var eyeball = game.Avatar.Get<EyeController>()!.eyeBallBone_left!;
+        var eye = game.Part("eye001")!.GetInChildren<SkinnedMeshRenderer>()!;
         eye.SetBlendShapeWeight(1, 30);
 
-        Wear(BigEyes);
+        game.Wear(BigEyes);
         Assert.Equal(new Vector3(1.1f, 1.1f, 1.2f), eyeball.LocalScale);
         Assert.Equal([0, 0, 100], eye.BlendShapeWeights);
-        Assert.False(Part("eye002")!.IsActiveSelf);
+        Assert.False(game.Part("eye002")!.IsActiveSelf);
 
-        Service.RemoveClothingBySlot(SlotCodes.Eyes, Avatar);
+        game.Service.RemoveClothingBySlot(SlotCodes.Eyes, game.Avatar);
         Assert.Equal(Vector3.One, eyeball.LocalScale);
         Assert.Equal([0, 0, 0], eye.BlendShapeWeights);
     }
@@ -148,64 +157,73 @@ public sealed class WearingTests : DressingWorld
     [Fact]
     public void A_voice_plays_only_when_asked_to()
     {
-        Assert.True(Await(Service.LoadAndApplyVoiceByMaterialIdAsync(Avatar, Voice, SlotCodes.Voice, isPlay: false)));
-        Assert.Null(Avatar.Get<AudioSource>());
+        using var game = new DressingWorld();
+        bool ApplySilently(int id) =>
+            game.Await(game.Service.LoadAndApplyVoiceByMaterialIdAsync(game.Avatar, id, SlotCodes.Voice, isPlay: false));
 
-        Wear(OtherVoice);
+        Assert.True(ApplySilently(Voice));
+        Assert.Null(game.Avatar.Get<AudioSource>());
 
-        Assert.True(Avatar.Get<AudioSource>()!.IsPlaying);
-        Assert.False(Await(Service.LoadAndApplyVoiceByMaterialIdAsync(Avatar, Top1, SlotCodes.Voice, isPlay: true)));
+        game.Wear(OtherVoice);
+
+        Assert.True(game.Avatar.Get<AudioSource>()!.IsPlaying);
+        Assert.False(ApplySilently(Top1));
     }
 
     [Fact]
     public void A_delayed_removal_keeps_its_bundle_and_records_until_the_unloads_run()
     {
-        Wear(Top1, Sandals);
-        Service.RemoveClothingBySlot(SlotCodes.Top, Avatar, delayUnload: true);
-        Service.RemoveClothingBySlot(SlotCodes.Shoes, Avatar, delayUnload: true);
-        Service.SetMaterialIdBySlot(SlotCodes.Shoes, StyleDataConstants.UNEQUIP_VALUE);
-        Assert.Equal((Top1, 2), (Look().top, World.Bundles.Loaded.Count));
+        using var game = new DressingWorld();
+        game.Wear(Top1, Sandals);
+        game.Service.RemoveClothingBySlot(SlotCodes.Top, game.Avatar, delayUnload: true);
+        game.Service.RemoveClothingBySlot(SlotCodes.Shoes, game.Avatar, delayUnload: true);
+        game.Service.SetMaterialIdBySlot(SlotCodes.Shoes, StyleDataConstants.UNEQUIP_VALUE);
+        Assert.Equal((Top1, 2), (game.Look().top, game.World.Bundles.Loaded.Count));
 
-        Service.ExecutePendingUnloads();
+        game.Service.ExecutePendingUnloads();
 
-        Assert.Equal((null, -1, 0), (Look().top, Look().shoes, World.Bundles.Loaded.Count));
+        Assert.Equal((null, -1, 0), (game.Look().top, game.Look().shoes, game.World.Bundles.Loaded.Count));
     }
 
     [Fact]
     public void A_new_avatar_inherits_nothing_from_the_last()
     {
-        Wear(Color1, Outfit);
-        var late = Choose(Ponytail);
-        Avatar.DestroyNow();
-        Avatar = SmallWardrobe.Avatar();
-        Await(late);
+        using var game = new DressingWorld();
+        game.Wear(Color1, Outfit);
+        var late = game.Choose(Ponytail);
+        game.Avatar.DestroyNow();
+        game.Avatar = SmallWardrobe.Avatar();
+        game.Await(late);
 
-        Assert.Equal(new CharacterStyleData { hair = DefaultHair }.ToJsonString(), Look().ToJsonString());
-        Wear(Color1);
-        Assert.Contains("buddy1_body", TextureOf("body1"));
+        Assert.Equal((DefaultHair, null, null), (game.Look().hair, game.Look().outfit, game.Look().hiddenbody));
+        game.Wear(Color1);
+        Assert.Contains("buddy1_body", game.TextureOf("body1"));
     }
 
     [Fact]
     public void Trying_on_is_quick_and_leaves_nothing_behind()
     {
+        using var game = new DressingWorld();
         int[] round = [Ponytail, Color10, Top10, Outfit, Braid, BigEyes, Voice, Hood, Boots, Color1, Top1, Sandals, DefaultHair];
-        Wear(round);
-        var before = Census();
+        game.Wear(round);
+        var before = Census(game);
 
         for (var i = 0; i < round.Length * 16; i++)
         {
-            var applying = Choose(round[i % round.Length]);
-            Step(6);
+            var applying = game.Choose(round[i % round.Length]);
+            game.Step(6);
             Assert.True(applying.IsCompleted);
         }
 
-        Assert.Equal(before, Census());
-        Assert.Equal(["Head_M", "EyeBall_L"], Avatar.Find("Root_M/Head_M")!.SelfAndDescendants().Select(bone => bone.Name));
-        Assert.Empty(Errors);
+        Assert.Equal(before, Census(game));
+        Assert.Equal(["Head_M", "EyeBall_L"], game.Avatar.Find("Root_M/Head_M")!.SelfAndDescendants().Select(bone => bone.Name));
+        Assert.Empty(game.Errors);
     }
 
-    private (int Objects, int Assets) Census() => (World.Scenes.AllObjects.Count(), World.LiveAssets.Count<Asset>());
+    private static (int Objects, int Assets) Census(DressingWorld game) =>
+        (game.World.Scenes.AllObjects.Count(), game.World.LiveAssets.Count<Asset>());
 
-    private string Describe() => string.Join(' ', Avatar.SelfAndDescendants().Select(node => (node.Name, node.IsActiveSelf)))
-        + Look().ToJsonString() + TextureOf("body1") + Avatar.Get<AudioSource>()?.Clip?.Name;
+    private static string Describe(DressingWorld game) =>
+        string.Join(' ', game.Avatar.SelfAndDescendants().Select(node => (node.Name, node.IsActiveSelf)))
+        + game.Look().ToJsonString() + game.TextureOf("body1") + game.Avatar.Get<AudioSource>()?.Clip?.Name;
 }

@@ -20,7 +20,9 @@ internal sealed class ColorBundleReader(string colorName, string suffix, Prefixe
             log.Debug($"  - {assetName}");
 
         var loaded = await Task.WhenAll(Kinds.Select(kind => LoadTextureFromBundleAsync(bundle, kind)));
-        var textures = Kinds.Zip(loaded).Where(pair => pair.Second is not null).ToDictionary(pair => pair.First, pair => pair.Second!);
+        var textures = Kinds.Zip(loaded)
+            .Where(pair => pair.Second is not null)
+            .ToDictionary(pair => pair.First, pair => pair.Second!);
         if (textures.Count > 0)
             return textures;
 

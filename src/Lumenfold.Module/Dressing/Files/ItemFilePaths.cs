@@ -3,7 +3,10 @@ using Lumenfold.Module.Backend;
 
 namespace Lumenfold.Module.Dressing.Files;
 
-/// <summary>Where the files behind the catalogue's URLs are kept. No URL can lead out of a folder or onto another file of ours.</summary>
+/// <summary>
+/// Where the files behind the catalogue's URLs are kept. No URL can lead out of a folder or onto another file of
+/// ours.
+/// </summary>
 internal static class ItemFilePaths
 {
     private const string AgentFolder = "agent";

@@ -12,7 +12,9 @@ internal sealed class AvatarSkeleton
 
     private readonly Dictionary<SceneObject, List<Transform>> characterBonesCache = [];
 
-    /// <summary>The avatar's transforms, depth first, without the items' own. Entries may have died since it was listed.</summary>
+    /// <summary>
+    /// The avatar's transforms, depth first, without the items' own. Entries may have died since it was listed.
+    /// </summary>
     public List<Transform> GetCharacterBones(SceneObject avatar)
     {
         if (!characterBonesCache.TryGetValue(avatar, out var bones))

@@ -3,7 +3,8 @@ using System.Globalization;
 namespace Lumenfold.Module.Dressing.Fitting;
 
 /// <summary>
-/// The numbers that an eye item carries in the names of its objects: "Scale[1.1,1.1,1]", "WeightIndex[1,3]", "WeightValue[100,40]".
+/// The numbers that an eye item carries in the names of its objects: "Scale[1.1,1.1,1]", "WeightIndex[1,3]",
+/// "WeightValue[100,40]".
 /// A list that cannot be read is empty.
 /// </summary>
 internal sealed record EyeParameters(Vector3 EyeballScale, int[] Shapes, float[] Weights)

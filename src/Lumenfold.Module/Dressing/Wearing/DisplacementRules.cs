@@ -13,7 +13,9 @@ internal sealed class DisplacementRules
 
     public void ShowOrHideBody(SceneObject? avatar) => HideBody(avatar, !HiddenBody.IsEmpty);
 
-    /// <summary>Enters a new item's rules in place of those that it ends, and returns the other slots that must be taken off.</summary>
+    /// <summary>
+    /// Enters a new item's rules in place of those that it ends, and returns the other slots that must be taken off.
+    /// </summary>
     public List<int> Admit(int slot, int materialId, ConfigExclusion config)
     {
         var removed = config.RemovedSlots;

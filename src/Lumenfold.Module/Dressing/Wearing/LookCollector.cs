@@ -2,7 +2,9 @@ using Lumenfold.Module.Core;
 
 namespace Lumenfold.Module.Dressing.Wearing;
 
-/// <summary>Rebuilds a look record from the slot records and, where they are silent, from the names of the avatar's parts.</summary>
+/// <summary>
+/// Rebuilds a look record from the slot records and, where they are silent, from the names of the avatar's parts.
+/// </summary>
 internal sealed class LookCollector(SceneObject avatar, PrefixedLog log)
 {
     private const StringComparison AnyCase = StringComparison.OrdinalIgnoreCase;

@@ -1,6 +1,8 @@
 namespace Lumenfold.Module.Dressing.Wearing;
 
-/// <summary>The items that were chosen and are still loading. Of two that cannot be worn together, the later choice stands.</summary>
+/// <summary>
+/// The items that were chosen and are still loading. Of two that cannot be worn together, the later choice stands.
+/// </summary>
 internal sealed class SlotChoices
 {
     private readonly List<Choice> standing = [];
