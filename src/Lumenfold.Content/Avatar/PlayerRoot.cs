@@ -1,4 +1,5 @@
 using Lumenfold.Engine.Physics;
+using Lumenfold.Module.Avatar;
 
 namespace Lumenfold.Content.Avatar;
 
@@ -8,6 +9,12 @@ public static class PlayerRoot
     public static SceneObject Build()
     {
         var player = SceneObject.Detached("Player");
+        player.Add(new PlayerController
+        {
+            useHeightOffset = false,
+            terrainLayerMask = LayerMask.Of(Layers.Terrain),
+            waterLayerMask = LayerMask.Of(Layers.Water),
+        });
         var targets = player.CreateChild("PlayerTriggers");
 
         // The model is loaded facing backwards within the root.

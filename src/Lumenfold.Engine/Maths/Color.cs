@@ -12,6 +12,7 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     public static Color Blue => new(0, 0, 1);
     public static Color Yellow => new(1, 1, 0);
     public static Color Cyan => new(0, 1, 1);
+    public static Color Magenta => new(1, 0, 1);
 
     /// <summary>The opaque colour written 0xRRGGBB.</summary>
     public static Color Hex(uint rgb) => FromBytes((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);

@@ -7,6 +7,8 @@ public sealed class CapsuleCollider : Collider
     public float Radius = 0.5f;
     public float Height = 2f;
 
+    public float HalfHeightInWorld => Height / 2 * Transform.WorldScale.Y;
+
     private protected override SurfaceEntry? Enter(LocalRay ray, float reach)
     {
         ray = ray with { Origin = ray.Origin - Center };

@@ -7,8 +7,11 @@ public sealed class WebAccess : IDisposable
 {
     private readonly World world = World.Current;
 
-    private readonly Lazy<HttpClient> client = new(() =>
-        new HttpClient(new SocketsHttpHandler { UseCookies = false, Proxy = new ProxyExceptLoopback() }) { Timeout = Timeout.InfiniteTimeSpan });
+    private readonly Lazy<HttpClient> client = new(() => new HttpClient(CreateHandler()) { Timeout = Timeout.InfiniteTimeSpan });
+
+    /// <summary>The connection settings of every HTTP client in the game.</summary>
+    public static HttpMessageHandler CreateHandler() =>
+        new SocketsHttpHandler { UseCookies = false, Proxy = new ProxyExceptLoopback() };
 
     public Task<WebReply> GetAsync(string url, CancellationToken cancellation = default) => SendAsync(new WebRequest(url), cancellation);
 

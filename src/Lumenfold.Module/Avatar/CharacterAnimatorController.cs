@@ -1,31 +1,100 @@
+using Lumenfold.Engine.Animation;
 using Lumenfold.Module.Core;
+using Lumenfold.Module.Flow;
 
 namespace Lumenfold.Module.Avatar;
 
-/// <summary>Sets the parameters of the avatar's animator.</summary>
-public sealed class CharacterAnimatorController : LFMonoSingleton<CharacterAnimatorController>
+/// <summary>The module's one way to the avatar's state machine: its parameters, and two slots for clips played once.</summary>
+public sealed partial class CharacterAnimatorController : LFMonoSingleton<CharacterAnimatorController>
 {
-    public static CharacterAnimatorController? GetCharacterAnimator() => Instance;
+    public const string IsWalk = "isWalk";
+    public const string IsFloat = "isFloat";
+    public const string IsFloatThink = "isFloatThink";
+    public const string IsFloatSpeak = "isFloatSpeak";
+    public const string IsWalkInWater = "isWalkInWater";
+    public const string IsChangeClothIdle = "isChangeClothIdle";
+    public const string OnFirstShow = "onFirstShow";
+    public const string OnChangeCloth = "onChangeCloth";
+    public const string OnLookLeft = "onLookLeft";
+    public const string OnLookRight = "onLookRight";
+    public const string IdleState = "Idle";
 
-    public void ResetToIdle() { }
+    private static readonly string[] Flags = [IsWalk, IsFloat, IsFloatThink, IsFloatSpeak, IsWalkInWater, IsChangeClothIdle];
 
-    public void SetWalk(bool isOn) { }
+    // The order in which the avatar comes down to the ground.
+    private static readonly string[] FloatFlags = [IsFloatSpeak, IsFloatThink, IsFloat];
 
-    public void SetPlayerFloat(bool isOn) { }
+    public Animator? animator;
+    public float stateTransitionDelay = 0.1f;
 
-    public void SetFloatThink(bool isOn) { }
+    /// <summary>The layer of the avatar on the planet, if it has loaded.</summary>
+    public static CharacterAnimatorController? GetCharacterAnimator() =>
+        Of(SceneLoadingController.Instance?.currentPlayer.IfAlive?.Get<PlayerController>()?.currentCharacter);
 
-    public void SetFloatSpeak(bool isOn) { }
+    /// <summary>A model's layer; one is added to a model that has only an animator.</summary>
+    public static CharacterAnimatorController? Of(SceneObject? model) => model.IsAlive
+        ? model.Get<CharacterAnimatorController>() ?? model.Get<Animator>()?.Object.Add<CharacterAnimatorController>()
+        : null;
 
-    public void SetWalkInWater(bool isOn) { }
+    public void ResetToIdle()
+    {
+        foreach (string flag in Flags)
+            animator?.SetBool(flag, false);
+    }
 
-    public void SetChangeClothIdle(bool isOn) { }
+    public void SetWalk(bool isWalking) => animator?.SetBool(IsWalk, isWalking);
 
-    public void TriggerFirstShow() { }
+    public void SetWalkInWater(bool isWalkInWater) => animator?.SetBool(IsWalkInWater, isWalkInWater);
 
-    public void TriggerChangeCloth() { }
+    public void SetPlayerFloat(bool isFloating) => animator?.SetBool(IsFloat, isFloating);
 
-    public void TriggerLookLeft() { }
+    public void SetFloatThink(bool isFloatThinking) => SetWhileFloating(IsFloatThink, isFloatThinking);
 
-    public void TriggerLookRight() { }
+    public void SetFloatSpeak(bool isFloatSpeaking) => SetWhileFloating(IsFloatSpeak, isFloatSpeaking);
+
+    public void SetChangeClothIdle(bool isChangeClothIdle) => animator?.SetBool(IsChangeClothIdle, isChangeClothIdle);
+
+    public void TriggerFirstShow() => TriggerFromIdle(OnFirstShow);
+
+    public void TriggerChangeCloth() => TriggerFromIdle(OnChangeCloth);
+
+    public void TriggerLookLeft() => animator?.SetTrigger(OnLookLeft);
+
+    public void TriggerLookRight() => animator?.SetTrigger(OnLookRight);
+
+    /// <summary>Goes straight to the idle state, at a share of its length.</summary>
+    public void ForceIdle(float delay = 0) => animator?.Play(IdleState, delay);
+
+    public bool IsInFloatState() => animator is not null && FloatFlags.Any(animator.GetBool);
+
+    /// <summary>The steps that bring a floating avatar down, for the caller to start as a routine.</summary>
+    public IEnumerable<Wait> SwitchFromFloatToStanding(Action? onComplete = null)
+    {
+        foreach (string flag in FloatFlags.Where(flag => animator?.GetBool(flag) == true))
+        {
+            animator?.SetBool(flag, false);
+            yield return Wait.Seconds(stateTransitionDelay);
+        }
+
+        onComplete?.Invoke();
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        animator ??= Object.GetInChildren<Animator>();
+    }
+
+    private void SetWhileFloating(string flag, bool value)
+    {
+        if (value)
+            SetPlayerFloat(true);
+        animator?.SetBool(flag, value);
+    }
+
+    private void TriggerFromIdle(string trigger)
+    {
+        ResetToIdle();
+        animator?.SetTrigger(trigger);
+    }
 }

@@ -1,5 +1,6 @@
 using System.Net.Http.Headers;
 using System.Text;
+using Lumenfold.Engine.Web;
 using Lumenfold.Module.Core;
 
 namespace Lumenfold.Module.Backend;
@@ -97,7 +98,7 @@ public sealed partial class NetworkUtility : ComponentSingleton<NetworkUtility>
     {
         private const int LargestReply = 32 * 1024 * 1024;
 
-        public SharedClient()
+        public SharedClient() : base(WebAccess.CreateHandler())
         {
             Timeout = System.Threading.Timeout.InfiniteTimeSpan;
             MaxResponseContentBufferSize = LargestReply;

@@ -1,26 +1,210 @@
 using Lumenfold.Engine.Graphics;
+using Lumenfold.Module.Avatar;
 using Lumenfold.Module.Flow;
 
 namespace Lumenfold.Module.Cameras;
 
-/// <summary>The close-up views of the avatar.</summary>
-public sealed class AvatarCloseUpCameraController : Component
+/// <summary>Puts the main camera at fixed poses before the avatar, and hands it to follow mode afterwards.</summary>
+public sealed partial class AvatarCloseUpCameraController : Component
 {
-    public bool IsCloseUpModeActive() => false;
+    private const int FramesBeforeRestore = 5;
 
-    public AvatarIdelTransType GetCurrentType() => AvatarIdelTransType.MidBig;
+    private static readonly AvatarCameraConfig[] cameraConfigs =
+    [
+        new(localPosition: new(0, 1.2f, 2.8f), localRotation: new(0, 180, 0), lightRotation: new(24.42f, 0, 0)),
+        new(localPosition: new(0, 1, 5.95f), localRotation: new(0, 190, 0), lightRotation: new(24, -8.56f, 0)),
+        new(localPosition: new(0, 1.35f, 5.95f), localRotation: new(13, 190, 0), lightRotation: new(6.5f, -15, 0)),
+        new(localPosition: new(0, 0, 5.24f), localRotation: new(0, 180, 0), lightRotation: Vector3.Zero),
+    ];
 
-    public void Initialize(Camera camera, SceneObject player, SceneObject planet, SceneLoadingController sceneController) { }
+    public float transitionDuration = 1;
 
-    public void EnterCloseUpMode(AvatarIdelTransType type, Action? onComplete) { }
+    /// <summary>A part of the planet to hide while a view is active.</summary>
+    public Transform? planetChildTransform;
 
-    public void SwitchAvatarTransform(AvatarIdelTransType type) { }
+    private Camera? mainCamera;
+    private SceneObject? avatarPlayer;
+    private SceneObject? planetObject;
+    private CameraController? cameraController;
+    private SceneLoadingController? sceneLoadingController;
+    private Quaternion savedLightRotation;
 
-    public void ExitCloseUpMode() { }
+    public AvatarIdelTransType currentType { get; private set; }
+    public bool isCloseUpModeActive { get; private set; }
 
-    public void ChangeAvatarCloseUpMode(bool changeToBigMode) { }
+    private PlayerController? Player => avatarPlayer.IfAlive?.Get<PlayerController>();
+    private CharacterAnimatorController? animatorController => CharacterAnimatorController.Of(Player?.currentCharacter);
+    private Transform? CameraLight => mainCamera.IsAlive && mainCamera.Transform.Children is [var light, ..] ? light : null;
 
-    public void OnUserClick(Vector2 screenPosition) { }
+    public void Initialize(Camera? camera, SceneObject? player, SceneObject? planet, SceneLoadingController? sceneController)
+    {
+        mainCamera = camera;
+        avatarPlayer = player;
+        planetObject = planet;
+        sceneLoadingController = sceneController;
+        cameraController = camera?.Get<CameraController>();
+    }
 
-    public void Cleanup() { }
+    public AvatarIdelTransType GetCurrentType() => currentType;
+
+    public bool IsCloseUpModeActive() => isCloseUpModeActive;
+
+    /// <summary>Calls back when the camera has arrived; not when a view is active already, or this one ends before that.</summary>
+    public void EnterCloseUpMode(AvatarIdelTransType type, Action? onComplete = null)
+    {
+        if (isCloseUpModeActive)
+            return;
+
+        if (!mainCamera.IsAlive || !avatarPlayer.IsAlive)
+        {
+            Log.Error("相机或数字人未初始化，无法开启近距离观察模式");
+            return;
+        }
+
+        savedLightRotation = CameraLight?.LocalRotation ?? Quaternion.Identity;
+        StopAvatar();
+        CameraUtils.StopCurrentTransition();
+        cameraController?.Enabled = false;
+        sceneLoadingController?.externalOrbitControlled = true;
+        planetChildTransform?.Object.SetActive(false);
+        currentType = type;
+        isCloseUpModeActive = true;
+        PlayViewAnimation(type);
+        ApplyAvatarCameraTransform(type, onComplete);
+    }
+
+    /// <summary>Moves on to another view; the avatar's animation stays as it is.</summary>
+    public void SwitchAvatarTransform(AvatarIdelTransType type)
+    {
+        if (!isCloseUpModeActive || type == currentType)
+            return;
+
+        currentType = type;
+        ApplyAvatarCameraTransform(type, null);
+    }
+
+    public void ExitCloseUpMode()
+    {
+        Log.Info("qpt123~~~开始退出近距离观察模式");
+        if (!isCloseUpModeActive)
+        {
+            Log.Info("qpt123~~~已经不在近距离观察模式，直接返回");
+            return;
+        }
+
+        isCloseUpModeActive = false;
+        animatorController?.ResetToIdle();
+        planetChildTransform?.Object.SetActive(true);
+        StopMovingCamera();
+        HandCameraBack();
+        if (CameraLight is { } light)
+        {
+            light.LocalRotation = savedLightRotation;
+            Log.Info($"恢复灯光旋转: {light.LocalEulerAngles}");
+        }
+
+        if (MainController.Instance is { } main)
+        {
+            main.SetEnableAutoMovement(true);
+            main.SetEnableClickMovement(true);
+
+            // The main controller hosts the restore, as neither a new view nor the end of this scene type may cancel it.
+            if (currentType == AvatarIdelTransType.ChangeCloth || main.IsChangeClothModeActive())
+                main.StartRoutine(RestoreCamera(main));
+        }
+
+        Log.Info("qpt123~~~退出近距离观察模式完成");
+    }
+
+    public void Cleanup()
+    {
+        if (isCloseUpModeActive)
+            ExitCloseUpMode();
+        StopMovingCamera();
+        Initialize(null, null, null, null);
+        planetChildTransform = null;
+    }
+
+    private static IEnumerable<Wait> RestoreCamera(MainController main)
+    {
+        for (int frame = 0; frame < FramesBeforeRestore; frame++)
+            yield return Wait.NextFrame;
+        main.RestoreCameraFromChangeCloth();
+        yield return Wait.NextFrame;
+        main.RestoreCameraFromChangeCloth();
+    }
+
+    private void StopAvatar()
+    {
+        if (MainController.Instance is not { } main)
+            return;
+
+        if (Player is { } player && player.IsMoving())
+        {
+            player.StopMoving();
+            animatorController?.SetWalk(false);
+        }
+
+        main.SetEnableAutoMovement(false);
+        main.SetEnableClickMovement(false);
+    }
+
+    private void PlayViewAnimation(AvatarIdelTransType type)
+    {
+        if (type is AvatarIdelTransType.ChatUnloadKB or AvatarIdelTransType.ChatMode)
+        {
+            animatorController?.SetPlayerFloat(true);
+        }
+        else if (type == AvatarIdelTransType.ChangeCloth)
+        {
+            animatorController?.TriggerChangeCloth();
+            animatorController?.SetChangeClothIdle(true);
+        }
+    }
+
+    // Follow mode takes the camera from the orbit; when it refuses, the orbit goes on from this very pose.
+    private void HandCameraBack()
+    {
+        cameraController?.SetAsCloseUpFinalTarget();
+        cameraController?.Enabled = true;
+        sceneLoadingController?.externalOrbitControlled = cameraController is not null;
+        MainController.Instance?.EnableFollowMode();
+    }
+
+    private void StopMovingCamera()
+    {
+        mainCamera?.Transform.KillTweens();
+        StopAllRoutines();
+    }
+
+    private void ApplyAvatarCameraTransform(AvatarIdelTransType type, Action? onComplete)
+    {
+        if (!mainCamera.IsAlive || !avatarPlayer.IsAlive)
+        {
+            Log.Warning("相机或数字人未找到，无法应用变换");
+        }
+        else if (!Enum.IsDefined(type))
+        {
+            Log.Error($"无效的观察类型索引: {(int)type}");
+        }
+        else if (avatarPlayer.Transform.Children is not [var model, ..])
+        {
+            Log.Error("未找到 DefaultCharacter，无法应用相机变换");
+        }
+        else
+        {
+            StopMovingCamera();
+            var flight = new CloseUpFlight(mainCamera.Transform, CameraLight, planetObject?.Transform.Position ?? default, PlanetRadius());
+            StartRoutine(flight.To(model, cameraConfigs[(int)type], transitionDuration, onComplete));
+            return;
+        }
+
+        onComplete?.Invoke();
+    }
+
+    private float PlanetRadius() =>
+        planetObject.IsAlive && sceneLoadingController.IsAlive ? sceneLoadingController.GetPlanetRadius(planetObject) : Orbiting.PlanetRadius;
+
+    /// <summary>One view: the camera's pose relative to the avatar's model, and its light's Euler angles.</summary>
+    internal sealed record AvatarCameraConfig(Vector3 localPosition, Vector3 localRotation, Vector3 lightRotation);
 }

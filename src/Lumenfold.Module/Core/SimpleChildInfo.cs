@@ -77,7 +77,7 @@ public sealed class SimpleChildInfo : Component
         CategoryType.Area1_Huahai => Color.Hex(0xFFEB04),
         CategoryType.Area2_Caoyuan => Color.Green,
         CategoryType.Area3_Xinhu => Color.Blue,
-        CategoryType.Area4_Zhihui => Color.Hex(0xFF00FF),
+        CategoryType.Area4_Zhihui => Color.Magenta,
         _ => Color.Grey,
     };
 

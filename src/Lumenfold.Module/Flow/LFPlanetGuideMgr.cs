@@ -1,4 +1,3 @@
-using Lumenfold.Engine.Assets;
 using Lumenfold.Engine.UI;
 using Lumenfold.Module.Core;
 
@@ -16,8 +15,7 @@ public sealed class LFPlanetGuideMgr : LFMonoSingleton<LFPlanetGuideMgr>
         if (PlayerPrefsManager.GetString(IS_SHOW_MIDDLE_BIG_GUIDE) == "1" || middleBigGuide.IsAlive)
             return;
 
-        middleBigGuide = World.Resources.Load<Template>("Prefabs/UI/MiddleBigGuide")?.Instantiate(Transform);
-        middleBigGuide?.Name = "MiddleBigGuide";
+        middleBigGuide = LFUtils.CreatePrefabs(Transform, "Prefabs/UI/MiddleBigGuide");
         if (middleBigGuide?.Find("ClickGuide") is not { } clickGuide)
             return;
 

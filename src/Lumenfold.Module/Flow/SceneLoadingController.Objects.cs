@@ -16,8 +16,7 @@ public sealed partial class SceneLoadingController
         }
     }
 
-    public float GetPlayerHeightOffset(SceneObject player) =>
-        player.Get<CapsuleCollider>() is { } capsule ? capsule.Height / 2 * player.Transform.WorldScale.Y : 1f;
+    public float GetPlayerHeightOffset(SceneObject player) => player.Get<CapsuleCollider>()?.HalfHeightInWorld ?? 1f;
 
     public void SetupGameObjectTransform(SceneObject obj)
     {

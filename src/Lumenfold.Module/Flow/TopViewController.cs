@@ -131,7 +131,7 @@ public sealed partial class TopViewController : LFMonoSingleton<TopViewControlle
 
     private void FitCoinButton()
     {
-        var width = corn.PreferredWidth;
+        var width = LFUtils.MeasureTextWidth(corn);
         corn.RectTransform.Width = width;
         btnCornInfo.RectTransform.Width = width + CoinButtonPadding;
     }

@@ -1,0 +1,136 @@
+using Lumenfold.Module.Core;
+using Lumenfold.Module.Dressing;
+using Newtonsoft.Json;
+
+namespace Lumenfold.Module.Avatar;
+
+/// <summary>Dresses a new model in a saved look, slot after slot, skipping what it wears already. It ends with the model.</summary>
+internal sealed class LookReplay(SceneObject model, CharacterStyleData look, bool enableDebugLogs)
+{
+    private readonly PrefixedLog log = new("PlayerController: ", enableDebugLogs);
+    private readonly ClothingChangeService dressing = SceneServices.FindOrCreate<ClothingChangeService>();
+    private readonly MaterialCacheManager catalogue = MaterialCacheManager.Instance;
+
+    public async Task Run()
+    {
+        await catalogue.EnsureMaterialCacheLoaded();
+        foreach (int slot in SlotCodes.Style.Concat(SlotCodes.Clothing))
+        {
+            if (model.IsAlive)
+                await Replay(slot, look[slot]);
+        }
+
+        if (!model.IsAlive)
+            return;
+
+        ReplayRules();
+        log.Debug("搭配数据对比和应用完成");
+    }
+
+    private static string LabelOf(int slot) => slot switch
+    {
+        SlotCodes.Color => "颜色",
+        SlotCodes.Hair => "头发",
+        SlotCodes.Cheeks => "脸颊",
+        SlotCodes.Eyes => "眼睛",
+        SlotCodes.Voice => "音色",
+        SlotCodes.Brow => "眉毛",
+        _ => "衣服",
+    };
+
+    /// <summary>The slots in which the model comes with a part of its own.</summary>
+    private static string? GetPartNamePrefixFromSlotCategory(int slot) =>
+        slot is SlotCodes.Hair or SlotCodes.Cheeks or SlotCodes.Eyes ? SlotCodes.PartName(slot) : null;
+
+    private async Task Replay(int slot, int? id)
+    {
+        if (id is > 0 and var materialId)
+            await Apply(slot, materialId);
+        else if (StyleDataConstants.IsUnequip(id) && slot is not (SlotCodes.Color or SlotCodes.Voice))
+            TakeOff(slot);
+        else if (id is null && slot != SlotCodes.Color && SlotCodes.Style.Contains(slot))
+            log.Debug($"{LabelOf(slot)}为null，保持默认");
+    }
+
+    private async Task Apply(int slot, int materialId)
+    {
+        if (slot == SlotCodes.Hair)
+            dressing.SetMaterialIdBySlot(SlotCodes.OldHair, materialId);
+        if (slot == SlotCodes.Color ? !ShouldApplyColor(materialId) : !ShouldApplyPart(slot, materialId))
+        {
+            log.Debug($"{LabelOf(slot)}与当前一致，跳过: {materialId}");
+            return;
+        }
+
+        log.Debug($"{LabelOf(slot)}需要更新，应用{LabelOf(slot)}: {materialId}");
+        if (slot == SlotCodes.Voice)
+            await dressing.LoadAndApplyVoiceByMaterialIdAsync(model, materialId, slot, false);
+        else
+            await dressing.LoadAndApplyClothingByMaterialIdAsync(model, materialId, slot);
+    }
+
+    private void TakeOff(int slot)
+    {
+        dressing.RemoveClothingBySlot(slot, model, false);
+        if (GetPartNamePrefixFromSlotCategory(slot) is { } prefix)
+            AvatarParts.DeleteDefault(model, prefix);
+        dressing.SetMaterialIdBySlot(slot, StyleDataConstants.UNEQUIP_VALUE);
+        if (slot == SlotCodes.Hair)
+            dressing.SetMaterialIdBySlot(SlotCodes.OldHair, Math.Max(look.oldHair ?? 0, 0));
+        log.Debug($"{LabelOf(slot)}已卸载，移除默认部位");
+    }
+
+    private bool ShouldApplyColor(int materialId) =>
+        model.World.Scenes.FindComponent<StyleTextureService>()?.GetCurrentColorSuffix() is not [_, ..] shown
+        || catalogue.GetAssetBundleName(materialId) is not [_, ..] bundleName
+        || ItemNames.ColorSuffix(bundleName) != shown;
+
+    private bool ShouldApplyPart(int slot, int materialId)
+    {
+        if (GetPartNamePrefixFromSlotCategory(slot) is not { } prefix
+            || catalogue.GetAssetBundleName(materialId) is not [_, ..] bundleName
+            || AvatarParts.FindGeometryParent(model) is not { } parts)
+            return true;
+
+        string name = ItemNames.ModelName(bundleName);
+        var worn = Array.Find(parts.Children.ToArray(), part => part.Name.Equals(name, StringComparison.OrdinalIgnoreCase));
+        if (worn is null || !name.StartsWith(prefix, StringComparison.OrdinalIgnoreCase))
+            return true;
+
+        if (slot == SlotCodes.Hair)
+            dressing.SetBodyClothBySlot(slot, worn.Object);
+        return false;
+    }
+
+    private void ReplayRules()
+    {
+        if (ParseRules(look.hiden) is { } hidden)
+        {
+            dressing.SetDestoyBodyBySlotMaterId(hidden);
+            foreach (int slot in hidden.Values.SelectMany(SlotCodes.ParseList))
+                dressing.HidePlayerBodyBySlot(slot);
+        }
+
+        if (ParseRules(look.exclusion) is { } exclusions)
+            dressing.SetDestoyBodyBySlotMaterId(exclusions);
+
+        if (ParseRules(look.hiddenbody) is { } hiddenBody)
+        {
+            dressing.SetHideBodyBySlotMaterId(hiddenBody);
+            dressing.CheckPlayIshideBody(model);
+        }
+    }
+
+    private Dictionary<string, string>? ParseRules(string? text)
+    {
+        try
+        {
+            return text is null ? null : JsonConvert.DeserializeObject<Dictionary<string, string>>(text) ?? [];
+        }
+        catch (JsonException failure)
+        {
+            log.Warning($"搭配规则无法解析，已跳过: {failure.Message}");
+            return null;
+        }
+    }
+}

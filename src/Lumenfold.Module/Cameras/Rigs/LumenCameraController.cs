@@ -1,0 +1,65 @@
+namespace Lumenfold.Module.Cameras.Rigs;
+
+/// <summary>An orbit camera without smoothing or inertia, whose close-up rises towards the world's north pole.</summary>
+public sealed class LumenCameraController : OrbitRig
+{
+    private Vector3 RaisedPivot => Pivot + Vector3.Up * (planetRadius * ProgressTo(closeUpEndDistance));
+
+    public void SetTarget(Transform? newTarget)
+    {
+        isInCloseUpRange = false;
+        target = newTarget;
+        InitializeCamera();
+    }
+
+    /// <summary>Only the next turn of the wheel can enter or leave the close-up.</summary>
+    public void SetDistance(float distance) => targetDistance = Math.Clamp(distance, minDistance, maxDistance);
+
+    public float GetCurrentDistance() => currentDistance;
+
+    protected override void OnStart() => InitializeCamera();
+
+    protected override void OnUpdate()
+    {
+        if (!target.IsAlive)
+            return;
+
+        if (!Orbiting.IsInputBlocked)
+            HandleDragAndWheel(rotationSpeed);
+        if (isInCloseUpRange)
+            UpdateCloseUpPosition();
+        else
+            UpdateCameraPosition();
+    }
+
+    protected override void ApplyCloseUpRotation(Vector2 yawAndPitch)
+    {
+        Transform.RotateAround(RaisedPivot, Vector3.Up, yawAndPitch.X);
+        Transform.RotateAround(RaisedPivot, Transform.Right, yawAndPitch.Y);
+        Transform.LookAt(Pivot);
+    }
+
+    private void InitializeCamera()
+    {
+        if (!target.IsAlive)
+            return;
+
+        targetDistance = currentDistance;
+        UpdateCameraPosition();
+        Transform.LookAt(Pivot);
+    }
+
+    private void UpdateCameraPosition()
+    {
+        currentDistance = targetDistance;
+        Transform.Position = Pivot + Transform.DirectionFrom(Pivot) * currentDistance;
+    }
+
+    private void UpdateCloseUpPosition()
+    {
+        float reach = float.Lerp(closeUpStartDistance, closeUpEndDistance, ProgressTo(closeUpEndDistance));
+        Transform.Position = RaisedPivot + Transform.HeadingFrom(Pivot, Vector3.Up) * reach;
+        Transform.LookAt(Pivot);
+        currentDistance = Vector3.Distance(Pivot, Transform.Position);
+    }
+}

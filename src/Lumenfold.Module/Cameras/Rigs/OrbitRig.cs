@@ -1,0 +1,49 @@
+namespace Lumenfold.Module.Cameras.Rigs;
+
+/// <summary>The settings and the zoom of the two plain orbit rigs that a scene may carry in place of the planet's camera.</summary>
+public abstract class OrbitRig : Component
+{
+    public Transform? target;
+    public Vector3 targetOffset;
+    public float currentDistance = 70;
+    public float minDistance = 5;
+    public float maxDistance = 140;
+    public float rotationSpeed = 3;
+    public bool invertY;
+    public float zoomSpeed = 2;
+    public bool enableSmartCloseUp = true;
+    public float planetRadius = Orbiting.PlanetRadius;
+    public float closeUpEndDistance = 12;
+    public float closeUpRotationSensitivity = 2;
+
+    private readonly PointerDrag drag = new();
+
+    protected float targetDistance { get; set; }
+    protected bool isInCloseUpRange { get; set; }
+    protected float closeUpStartDistance => 2 * planetRadius;
+    protected Vector3 Pivot => (target?.Position ?? Vector3.Zero) + targetOffset;
+
+    protected float ProgressTo(float endDistance) => Orbiting.CloseUpProgress(targetDistance, closeUpStartDistance, endDistance);
+
+    protected void HandleDragAndWheel(float dragSpeed)
+    {
+        if (drag.Read(World) == DragPhase.Held && World.Input.Touches.Length < 2)
+        {
+            if (isInCloseUpRange)
+                ApplyCloseUpRotation(Orbiting.DragAngles(World.Input.PointerDelta, closeUpRotationSensitivity, invertY));
+            else
+                Transform.Tumble(Pivot, Orbiting.DragAngles(World.Input.PointerDelta, dragSpeed, invertY));
+        }
+
+        if (Orbiting.WheelTurn(World) is not 0 and var wheel)
+            ApplyZoom(wheel * zoomSpeed);
+    }
+
+    protected virtual void ApplyZoom(float zoomDelta)
+    {
+        targetDistance = Math.Clamp(targetDistance - zoomDelta, minDistance, maxDistance);
+        isInCloseUpRange = enableSmartCloseUp && targetDistance <= closeUpStartDistance;
+    }
+
+    protected abstract void ApplyCloseUpRotation(Vector2 yawAndPitch);
+}
