@@ -17,13 +17,13 @@ internal static class DaytimeScenes
         easel.Woods(325, Pink.Lighter(0.35f));
         easel.Hill(335, 345, 310, FarHill);
         easel.Hill(395, 360, 400, Meadow);
-        easel.Tree(middle + 350, 410, 0.95f, Lilac);
+        easel.Tree(middle + 372, 410, 0.95f, Lilac);
         easel.Tree(middle - 360, 405, 0.75f, Pink);
         easel.Lawn(400, Pink, Cream, Lilac);
         easel.Tree(middle - 75, 415, 1.7f, Pink);
-        easel.Stand(Figure.Child with { Sits = true, Mood = Mood.Laughing, Tilt = 7, Arms = (20, 115) }, middle + 10, 445, 1.25f);
-        easel.Stand(Figure.Bunny with { Sits = true, Gaze = -6, Tilt = -9, Arms = (-35, -35) }, middle + 135, 455, 0.85f);
-        easel.Flurry(30, Pink, Pink.Lighter(0.6f), Rose.Lighter(0.3f));
+        easel.Flurry(60, Pink, Pink.Lighter(0.6f), Rose.Lighter(0.3f));
+        easel.Stand(Figure.Child with { Sits = true, Mood = Mood.Laughing, Tilt = 7, Arms = (108, 20) }, middle + 5, 448, 1.2f);
+        easel.Stand(Figure.Bunny with { Sits = true, Gaze = -6, Tilt = -9, Arms = (-35, -35) }, middle + 142, 458, 0.85f);
         easel.Foreground(DeepGreen);
     }
 
@@ -34,6 +34,8 @@ internal static class DaytimeScenes
         easel.Cloud(110, 85, 0.9f);
         easel.Woods(195, Teal.Lighter(0.35f));
         easel.Hill(205, 220, 200, Meadow);
+        easel.Tree(45, 228, 0.42f, Pink);
+        easel.MushroomHouse(450, 226, 0.28f, Coral);
         easel.Hill(250, 232, 250, Sand);
         easel.Hill(262, 244, 262, Water.Lighter(0.15f));
         easel.Scatter(26, easel.Band(270, 495), 0, () => easel.Line("M-14,0 q7,5 14,0 q7,5 14,0", Cream.WithAlpha(0.7f)));
@@ -41,10 +43,11 @@ internal static class DaytimeScenes
         easel.Shadow(250, 400, 115);
         easel.Line("M312,350 L322,165", Bark, 4);
         easel.Paint("M322,168 q34,2 62,24 q-34,14 -65,22Z", Coral, () => easel.Dab(Heart(341, 191, 7), Cream));
-        easel.Draw(Figure.Bunny with { Mood = Mood.Laughing, Tilt = -6, Arms = (120, 50) }, 235, 372, 1.3f);
+        easel.Draw(Figure.Bunny with { Mood = Mood.Laughing, Tilt = -6, Arms = (110, 80) }, 235, 372, 1.3f);
         easel.Paint("M105,312 L250,348 L395,312 L335,398 Q250,410 165,398Z", Cream,
             () => easel.Line("M165,398 L250,348 L335,398", Wood.WithAlpha(0.7f), 1.5f));
-        foreach (var (x, y, size) in new[] { (95, 450, 1.2f), (400, 452, 1f), (440, 305, 0.6f), (62, 320, 0.65f), (235, 478, 0.7f) })
+        var lilies = new[] { (95, 450, 1.2f), (400, 452, 1f), (440, 305, 0.6f), (62, 320, 0.65f), (235, 478, 0.7f) };
+        foreach (var (x, y, size) in lilies)
         {
             using var pad = easel.At(x, y, size);
             easel.Paint(Oval(0, 0, 46, 17).Without(Of("M4,0 L40,20 L14,24Z")), Green);
@@ -52,7 +55,7 @@ internal static class DaytimeScenes
             easel.Paint("M-8,0 C-24,-10 -16,-26 -8,-32 C0,-26 8,-10 -8,0Z", Pink.Lighter(0.3f));
         }
 
-        easel.Butterfly(110, 185, -20, Butter);
+        easel.Butterfly(135, 165, -20, Butter);
     }
 
     public static void Picnic(Easel easel)
@@ -68,10 +71,13 @@ internal static class DaytimeScenes
         easel.Paint(Rounded(Of("M95,345 H405 L475,470 H25Z"), 14), Cream, () =>
         {
             for (var stripe = -4; stripe <= 4; stripe++)
-                easel.Line($"M{250 + stripe * 40},340 L{250 + stripe * 60},475 M0,{408 + stripe * 30} h500", Coral.WithAlpha(0.35f), 16);
+            {
+                easel.Line($"M{250 + stripe * 40},340 L{250 + stripe * 60},475", Coral.WithAlpha(0.33f), 16);
+                easel.Line($"M0,{408 + stripe * 30} h500", Coral.WithAlpha(0.33f), 14);
+            }
         });
-        var bear = Figure.Bear with { Sits = true, Mood = Mood.Laughing, Tilt = 5, Arms = (-35, -35) };
-        easel.Stand(bear with { Holds = () => easel.Loaf(0, -26, 0.9f, -8) }, 170, 395, 1.35f);
+        var bear = Figure.Bear with { Sits = true, Mood = Mood.Laughing, Tilt = 5, Arms = (5, 5) };
+        easel.Stand(bear with { Holds = () => easel.Loaf(0, -24, 1.05f, -8) }, 170, 395, 1.35f);
         easel.Stand(Figure.Bunny with { Sits = true, Gaze = -7, Tilt = -6, Arms = (70, 15) }, 335, 392, 1.1f);
         easel.Paint(Oval(250, 442, 48, 13), Snow);
         easel.Paint("M216,412 V436 Q250,450 284,436 V412Z", Butter, () => easel.Line("M214,428 q36,14 72,0", Rose, 5));
@@ -88,10 +94,11 @@ internal static class DaytimeScenes
         easel.Cloud(400, 310, 1.3f);
         easel.Birds(60, 215);
         easel.Hill(400, 385, 345, FarHill);
+        easel.Tree(350, 392, 0.3f, Pink);
         easel.MushroomHouse(425, 385, 0.3f, Coral);
         easel.Hill(375, 395, 470, Meadow);
         easel.Lawn(435, Cream, Butter, Rose);
-        easel.Line("M212,362 Q320,300 355,125", Cream);
+        easel.Line("M228,358 Q320,300 355,125", Cream);
         easel.Garland(new(335, 192), new(490, 235), 22, 4,
             index => easel.Paint(Rounded(Of("M-8,-11 L8,11 H-8 L8,-11Z"), 2), index % 2 == 0 ? Rose : Butter));
         using (easel.At(360, 105, 1, 16))
@@ -102,8 +109,8 @@ internal static class DaytimeScenes
         }
 
         easel.Shadow(160, 446, 58);
-        easel.Draw(Figure.Child with { Gaze = 7, Tilt = -8, Mood = Mood.Laughing, Arms = (65, 112) }, 160, 438, 1.25f, -4);
-        easel.Line("M190,190 q40,-18 62,-4 c18,12 -6,26 -10,10 M30,285 q30,-14 60,-6", Color.White.WithAlpha(0.8f), 2.5f);
+        easel.Draw(Figure.Child with { Gaze = 7, Tilt = -8, Mood = Mood.Laughing, Arms = (75, 108) }, 160, 438, 1.25f, -4);
+        easel.Line("M190,190 q40,-18 62,-4 c18,12 -6,26 -10,10", Color.White.WithAlpha(0.8f), 2.5f);
         easel.Foreground(DeepGreen);
     }
 
@@ -118,35 +125,38 @@ internal static class DaytimeScenes
             () => easel.Line("M48,200 q6,50 0,100 M62,330 q0,50 14,90 M36,350 q0,40 -10,70", Easel.Deepen(Bark, 0.5f), 1.4f));
         foreach (var (x, y, leaves) in new[] { (130, 15, Coral), (420, 25, Orange), (270, 15, Gold), (10, 50, Orange) })
             easel.Crown(x, y, 95, 52, leaves);
+        easel.Flurry(46, Coral, Orange, Gold);
         easel.Shadow(300, 445, 70);
         using (easel.At(265, 100, 1, -7))
         {
-            easel.Line("M-62,-6 V275 M62,-4 V275", Bark, 3.5f);
-            easel.Paint(Box(-76, 270, 152, 15, 6), Wood);
-            easel.Draw(Figure.Child with { Sits = true, Mood = Mood.Laughing, Coat = Teal, Arms = (100, 100) }, 0, 274, 1.2f);
+            easel.Line("M-68,-6 V275 M68,-4 V275", Bark, 3.5f);
+            easel.Paint(Box(-82, 270, 164, 15, 6), Wood);
+            easel.Draw(Figure.Child with { Sits = true, Mood = Mood.Laughing, Coat = Teal, Arms = (90, 90) }, 0, 274, 1.2f);
         }
 
         easel.Grass(22, easel.Band(410, 500), Wood);
         easel.Toadstool(135, 478, 1.3f);
         easel.Toadstool(170, 484, 0.8f);
-        easel.Flurry(36, Coral, Orange, Gold);
         easel.Foreground(Orange);
     }
 
     public static void Balloon(Easel easel)
     {
         easel.EveningSky();
-        easel.Sun(95, 400, 44);
+        easel.Sun(115, 405, 44);
         easel.Cloud(70, 150, 0.9f, Pink);
         easel.Cloud(440, 300, 1, Pink);
         easel.Birds(405, 105);
-        easel.Hill(455, 425, 400, Lilac);
-        easel.Hill(430, 470, 465, Violet.Lighter(0.15f));
-        easel.Pine(40, 470, 0.45f, Violet);
-        easel.Pine(440, 495, 0.55f, Violet);
+        easel.Hill(440, 425, 385, Lilac.Lighter(0.25f));
+        easel.MushroomHouse(400, 425, 0.22f, Coral);
+        easel.MushroomHouse(452, 432, 0.16f, Gold);
+        easel.Woods(492, Violet.Lighter(0.25f));
+        easel.Pine(30, 520, 0.8f, Violet);
+        easel.Pine(85, 525, 0.6f, Violet);
         using var basket = easel.At(255, 425, 1, 4);
         easel.Line("M-64,-62 L-44,-180 M64,-62 L44,-180", Bark, 2.5f);
-        easel.Paint("M-42,-180 C-70,-215 -124,-245 -122,-305 C-118,-425 118,-425 122,-305 C124,-245 70,-215 42,-180Z", Coral, () =>
+        var envelope = Of("M-42,-180 C-70,-215 -124,-245 -122,-305 C-118,-425 118,-425 122,-305 C124,-245 70,-215 42,-180Z");
+        easel.Paint(envelope, Coral, () =>
         {
             easel.Dab(Oval(0, -285, 88, 135), Cream);
             easel.Dab(Oval(0, -285, 54, 130), Teal.Lighter(0.2f));
@@ -154,12 +164,13 @@ internal static class DaytimeScenes
             easel.Bunting(new(-135, -290), new(135, -290), 24);
         });
         easel.Paint(Box(-47, -186, 94, 13, 6), Gold);
-        easel.Draw(Figure.Fox with { Gaze = 3, Tilt = 8, Arms = (0, 125) }, 33, -26, 0.72f);
-        easel.Draw(Figure.Child with { Mood = Mood.Laughing, Tilt = -7, Arms = (125, 0) }, -32, -26, 0.75f);
+        easel.Draw(Figure.Fox with { Gaze = 3, Tilt = 8, Arms = (0, 112) }, 37, -29, 0.72f);
+        easel.Draw(Figure.Child with { Mood = Mood.Laughing, Tilt = -7, Arms = (112, 0) }, -36, -29, 0.75f);
         easel.Paint("M-68,-56 H68 C66,-20 60,0 46,2 H-46 C-60,0 -66,-20 -68,-56Z", Wood, () =>
         {
+            var weave = string.Concat(Enumerable.Repeat("q10,7 20,0", 8));
             for (var row = 0; row < 4; row++)
-                easel.Line($"M{-80 + row % 2 * 10},{-40 + row * 12}{string.Concat(Enumerable.Repeat("q10,7 20,0", 8))}", Bark, 1.3f);
+                easel.Line($"M{-80 + row % 2 * 10},{-40 + row * 12}{weave}", Bark, 1.3f);
         });
         easel.Paint(Limb("M-68,-56 H68", 12), Wood.Lighter(0.25f));
     }

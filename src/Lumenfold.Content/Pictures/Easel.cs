@@ -61,8 +61,12 @@ internal sealed class Easel
         using (Within(shape))
         {
             pattern?.Invoke();
-            bounds.Inflate(4 * depth, 4 * depth);
-            using var surroundings = Shape.Box(bounds.Left, bounds.Top, bounds.Width, bounds.Height).Without(shape);
+
+            // The shade is what the shape leaves uncovered of itself when it is nudged towards the light.
+            using var surroundings = new SKPath(shape);
+            surroundings.FillType = shape.FillType == SKPathFillType.EvenOdd
+                ? SKPathFillType.InverseEvenOdd
+                : SKPathFillType.InverseWinding;
             using (At(-0.7f * depth, -depth))
                 Dab(surroundings, Deepen(color, 0.5f).WithAlpha(0.5f), blur: depth * 0.3f);
         }
@@ -104,7 +108,7 @@ internal sealed class Easel
     {
         SKColor[] falloff = [.. new[] { 1, 0.55f, 0.18f, 0 }.Select(level => ToSkia(color.WithAlpha(level * strength)))];
         using var gradient = SKShader.CreateRadialGradient(new(x, y), radius, falloff, SKShaderTileMode.Clamp);
-        using var paint = new SKPaint { Shader = gradient };
+        using var paint = new SKPaint { Shader = gradient, BlendMode = SKBlendMode.Screen };
         canvas.DrawCircle(x, y, radius, paint);
     }
 
@@ -113,14 +117,15 @@ internal sealed class Easel
     {
         // Two irrational strides spread the places evenly, without the clumps of chance or the rows of a grid.
         var start = Dice.Next();
-        var places = Enumerable.Range(0, count).Select(index =>
-            new Vector2((start + index * 0.7549f + Dice.Next() * 0.07f) % 1, (start + index * 0.5698f + Dice.Next() * 0.07f) % 1));
+        var places = Enumerable.Range(0, count).Select(index => new Vector2(Stride(index, 0.7549f), Stride(index, 0.5698f)));
         foreach (var place in places.OrderBy(place => place.Y))
         {
             var (x, y) = (area.Left + place.X * area.Width, area.Top + place.Y * area.Height);
             using (At(x, y, Dice.Between(0.6f, 1.2f), Dice.Spread(turn)))
                 thing();
         }
+
+        float Stride(int index, float length) => (start + index * length + Dice.Next() * 0.07f) % 1;
     }
 
     /// <summary>The whole width of the sheet between two heights.</summary>

@@ -8,7 +8,7 @@ internal sealed record Figure(Species Species, Color Skin, Color Coat)
     public static Figure Child => new(Species.Child, Color.Hex(0xFFE4CF), Palette.Gold) { Hair = Color.Hex(0xA56C4B) };
 
     public static Figure Neighbour =>
-        new(Species.Child, Color.Hex(0xFFE4D6), Palette.Teal) { Hair = Palette.Lilac, Scarf = Palette.Coral, Hat = Palette.Coral };
+        Child with { Coat = Palette.Teal, Hair = Palette.Lilac, Scarf = Palette.Coral, Hat = Palette.Coral };
 
     public static Figure Bunny => new(Species.Bunny, Color.Hex(0xFFF8F0), Palette.Rose);
 

@@ -60,8 +60,15 @@ internal static class FigurePainting
         foreach (var (side, raise) in new[] { (-1, figure.Arms.Left), (1, figure.Arms.Right) })
         {
             using var arm = easel.At(24 * side, -49, side, -raise * side);
-            easel.Paint(Oval(0, 22, 7.5f, 8), figure.Skin);
-            easel.Paint("M-7,0 C-7,-8 7,-8 7,0 L9,17 Q0,20 -9,17Z", figure.Coat);
+
+            // A raised arm stretches, or it would be lost beside so large a head.
+            var reach = raise > 60 ? 27 : 16;
+            easel.Paint(Oval(0, reach + 5, 7.5f, 8), figure.Skin);
+            easel.Paint($"M-7,0 C-7,-8 7,-8 7,0 L8,{reach} q-8,3 -16,0Z", figure.Coat,
+                () => easel.Line($"M-9,{reach - 5} q9,3 18,0", Cream.WithAlpha(0.7f), 3.2f));
+
+            // Painting the pencil line out at the shoulder joins the sleeve to the coat.
+            easel.Dab(Disc(-2.5f, -1.5f, 6.2f), figure.Coat.Lighter(0.08f), blur: 0.7f);
         }
     }
 }

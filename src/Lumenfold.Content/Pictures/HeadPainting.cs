@@ -79,7 +79,8 @@ internal static class HeadPainting
             }
             else
             {
-                easel.Line(figure.Mood == Mood.Laughing ? $"M{eye - 6},-29 q6,-10 12,0" : $"M{eye - 7},-31 q7,8 14,0", Features, 2.5f);
+                var lid = figure.Mood == Mood.Laughing ? $"M{eye - 6},-29 q6,-10 12,0" : $"M{eye - 7},-31 q7,8 14,0";
+                easel.Line(lid, Features, 2.5f);
             }
         }
 
@@ -94,8 +95,9 @@ internal static class HeadPainting
             easel.Line(hasMuzzle ? "M-7,-18 q4,5 7,-2 q3,7 7,2 M0,-20 v-4" : "M-5,-19 q5,6 10,0", Features, 1.7f);
         }
 
+        var nose = figure.Species == Species.Bunny ? Rose : Features;
         if (hasMuzzle)
-            easel.Dab(Of("M-4.5,-26 q4.5,-3 9,0 q-1,5 -4.5,5 q-3.5,0 -4.5,-5Z"), figure.Species == Species.Bunny ? Rose : Features);
+            easel.Dab(Of("M-4.5,-26 q4.5,-3 9,0 q-1,5 -4.5,5 q-3.5,0 -4.5,-5Z"), nose);
     }
 
     private static void Hair(Easel easel, Figure figure)
@@ -103,7 +105,8 @@ internal static class HeadPainting
         easel.Paint(Fringe, figure.Hair, () =>
         {
             easel.Line("M-38,-71 q6,-7 13,-9 M-18,-82 l6,-1", figure.Hair.Lighter(0.45f), 3.5f);
-            easel.Line("M-8,-62 q-1,-10 2,-17 M15,-61 q0,-9 -3,-16 M41,-53 q-2,-10 -8,-18", Easel.Deepen(figure.Hair, 0.8f), 1.2f);
+            var partings = Of("M-8,-62 q-1,-10 2,-17 M15,-61 q0,-9 -3,-16 M41,-53 q-2,-10 -8,-18");
+            easel.Line(partings, Easel.Deepen(figure.Hair, 0.8f), 1.2f);
         });
         if (figure.Hat is not null)
             return;

@@ -11,7 +11,7 @@ internal static class Landscape
 
     public static Color FarHill => Color.Hex(0xB2E0CB);
 
-    public static Color NightGrass => Color.Hex(0x4C8794);
+    public static Color NightGrass => Color.Hex(0x54909C);
 
     extension(Easel easel)
     {
@@ -45,8 +45,8 @@ internal static class Landscape
             easel.Shadow(0, 0, 70);
             easel.Crown(0, -152, 88, 50, Easel.Deepen(leaves, 0.3f));
             easel.Paint(
-                "M-24,2 C-8,-14 -8,-60 -14,-84 C-20,-102 -36,-114 -52,-130 L-42,-138 C-28,-124 -12,-114 -4,-102 L0,-160 H12 L12,-104 "
-                + "C22,-112 36,-122 46,-140 L55,-132 C44,-110 20,-96 15,-76 C11,-46 12,-14 27,2 Q0,8 -24,2Z",
+                "M-24,2 C-8,-14 -8,-60 -14,-84 C-20,-102 -36,-114 -52,-130 L-42,-138 C-28,-124 -12,-114 -4,-102 "
+                + "L0,-160 H12 L12,-104 C22,-112 36,-122 46,-140 L55,-132 C44,-110 20,-96 15,-76 C11,-46 12,-14 27,2 Q0,8 -24,2Z",
                 Bark.Lighter(0.12f),
                 () => easel.Line("M-2,-12 q3,-16 0,-30 M6,-48 q-2,-14 1,-26 M-5,-62 l-2,-16", Easel.Deepen(Bark, 0.5f), 1.1f));
             easel.Crown(4, -196, 62, 42, leaves.Lighter(0.12f));
@@ -64,11 +64,13 @@ internal static class Landscape
         public void Pine(float x, float y, float size, Color needles, bool snowy = false)
         {
             using var place = easel.At(x, y, size);
+            easel.Shadow(0, 1, 42);
             easel.Paint(Box(-7, -30, 14, 32), Bark);
             for (var tier = 0; tier < 3; tier++)
             {
                 using var raised = easel.At(0, -20 - tier * 37, 1 - tier * 0.22f);
-                easel.Paint("M0,-78 Q20,-30 54,-6 Q42,6 28,-1 Q14,10 0,2 Q-14,10 -28,-1 Q-42,6 -54,-6 Q-20,-30 0,-78Z", needles, () =>
+                var boughs = Of("M0,-78 Q20,-30 54,-6 Q42,6 28,-1 Q14,10 0,2 Q-14,10 -28,-1 Q-42,6 -54,-6 Q-20,-30 0,-78Z");
+                easel.Paint(boughs, needles, () =>
                 {
                     if (snowy)
                         easel.Dab(Puff(0, -62, 48, 36, 13), Snow);

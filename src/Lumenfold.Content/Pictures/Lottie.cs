@@ -43,7 +43,8 @@ internal sealed class Lottie(int size, int frames)
 
     public static object Stroked(Color color, float width, params object[] shapes) => Group(shapes, new
     {
-        ty = "st", c = Still(color.R, color.G, color.B, 1), o = Still(color.A * 100), w = Still(width), lc = RoundEnd, lj = RoundEnd,
+        ty = "st", c = Still(color.R, color.G, color.B, 1), o = Still(color.A * 100),
+        w = Still(width), lc = RoundEnd, lj = RoundEnd,
     });
 
     /// <summary>Adds a layer above the others; its groups are listed from the bottom up, scale and opacity in percent.</summary>
@@ -57,7 +58,8 @@ internal sealed class Lottie(int size, int frames)
             r = turn ?? Still(0),
             o = opacity ?? Still(100),
         };
-        layers.Insert(0, new { ty = ShapeLayer, ip = 0, op = frames, st = 0, ks = placement, shapes = Enumerable.Reverse(groups) });
+        var shapes = Enumerable.Reverse(groups);
+        layers.Insert(0, new { ty = ShapeLayer, ip = 0, op = frames, st = 0, ks = placement, shapes });
     }
 
     public byte[] ToJson() =>

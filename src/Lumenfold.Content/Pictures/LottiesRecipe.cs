@@ -29,7 +29,8 @@ public sealed class LottiesRecipe : Recipe
             frame.Add(leaves, OnRing(angle), turn: Sway(angle + 90, 12));
         }
 
-        foreach (var (angle, size, petals) in new[] { (112, 17, Butter), (158, 18, Lilac), (135, 26, Pink), (305, 16, Cream), (324, 22, Pink) })
+        var blooms = new[] { (112, 17, Butter), (158, 18, Lilac), (135, 26, Pink), (305, 16, Cream), (324, 22, Pink) };
+        foreach (var (angle, size, petals) in blooms)
         {
             object[] Petals(float grown) => [.. Enumerable.Range(0, 5).Select(petal => Towards(petal * 72, size * 0.55f))
                 .Select(middle => Oval(middle.X, middle.Y, size * grown, size * grown))];
@@ -49,7 +50,7 @@ public sealed class LottiesRecipe : Recipe
     private static Lottie StarFrame()
     {
         var frame = Ring(Orange, Butter);
-        foreach (var (angle, size) in new[] { (246, 17), (294, 17), (270, 25), (48, 20), (68, 13), (132, 20), (112, 13) })
+        foreach (var (angle, size) in new[] { (246, 17), (294, 17), (270, 23), (48, 20), (68, 13), (132, 20), (112, 13) })
         {
             var star = Star(size, 5, 0.52f);
             frame.Add([Stroked(Orange, 5, star), Filled(Butter.Lighter(0.3f), star)], OnRing(angle), turn: Sway(0, size - 32));
@@ -88,7 +89,8 @@ public sealed class LottiesRecipe : Recipe
             Filled(Gold, Oval(0, -5, 166, 164)),
             Stroked(Color.White, 22, Polyline([-40, 2], [-11, 31], [42, -28]), Trim(Keys((9, [0]), (20, [100])))),
         ];
-        burst.Add(medal, scale: Keys((0, [0, 0]), (8, [118, 118]), (13, [94, 94]), (18, [100, 100]), (50, [104, 104]), (58, [0, 0])));
+        var pop = Keys((0, [0, 0]), (8, [118, 118]), (13, [94, 94]), (18, [100, 100]), (50, [104, 104]), (58, [0, 0]));
+        burst.Add(medal, scale: pop);
         return burst;
     }
 

@@ -8,9 +8,9 @@ namespace Lumenfold.Content.Pictures;
 internal static class Paper
 {
     private const float Wander = 1.3f;
-    private const float Fray = 0.55f;
+    private const float Fray = 0.42f;
     private const float Pooling = 0.2f;
-    private const float Grain = 0.2f;
+    private const float Grain = 0.16f;
 
     private static readonly Vector3 Tone = new(1, 0.988f, 0.965f);
 

@@ -16,9 +16,11 @@ internal static class Props
             easel.Line("M56,-222 c-12,-12 14,-18 4,-32 c-4,-6 6,-14 14,-14", Cream.WithAlpha(0.55f), 7);
             easel.Paint("M-50,-118 C-68,-70 -76,-22 -62,-2 Q0,12 62,-2 C76,-22 68,-70 50,-118Z", Cream,
                 () => easel.Dab(Oval(0, -104, 70, 16), Wood.WithAlpha(0.5f), blur: 4));
-            easel.Paint("M-116,-120 C-108,-180 -52,-218 -4,-216 C56,-214 110,-176 116,-120 C112,-92 -112,-92 -116,-120Z", cap, () =>
+            var roof = Of("M-116,-120 C-108,-180 -52,-218 -4,-216 C56,-214 110,-176 116,-120 C112,-92 -112,-92 -116,-120Z");
+            easel.Paint(roof, cap, () =>
             {
-                foreach (var (across, up, radius) in new[] { (-66, 152, 19), (-8, 188, 17), (14, 134, 15), (70, 160, 18), (-98, 118, 9) })
+                var spots = new[] { (-66, 152, 19), (-8, 188, 17), (14, 134, 15), (70, 160, 18), (-98, 118, 9) };
+                foreach (var (across, up, radius) in spots)
                     easel.Dab(Oval(across, -up, radius, radius * 0.8f), Cream);
             });
             easel.Paint("M-36,3 V-40 C-36,-74 8,-74 8,-40 V5Z", Wood, () => easel.Line("M-22,4 V-66 M-7,4 V-66", Bark, 1.1f));
@@ -33,7 +35,7 @@ internal static class Props
         public void Lantern(float x, float y, float size)
         {
             using var place = easel.At(x, y, size);
-            easel.Glow(0, -22, 85, Lamplight, 0.8f);
+            easel.Glow(0, -22, 85, Orange, 0.85f);
             easel.Line("M-9,-42 c-2,-20 20,-20 18,0", Bark, 2.5f);
             easel.Paint("M-11,-38 C-22,-24 -18,-10 -11,-4 H11 C18,-10 22,-24 11,-38Z", Lamplight);
             easel.Dab(Of("M0,-30 c9,11 6,20 0,20 c-6,0 -9,-9 0,-20Z"), Color.White);

@@ -18,13 +18,14 @@ internal static class QuietScenes
         easel.Pine(35, 350, 1.45f, NightGrass);
         easel.Pine(470, 355, 1.15f, NightGrass);
         easel.Paint("M165,338 Q225,262 255,195 Q285,262 350,338Z", Lilac);
+        easel.Line("M255,195 l-10,-18 M255,195 l10,-18", Wood, 4);
         easel.Paint("M222,338 Q248,290 255,235 Q262,290 290,338Z", Lamplight);
         easel.Grass(30, easel.Band(360, 500), Teal.WithAlpha(0.6f));
-        easel.Glow(255, 410, 230, Gold, 0.7f);
-        var bear = Figure.Bear with { Sits = true, Mood = Mood.Dreaming, Tilt = 7, Gaze = 4, Arms = (-30, 75) };
+        easel.Glow(255, 405, 240, Color.Hex(0xFF7A00), 1);
+        var bear = Figure.Bear with { Sits = true, Mood = Mood.Dreaming, Tilt = 7, Gaze = 4, Arms = (-20, 62) };
         easel.Stand(bear with { Holds = () => Guitar(easel) }, 115, 435, 1.2f);
         easel.Stand(Figure.Fox with { Sits = true, Mood = Mood.Laughing, Gaze = -6, Tilt = -6, Arms = (85, 10) }, 385, 435, 1.1f);
-        easel.Line("M338,390 L290,350", Wood, 3);
+        easel.Line("M324,392 L290,350", Wood, 3);
         easel.Paint(Limb("M288,348 l6,5", 15), Cream);
         easel.Paint(Limb("M212,462 L294,440", 17), Bark);
         easel.Paint(Limb("M216,440 L298,462", 17), Bark.Lighter(0.15f));
@@ -41,9 +42,9 @@ internal static class QuietScenes
 
     public static void Rain(Easel easel)
     {
-        easel.Wash(Color.Hex(0x9FB9DE), Color.Hex(0xCFE6E8), Cream);
-        easel.Cloud(80, 50, 1.4f, Grey.Lighter(0.3f));
-        easel.Cloud(410, 40, 1.5f, Grey.Lighter(0.3f));
+        easel.Wash(Color.Hex(0x9CC0E8), Color.Hex(0xCFE6E8), Cream);
+        easel.Cloud(80, 50, 1.4f, Color.Hex(0xB9C2EA));
+        easel.Cloud(410, 40, 1.5f, Color.Hex(0xB9C2EA));
         easel.Woods(335, Teal.Lighter(0.45f));
         easel.Hill(360, 345, 360, Color.Hex(0x8FCB94));
         easel.Grass(26, easel.Band(375, 500), DeepGreen);
@@ -57,9 +58,11 @@ internal static class QuietScenes
         easel.Blend(Of("M105,445 C100,415 200,410 270,414 C380,408 420,440 385,460 C340,492 120,485 105,445Z"), Sky, Snow);
         easel.Line(Oval(245, 445, 70, 13).With(Oval(350, 452, 20, 5)), Color.White);
         easel.Paint(Limb("M296,385 Q322,280 268,150", 7), Green);
-        easel.Paint("M95,215 C110,110 240,70 330,110 C390,135 412,180 405,205 C360,176 330,200 296,180 C230,205 170,180 95,215Z", Green,
-            () => easel.Line("M100,210 Q220,110 400,170 M190,158 l8,-44 M250,146 l26,-42 M180,162 l34,28 M250,146 l40,32", Lime, 2.5f));
-        easel.Draw(Figure.Fox with { Coat = Butter, Scarf = Coral, Gaze = -4, Tilt = -6, Arms = (20, 85) }, 238, 442, 1.35f);
+        var leaf = Of("M95,215 C110,110 240,70 330,110 C390,135 412,180 405,205 C360,176 330,200 296,180 "
+            + "C230,205 170,180 95,215Z");
+        var veins = Of("M100,210 Q220,110 400,170 M190,158 l8,-44 M250,146 l26,-42 M180,162 l34,28 M250,146 l40,32");
+        easel.Paint(leaf, Green, () => easel.Line(veins, Lime, 2.5f));
+        easel.Draw(Figure.Fox with { Coat = Butter, Scarf = Coral, Gaze = -4, Tilt = -6, Arms = (20, 85) }, 226, 442, 1.35f);
         easel.Paint("M95,228 c12,16 8,24 0,24 c-8,0 -12,-8 0,-24Z", Sky.Lighter(0.4f));
         easel.Foreground(Teal);
     }
@@ -72,25 +75,30 @@ internal static class QuietScenes
         using (easel.Within(window))
         {
             easel.NightSky();
-            easel.Moon(112, 115, 24);
-            easel.Woods(250, NightWoods);
+            easel.Moon(188, 112, 24);
+            easel.Woods(275, NightWoods);
         }
 
         easel.Line("M145,48 V255 M60,160 H230", Cream, 5);
         easel.Line(window, Cream, 10);
         easel.Paint(Box(42, 252, 206, 14), Wood);
+        easel.Paint("M32,28 H112 C108,110 74,160 56,186 Q74,240 70,290 Q50,298 28,290 Q26,230 38,186Z", Rose.Lighter(0.3f),
+            () => easel.Line("M58,32 q2,90 -12,150 M86,32 q-4,90 -34,150 M48,195 q4,50 0,95", Cream.WithAlpha(0.7f), 4));
+        easel.Paint(Limb("M20,28 H262", 8), Wood);
         Color[] covers = [Teal, Coral, Violet, Gold, Rose, Sky];
         foreach (var (index, cover) in covers.Index())
         {
             var (left, height) = (300 + index * 21, easel.Dice.Between(48, 70));
-            easel.Paint(Box(left, 135 - height, 20, height), cover, () => easel.Line($"M{left},{147 - height} h20 m-20,6 h20", Cream));
+            easel.Paint(Box(left, 135 - height, 20, height), cover,
+                () => easel.Line($"M{left},{147 - height} h20 m-20,6 h20", Cream));
         }
 
         using (easel.At(452, 112, 0.5f))
             easel.Sprig(DeepGreen);
         easel.Paint("M436,108 h32 l-5,27 h-22Z", Cream);
         easel.Paint(Box(285, 134, 195, 12), Wood);
-        easel.Paint(Box(-20, 385, 540, 140), Wood, () => easel.Line("M0,415 H500 M0,450 H500 M0,487 H500", Bark.WithAlpha(0.5f), 1.4f));
+        easel.Paint(Box(-20, 385, 540, 140), Wood,
+            () => easel.Line("M0,415 H500 M0,450 H500 M0,487 H500", Bark.WithAlpha(0.5f), 1.4f));
         easel.Paint(Oval(255, 438, 200, 48), Lilac, () => easel.Line(Oval(255, 436, 174, 37), Cream, 4));
         easel.Paint("M150,430 C110,330 160,280 250,284 C340,280 385,340 350,430 Q250,455 150,430Z", Teal);
         foreach (var (index, cover) in covers[1..4].Index())
@@ -99,6 +107,7 @@ internal static class QuietScenes
             easel.Dab(Box(386 + index % 2 * 7, 417 - index * 21, 70, 11, 3), Cream);
         }
 
+        easel.Glow(418, 335, 190, Gold, 0.7f);
         easel.Lantern(418, 370, 1.45f);
         easel.Stand(Figure.Child with { Sits = true, Tilt = 5, Arms = (8, 8), Holds = () => Book(easel) }, 250, 438, 1.45f);
         easel.Teacup(105, 450, 1.3f, Coral);
@@ -110,15 +119,17 @@ internal static class QuietScenes
         foreach (var (x, drop) in new[] { (60, 120), (130, 55), (385, 95), (450, 190) })
         {
             easel.Line($"M{x},0 V{drop}", Cream.WithAlpha(0.6f), 1.3f);
-            easel.Glow(x, drop, 48, Butter, 0.5f);
+            easel.Glow(x, drop, 48, Pink, 0.5f);
             easel.Paint(Star(x, drop, 21), Butter);
         }
 
-        easel.Glow(235, 270, 270, Lamplight, 0.5f);
-        var sleeper = Figure.Bunny with { Sits = true, Mood = Mood.Dreaming, Coat = Sky, Tilt = -8, Arms = (-40, -40) };
-        easel.Paint("M235,85 C60,110 40,330 175,395 C270,438 385,390 412,285 C360,350 260,362 200,315 C130,260 150,140 235,85Z", Butter,
+        easel.Glow(235, 270, 270, Rose, 0.5f);
+        var sleeper = Figure.Bunny with { Sits = true, Mood = Mood.Dreaming, Coat = Sky, Tilt = -8, Arms = (-8, -8) };
+        var moon = Of("M235,85 C60,110 40,330 175,395 C270,438 385,390 412,285 "
+            + "C360,350 260,362 200,315 C130,260 150,140 235,85Z");
+        easel.Paint(moon, Butter,
             () => easel.Dab(Disc(120, 270, 13).With(Disc(150, 335, 9)).With(Disc(215, 378, 14)), Gold.WithAlpha(0.55f)));
-        easel.Draw(sleeper with { Holds = () => easel.Paint(Star(0, -34, 22), Gold) }, 292, 340, 1.2f, -24);
+        easel.Draw(sleeper with { Holds = () => easel.Paint(Star(0, -32, 25), Gold) }, 282, 352, 1.25f, -30);
         easel.Line("M325,185 h13 l-13,15 h14 M352,150 h10 l-10,11 h11", Cream, 2.6f);
         foreach (var (x, y, size) in new[] { (70, 455, 1.6f), (440, 450, 1.5f), (255, 495, 1.9f) })
             easel.Cloud(x, y, size, Lilac);
@@ -133,22 +144,25 @@ internal static class QuietScenes
         easel.Pine(40, 385, 1.1f, NightGrass);
         easel.Grass(34, easel.Band(385, 500), Teal.WithAlpha(0.7f));
         easel.Fence(415, 500, 392);
-        easel.MushroomHouse(300, 395, 1.35f, Coral);
+        easel.Glow(290, 400, 190, Orange, 0.6f);
+        easel.MushroomHouse(310, 395, 1.35f, Coral);
         foreach (var (x, y, size) in new[] { (275, 418, 24), (255, 445, 28), (272, 480, 34) })
             easel.Paint(Oval(x, y, size, size * 0.35f), Grey);
-        easel.Stand(Figure.Child with { Gaze = 6, Tilt = 4, Arms = (20, 95) }, 130, 462, 1.05f);
-        easel.Lantern(182, 458, 0.85f);
         easel.Scatter(20, easel.Band(230, 480), 0, () =>
         {
             easel.Glow(0, 0, 15, Lime, 0.75f);
             easel.Dab(Disc(0, 0, 2.6f), Cream);
         });
+        easel.Lantern(182, 452, 0.85f);
+        easel.Stand(Figure.Child with { Gaze = 6, Tilt = 4, Arms = (20, 95) }, 122, 462, 1.05f);
         easel.Foreground(NightGrass);
     }
 
     public static void Snowman(Easel easel)
     {
         Winter(easel);
+        easel.Cloud(120, 75, 1.2f, Lilac.Lighter(0.4f));
+        easel.Cloud(410, 105, 0.85f, Lilac.Lighter(0.4f));
         easel.Shadow(320, 442, 90);
         easel.Line("M262,335 L215,295 l-16,2 m16,-2 l-2,-17 M380,335 L425,290 l17,0 m-17,0 l2,-17", Bark, 5);
         easel.Paint(Oval(320, 372, 80, 72), Snow);
@@ -160,9 +174,9 @@ internal static class QuietScenes
         easel.Line("M296,250 v3 M337,250 v3", Ink.Lighter(0.15f), 9);
         easel.Line("M306,278 q11,9 22,0", Ink.Lighter(0.15f), 2.4f);
         easel.Paint("M318,255 c9,0 9,14 0,14 L284,266Z", Orange);
-        easel.Paint(Rounded(Of("M290,208 L308,158 L352,166 L360,220Z"), 6), Teal, () => easel.Line("M290,192 L362,205", Cream, 6));
-        easel.Stand(Figure.Neighbour with { Mood = Mood.Laughing, Gaze = 5, Tilt = 6, Arms = (40, 110) }, 135, 458, 1.2f);
-        easel.Snowfall();
+        easel.Paint(Rounded(Of("M290,208 L308,158 L352,166 L360,220Z"), 6), Teal,
+            () => easel.Line("M290,192 L362,205", Cream, 6));
+        easel.Stand(Figure.Neighbour with { Mood = Mood.Laughing, Gaze = 5, Tilt = 6, Arms = (40, 110) }, 138, 462, 1.25f);
     }
 
     /// <summary>An empty snowy field with pines on either side.</summary>
@@ -174,6 +188,8 @@ internal static class QuietScenes
         easel.Pine(45, 365, 1.4f, Teal, snowy: true);
         easel.Pine(easel.Width - 35, 360, 1.15f, Teal, snowy: true);
         easel.Hill(385, 365, 395, Snow);
+        easel.Scatter(14, easel.Band(405, 495), 3, () => easel.Line("M-20,0 q20,-7 40,0", Sky.WithAlpha(0.35f), 3));
+        easel.Snowfall();
     }
 
     private static void Guitar(Easel easel)

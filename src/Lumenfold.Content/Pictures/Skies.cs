@@ -23,14 +23,14 @@ internal static class Skies
 
         public void NightSky()
         {
-            easel.Wash(Color.Hex(0x2F3576), Color.Hex(0x5558AC), Color.Hex(0xA388CE));
+            easel.Wash(Color.Hex(0x363E8A), Color.Hex(0x6062BC), Color.Hex(0xC096DA));
             easel.Scatter((int)easel.Width / 7, easel.Band(0, 380), 0, () => easel.Dab(Disc(0, 0, 1.4f), Cream.WithAlpha(0.8f)));
             easel.Sparkles((int)easel.Width / 55, easel.Band(15, 270));
         }
 
         public void Sparkles(int count, SKRect area) => easel.Scatter(count, area, 12, () =>
         {
-            easel.Glow(0, 0, 20, Butter, 0.4f);
+            easel.Glow(0, 0, 20, Pink, 0.4f);
             easel.Dab(Star(0, 0, 11, points: 4, waist: 0.34f), Butter.Lighter(0.55f));
         });
 
@@ -42,8 +42,9 @@ internal static class Skies
 
         public void Moon(float x, float y, float radius)
         {
-            easel.Glow(x, y, radius * 2.6f, Lamplight, 0.45f);
-            easel.Paint(Rounded(Disc(x, y, radius).Without(Disc(x + radius * 0.45f, y - radius * 0.3f, radius * 0.85f)), 2), Butter);
+            easel.Glow(x, y, radius * 2.6f, Pink, 0.4f);
+            using var place = easel.At(x, y, radius / 30, -20);
+            easel.Paint("M8,-29 C-40,-36 -40,36 8,29 Q16,26 22,19 C-12,26 -16,-18 8,-29Z", Butter);
         }
 
         public void Cloud(float x, float y, float size, Color? underside = null)

@@ -13,7 +13,7 @@ internal static class Noises
         return Render(seconds, time =>
         {
             var centre = float.Lerp(from, to, time / seconds);
-            return 4 * second.Next(first.Next(dice.Spread(1), centre, 1.2f), centre, 1.2f) * Swell(time / seconds);
+            return 2 * second.Next(first.Next(dice.Spread(1), centre, 1.2f), centre, 1.2f) * Swell(time / seconds);
         });
     }
 
@@ -22,7 +22,7 @@ internal static class Noises
     {
         var (first, second) = (new Resonator(), new Resonator());
         return Render(seconds, time =>
-            4 * second.Next(first.Next(dice.Spread(1), centre, 1.5f), centre, 1.5f) * Decay(time, seconds / 4));
+            2.5f * second.Next(first.Next(dice.Spread(1), centre, 1.5f), centre, 1.5f) * Decay(time, seconds / 4));
     }
 
     /// <summary>Rope or a hinge: a buzz that speeds up and slows down, ringing in wood.</summary>

@@ -3,7 +3,8 @@ namespace Lumenfold.Content.Sound;
 /// <summary>A stereo mix; in a loop, whatever rings past the end is heard at the start.</summary>
 internal sealed class Track(float seconds, bool loops = false)
 {
-    private const float FadeOut = 0.15f;
+    // Notes that still ring at the end are faded over the last quarter, but for no longer than this.
+    private const float LongestFade = 0.5f;
 
     private readonly Vector2[] frames = new Vector2[Signal.Frames(seconds)];
 
@@ -50,6 +51,7 @@ internal sealed class Track(float seconds, bool loops = false)
         const short Channels = 2;
         const short FrameSize = Channels * sizeof(short);
         var gain = peak * short.MaxValue / frames.Max(frame => MathF.Max(MathF.Abs(frame.X), MathF.Abs(frame.Y)));
+        var fadeFrames = MathF.Min(LongestFade, seconds / 4) * Signal.SampleRate;
 
         using var file = new MemoryStream();
         using var writer = new BinaryWriter(file);
@@ -67,7 +69,7 @@ internal sealed class Track(float seconds, bool loops = false)
         writer.Write(frames.Length * FrameSize);
         for (var index = 0; index < frames.Length; index++)
         {
-            var fade = loops ? 1 : Signal.Ramp((frames.Length - index) / (FadeOut * Signal.SampleRate));
+            var fade = loops ? 1 : Signal.Ramp((frames.Length - index) / fadeFrames);
             writer.Write((short)MathF.Round(frames[index].X * gain * fade));
             writer.Write((short)MathF.Round(frames[index].Y * gain * fade));
         }
