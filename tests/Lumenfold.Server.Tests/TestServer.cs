@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Lumenfold.Server.Wire;
+using Lumenfold.Testing;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Lumenfold.Server.Tests;
@@ -47,7 +48,7 @@ public sealed class TestServer : IAsyncDisposable
         }
         """;
 
-    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("lumenfold-");
+    private readonly TempFolder folder = new();
     private LocalServer? server;
 
     public FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2026, 6, 1, 12, 0, 0, TimeSpan.Zero));
@@ -55,6 +56,9 @@ public sealed class TestServer : IAsyncDisposable
     public HttpClient Http { get; } = new(new SocketsHttpHandler { UseProxy = false });
 
     public BodyCipher Cipher { get; } = new("24681357");
+
+    /// <summary>Content to serve in place of the small seed.</summary>
+    public string? ContentFolder { get; init; }
 
     public string Origin => server!.Origin;
 
@@ -75,7 +79,7 @@ public sealed class TestServer : IAsyncDisposable
 
     public string Write(string relativePath, string text)
     {
-        var file = new FileInfo(Path.Combine(folder.FullName, relativePath));
+        var file = new FileInfo(folder[relativePath]);
         file.Directory!.Create();
         File.WriteAllText(file.FullName, text);
         return file.FullName;
@@ -87,8 +91,8 @@ public sealed class TestServer : IAsyncDisposable
         server = await LocalServer.StartAsync(new ServerOptions
         {
             Settings = new ServerSettings { DesKey = "24681357", SignKey = "135790", Player = Player, Neighbour = Neighbour },
-            DataFolder = Path.Combine(folder.FullName, "data"),
-            ContentFolder = Path.Combine(folder.FullName, "content"),
+            DataFolder = folder["data"],
+            ContentFolder = ContentFolder ?? folder["content"],
             Clock = Clock,
         });
     }
@@ -135,6 +139,6 @@ public sealed class TestServer : IAsyncDisposable
     {
         await StopAsync();
         Http.Dispose();
-        folder.Delete(recursive: true);
+        folder.Dispose();
     }
 }

@@ -42,7 +42,7 @@ public sealed class ContentOutput
     /// <summary>A file that the content server offers as it lies.</summary>
     public void ServerFile(string path, byte[] bytes) => Put(files, ServerFilesFolder + path, bytes);
 
-    /// <summary>A table that the server fills its database from, written as JSON with camel-case names.</summary>
+    /// <summary>A table that the server reads at every start, written as JSON with camel-case names.</summary>
     public void Seed(string fileName, object value) => Put(files, SeedFolder + fileName, ContentJson.Encode(value));
 
     internal RecipeResult Finish(string stamp)
