@@ -6,10 +6,10 @@ internal sealed record DetailLevel(float Tolerance, int[][] SubMeshes)
     public const float FinestTolerance = 0.004f;
 
     private const float Coarsening = 1.6f;
-    private const int Steps = 7;
+    private const int Steps = 9;
 
     // A level that saves less than this would only split batches.
-    private const float LargestShareKept = 0.85f;
+    private const float LargestShareKept = 0.9f;
 
     private int IndexCount => SubMeshes.Sum(indices => indices.Length);
 

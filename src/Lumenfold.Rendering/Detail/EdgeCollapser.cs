@@ -7,8 +7,8 @@ namespace Lumenfold.Rendering.Detail;
 internal sealed class EdgeCollapser
 {
     // Even on a flat surface a long slide smears the shading, and more so where the colours differ.
-    private const float ErrorOfLength = 0.04f;
-    private const float ErrorOfColor = 0.35f;
+    private const float ErrorOfLength = 0.03f;
+    private const float ErrorOfColor = 0.2f;
 
     // The cosine of the furthest that a triangle may tilt in one collapse.
     private const float LeastAlignment = 0.3f;
@@ -19,6 +19,7 @@ internal sealed class EdgeCollapser
     private readonly PlaneError[] errors;
     private readonly List<int>[] usesOf;
     private readonly Dictionary<int, int> slides = [];
+    private readonly List<int> border = [];
     private int[] indices;
 
     public EdgeCollapser(Mesh mesh, int[] indices)
@@ -65,7 +66,7 @@ internal sealed class EdgeCollapser
         foreach (var (_, use) in edges)
         {
             var (from, to) = (Corner(use), Corner(Next(use)));
-            if (touched[from] || touched[to] || from == to || !CanCollapse(from, to))
+            if (touched[from] || touched[to] || from == to || !CanCollapse(from, to, tolerance))
                 continue;
 
             foreach (var moved in usesOf[from])
@@ -86,23 +87,40 @@ internal sealed class EdgeCollapser
     }
 
     // Also finds, for each vertex of the one corner, the vertex of the other that lies on the same side of any seam.
-    private bool CanCollapse(int from, int to)
+    private bool CanCollapse(int from, int to, float tolerance)
     {
         slides.Clear();
-        var openEdges = 0;
+        border.Clear();
         foreach (var use in usesOf[from])
         {
             var (second, third) = (Next(use), Next(Next(use)));
-            openEdges ^= Corner(second) ^ Corner(third);
+            Toggle(Corner(second));
+            Toggle(Corner(third));
             if (Corner(second) == to || Corner(third) == to)
                 slides[indices[use]] = indices[Corner(second) == to ? second : third];
             else if (Corner(second) != Corner(third) && WouldFold(use, mesh.Positions[to]))
                 return false;
         }
 
-        // Around an inner corner each neighbour is met twice and cancels out; the border of a sheet stays where it is.
-        return openEdges == 0 && usesOf[from].TrueForAll(use => slides.ContainsKey(indices[use]));
+        foreach (var use in usesOf[from])
+        {
+            if (!slides.ContainsKey(indices[use]))
+                return false;
+        }
+
+        return border.Count == 0 || (border.Count == 2 && border.Remove(to) && Bulge(border[0], from, to) <= tolerance);
     }
+
+    // Around a corner each neighbour is met twice and cancels out; those that are left lie along the border of a sheet.
+    private void Toggle(int neighbour)
+    {
+        if (!border.Remove(neighbour))
+            border.Add(neighbour);
+    }
+
+    // How far the border stands out at a corner from the straight line between its neighbours.
+    private float Bulge(int before, int corner, int after) =>
+        (mesh.Positions[corner] - mesh.Positions[before]).ProjectedOnPlane(mesh.Positions[after] - mesh.Positions[before]).Length();
 
     private bool WouldFold(int use, Vector3 moved)
     {

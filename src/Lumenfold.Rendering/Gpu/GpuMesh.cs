@@ -19,6 +19,7 @@ internal sealed class GpuMesh : GpuResource, IGeometry
         this.gl = gl;
         var centre = mesh.Bounds.Center;
         Ball = new Sphere(centre, mesh.Positions.Select(point => Vector3.Distance(point, centre)).DefaultIfEmpty().Max());
+        FacetSize = TypicalFacet(mesh) / Ball.Radius;
         vertexArray = gl.GenVertexArray();
         gl.BindVertexArray(vertexArray);
         Upload<Vertex>(GLEnum.ArrayBuffer, Vertices(mesh));
@@ -31,6 +32,9 @@ internal sealed class GpuMesh : GpuResource, IGeometry
     }
 
     public Sphere Ball { get; }
+
+    /// <summary>How wide the triangles that make up most of the surface are, as a share of the radius.</summary>
+    public float FacetSize { get; }
 
     /// <summary>A buffer texture with two texels, position and normal, for each vertex of each blend shape.</summary>
     public uint ShapeOffsets { get; }
@@ -49,6 +53,23 @@ internal sealed class GpuMesh : GpuResource, IGeometry
         gl.DeleteTexture(ShapeOffsets);
         foreach (var buffer in buffers)
             gl.DeleteBuffer(buffer);
+    }
+
+    private static float TypicalFacet(Mesh mesh)
+    {
+        var (areas, squaredAreas) = (0f, 0f);
+        foreach (var indices in mesh.SubMeshes)
+        {
+            for (var i = 0; i + 2 < indices.Length; i += 3)
+            {
+                var corner = mesh.Positions[indices[i]];
+                var area = Vector3.Cross(mesh.Positions[indices[i + 1]] - corner, mesh.Positions[indices[i + 2]] - corner).Length();
+                areas += area;
+                squaredAreas += area * area;
+            }
+        }
+
+        return MathF.Sqrt(squaredAreas / areas);
     }
 
     private static Vertex[] Vertices(Mesh mesh)

@@ -30,7 +30,7 @@ internal sealed class CameraPipeline(GL gl, GpuAssets assets, CanvasPass canvase
             quads.Upload();
             DrawScene(view, lighting, buffers);
             buffers.Samples?.ResolveInto(buffers.Scene);
-            post.Draw(buffers, camera, lighting.Volume, frameBuffer, area);
+            post.Draw(buffers, camera, lighting.Volume, surfaces.DrewGlow, frameBuffer, area);
         }
         finally
         {
@@ -53,8 +53,7 @@ internal sealed class CameraPipeline(GL gl, GpuAssets assets, CanvasPass canvase
     private void DrawScene(in CameraView view, in Lighting lighting, PictureBuffers buffers)
     {
         var uniforms = lighting.UniformsFor(view);
-        surfaces.Statistics = default;
-        surfaces.Night = lighting.Ambience.Night;
+        surfaces.BeginPicture(lighting.Ambience);
         gl.Enable(EnableCap.DepthTest);
         gl.DepthFunc(GLEnum.Lequal);
         gl.DepthMask(true);

@@ -18,10 +18,10 @@ internal sealed class PostPass(GL gl) : IDisposable
     private readonly ScreenShader finishSmooth = new(gl, "finish");
     private readonly ScreenShader finishJagged = new(gl, "finish", "JAGGED");
 
-    public void Draw(PictureBuffers buffers, Camera camera, PostVolume? volume, uint frameBuffer, Viewport area)
+    public void Draw(PictureBuffers buffers, Camera camera, PostVolume? volume, bool glows, uint frameBuffer, Viewport area)
     {
         var weight = volume != null && camera.ClearMode == ClearMode.Sky ? float.Clamp01(volume.Weight) : 0;
-        var bloom = (volume?.Bloom ?? 0) * weight;
+        var bloom = glows ? (volume?.Bloom ?? 0) * weight : 0;
         var occludes = camera.World.Graphics.AmbientOcclusion;
         if (occludes)
             DrawOcclusion(buffers, camera);

@@ -9,10 +9,12 @@ internal sealed class SkyPass(GL gl) : IDisposable
     // The share of the view's half height over which the sky deepens.
     private const float Deepening = 0.7f;
 
-    private readonly ScreenShader shader = new(gl, "sky");
+    private readonly ScreenShader clear = new(gl, "sky");
+    private readonly ScreenShader starry = new(gl, "sky", "STARRY");
 
     public void Draw(in CameraView view, Ambience ambience)
     {
+        var shader = ambience.Night > 0 ? starry : clear;
         var program = shader.Use();
         program.Set("background", view.Camera.BackgroundColor);
         program.Set("horizon", ambience.Horizon);
@@ -22,7 +24,11 @@ internal sealed class SkyPass(GL gl) : IDisposable
         shader.Run();
     }
 
-    public void Dispose() => shader.Dispose();
+    public void Dispose()
+    {
+        clear.Dispose();
+        starry.Dispose();
+    }
 
     // Without a globe, the horizon lies near the bottom of the picture.
     private static Vector4 Down(in CameraView view)

@@ -8,15 +8,21 @@ namespace Lumenfold.Rendering.Passes;
 /// <summary>Draws a queue with its materials, each run of like items in one instanced call.</summary>
 internal sealed class SurfacePass(GL gl) : IDisposable
 {
+    // Fainter emission only lifts the shade, and does not bloom; as in clay.glsl.
+    private const float GlowStart = 0.25f;
+
     private readonly SurfacePrograms programs = new(gl);
     private readonly SkinUniforms skin = new(gl);
     private readonly uint instanceBuffer = gl.GenBuffer();
     private readonly List<Placement> placements = [];
+    private float night;
 
-    /// <summary>How far the materials' night glow is lit, from 0 to 1.</summary>
-    public float Night { get; set; }
+    public RenderStatistics Statistics { get; private set; }
 
-    public RenderStatistics Statistics { get; set; }
+    /// <summary>Whether anything in this picture may bloom.</summary>
+    public bool DrewGlow { get; private set; }
+
+    public void BeginPicture(Ambience ambience) => (night, Statistics, DrewGlow) = (ambience.Night, default, false);
 
     public void Draw(DrawQueue queue, bool depthOnly = false)
     {
@@ -50,6 +56,8 @@ internal sealed class SurfacePass(GL gl) : IDisposable
         gl.DeleteBuffer(instanceBuffer);
     }
 
+    private static float Brightest(Vector4 light) => Math.Max(light.X, Math.Max(light.Y, light.Z));
+
     private void Prepare(in DrawItem item, bool depthOnly)
     {
         var program = programs.For(item, depthOnly);
@@ -76,12 +84,16 @@ internal sealed class SurfacePass(GL gl) : IDisposable
         {
             case ShaderKind.Lit:
                 var emission = item.ColorOf(EmissionColor, Color.Black).ToLinear();
-                program.Set("emission", emission + item.ColorOf(NightGlow, Color.Black).ToLinear() * Night);
+                emission += item.ColorOf(NightGlow, Color.Black).ToLinear() * night;
+                DrewGlow |= Brightest(emission) > GlowStart;
+                program.Set("emission", emission);
+                program.Set("twoSided", item.Material.DoubleSided ? 1f : 0f);
                 program.Set("gloss", item.NumberOf(Gloss, 0));
                 program.Set("rim", item.NumberOf(Rim, 1));
                 break;
             case ShaderKind.Unlit:
                 color *= item.ColorOf(TintColor, white);
+                DrewGlow |= Brightest(color.ToVector()) > 1;
                 break;
             case ShaderKind.Water:
                 program.Set("shoreColor", item.ColorOf(ShoreColor, color));

@@ -13,7 +13,10 @@ internal sealed class SurfacePrograms(GL gl) : IDisposable
         var material = item.Material;
         var isCutout = material.Blend == BlendMode.Cutout;
         var isTextured = item.Map != 0 && material.TakesTexture && (isCutout || !depthOnly);
-        var variant = new Variant(depthOnly ? null : material.Shader, item.Skin != null, isTextured, isCutout);
+        var variant = new Variant(depthOnly ? null : material.Shader, item.Skin != null, isTextured, isCutout)
+        {
+            IsSmall = item.HasSmallTriangles && !depthOnly && !isTextured && item.IsPlainClay,
+        };
         if (!programs.TryGetValue(variant, out var program))
             programs[variant] = program = Compile(variant);
         return program;
@@ -27,7 +30,7 @@ internal sealed class SurfacePrograms(GL gl) : IDisposable
 
     private ShaderProgram Compile(Variant variant)
     {
-        var name = variant.Shader?.ToString() ?? "Depth";
+        var name = variant.Shader?.ToString().ToLowerInvariant() ?? "depth";
         List<string> defines = [name.ToUpperInvariant()];
         if (variant.IsSkinned)
             defines.Add("SKINNED");
@@ -35,8 +38,15 @@ internal sealed class SurfacePrograms(GL gl) : IDisposable
             defines.Add("TEXTURED");
         if (variant.IsCutout)
             defines.Add("CUTOUT");
-        return new ShaderProgram(gl, ["surface.vert"], ["surface", $"{name.ToLowerInvariant()}.frag"], defines);
+        if (variant.IsSmall)
+            defines.Add("SMALL");
+
+        string[] lighting = ["shadow", "clay"];
+        return new ShaderProgram(gl, [.. lighting, "surface.vert"], [.. lighting, "surface", $"{name}.frag"], defines);
     }
 
-    private readonly record struct Variant(ShaderKind? Shader, bool IsSkinned, bool IsTextured, bool IsCutout);
+    private readonly record struct Variant(ShaderKind? Shader, bool IsSkinned, bool IsTextured, bool IsCutout)
+    {
+        public bool IsSmall { get; init; }
+    }
 }

@@ -10,37 +10,45 @@ uniform vec3 grading;       // saturation, contrast, vignette
 const vec3 BRIGHTNESS = vec3(0.3, 0.4, 0.3);
 const vec3 CREASE_TINT = vec3(0.5, 0.48, 0.62);
 
-float brightnessAt(vec2 at)
+float brightnessAt(ivec2 at)
 {
-    return dot(textureLod(source, at, 0.0).rgb, BRIGHTNESS);
+    return dot(texelFetch(source, clamp(at, ivec2(0), textureSize(source, 0) - 1), 0).rgb, BRIGHTNESS);
 }
 
-// Finds the direction of an edge from the four corners of the pixel, and blurs along it: the further, the longer its steps.
+// Finds the direction of an edge from the pixel's four diagonal neighbours, and blurs along it.
 vec4 smoothed()
 {
+    ivec2 at = ivec2(point / texel);
+    vec4 centre = texelFetch(source, at, 0);
 #ifdef JAGGED
-    vec2 corner = texel * 0.5;
-    vec4 around = vec4(
-        brightnessAt(point + corner), brightnessAt(point - corner),
-        brightnessAt(point + vec2(corner.x, -corner.y)), brightnessAt(point + vec2(-corner.x, corner.y)));
-    float rising = around.x - around.y;
-    float falling = around.z - around.w;
+    float rising = brightnessAt(at + ivec2(1, 1)) - brightnessAt(at - ivec2(1, 1));
+    float falling = brightnessAt(at + ivec2(1, -1)) - brightnessAt(at - ivec2(1, -1));
     vec2 along = vec2(falling - rising, rising + falling);
     float contrast = length(along);
     along /= contrast + 1e-5;
-    along *= texel * smoothstep(0.015, 0.05, contrast) * clamp(0.3 / (min(abs(along.x), abs(along.y)) + 0.05), 0.5, 1.0);
 
-    vec4 near = (textureLod(source, point + along * 0.8, 0.0) + textureLod(source, point - along * 0.8, 0.0)) * 0.5;
-    vec4 far = (textureLod(source, point + along * 2.6, 0.0) + textureLod(source, point - along * 2.6, 0.0)) * 0.5;
-    vec4 wide = (near + far) * 0.5;
+    // An edge near an axis has long steps, and needs a long blur to hide them.
+    float slant = min(abs(along.x), abs(along.y));
+    int taps = contrast < 0.07 ? 0 : slant < 0.2 ? 4 : 2;
+    along *= texel * (slant < 0.55 ? 1.0 : 0.7);
 
-    // The long blur has left the edge when it brings in a brightness that is not found here.
-    float darkest = min(min(around.x, around.y), min(around.z, around.w));
-    float brightest = max(max(around.x, around.y), max(around.z, around.w));
-    return abs(dot(wide.rgb - near.rgb, BRIGHTNESS)) > (brightest - darkest) * 0.55 ? near : wide;
-#else
-    return textureLod(source, point, 0.0);
+    // A loop, because a software renderer runs both sides of every branch but leaves a loop as soon as it can.
+    vec4 sum = centre;
+    float weights = 1.0;
+    for (int tap = 0; tap < taps; tap++)
+    {
+        float reach = (tap < 2 ? 1.2 : 3.0) * ((tap & 1) == 0 ? 1.0 : -1.0);
+        vec4 color = textureLod(source, point + along * reach, 0.0);
+
+        // A tap that differs more than the edge's two sides do has strayed onto something else.
+        float weight = clamp(2.5 - 3.0 * abs(dot(color.rgb - centre.rgb, BRIGHTNESS)) / contrast, 0.0, 1.0);
+        sum += color * weight;
+        weights += weight;
+    }
+
+    centre = sum / weights;
 #endif
+    return centre;
 }
 
 void main()

@@ -1,42 +1,10 @@
-uniform vec4 emission;
-uniform float gloss;
-uniform float rim;
-
-const float DIRECT = 0.44;      // the part of the key that shadows take away
-const float WRAPPED = 0.22;     // the part that creeps round the form, as in clay
-const float SHOULDER = 0.8;     // above this, light eases towards white
-
 void main()
 {
+#ifdef SMALL
+    pixel = tint;
+#else
     vec4 surface = surfaceColor();
-    vec3 albedo = toLinear(surface.rgb);
-    vec3 normal = normalize(gl_FrontFacing ? worldNormal : -worldNormal);
-    vec3 view = towardsEye(worldPosition);
-    vec3 up = normalize(worldPosition - globe.xyz);
-
-    float facing = dot(normal, toLight.xyz);
-    float direct = smoothstep(-0.05, 0.8, facing) * sunlight(normal);
-    float wrapped = clamp(facing * 0.6 + 0.4, 0.0, 1.0);
-    float skyward = dot(normal, up) * 0.5 + 0.5;
-    vec3 fill = mix(groundFill.rgb, skyFill.rgb, skyward);
-
-    // Light that has bounced about in the material comes out deeper in colour, so shade is rich and never grey.
-    float peak = max(max(albedo.r, albedo.g), max(albedo.b, 0.01));
-    fill *= mix(vec3(1.0), albedo / peak, 0.3 * (1.0 - direct));
-    vec3 light = albedo * (fill + keyLight.rgb * (DIRECT * direct + WRAPPED * wrapped));
-
-    float edge = 1.0 - clamp(dot(normal, view), 0.0, 1.0);
-    edge *= edge;
-    light += rimLight.rgb * (albedo * 0.7 + 0.3) * (edge * edge * rim * (0.12 + 0.3 * skyward));
-
-    float mirror = max(dot(normal, normalize(view + toLight.xyz)), 0.0);
-    float tightness = 10.0 + 300.0 * gloss * gloss;
-    float highlight = mirror / (tightness - tightness * mirror + mirror);
-    light += keyLight.rgb * (highlight * highlight * direct * (0.025 + 0.75 * gloss * gloss));
-
-    vec3 shine = albedo * emission.rgb;
-    light += shine;
-    vec3 excess = max(light - SHOULDER, 0.0);
-    light += excess / (1.0 + excess * (0.9 / (1.0 - SHOULDER))) - excess;
-    pixel = blended(toDisplay(min(light, 1.0)), surface.a, max(shine.r, max(shine.g, shine.b)) * 0.8);
+    vec4 shaded = clay(surface.rgb, worldPosition, normalize(gl_FrontFacing ? worldNormal : -worldNormal));
+    pixel = blended(shaded.rgb, surface.a, shaded.a);
+#endif
 }

@@ -5,8 +5,8 @@ uniform sampler2D depthMap;
 uniform vec2 clipRange;
 uniform vec2 texel;                 // of the depth map
 
-const float REACH = 0.45;           // in the world
-const float WIDEST = 0.035;         // as a share of the picture's height
+const float REACH = 0.32;           // in the world
+const float WIDEST = 0.02;         // as a share of the picture's height
 
 float distanceAt(vec2 at)
 {
@@ -22,8 +22,8 @@ float crease(vec2 at, float centre, vec2 offset, float reach)
     // Whole texels keep the two exactly opposite.
     offset = round(offset / texel) * texel;
     vec2 nearer = (centre - vec2(distanceAt(at + offset), distanceAt(at - offset))) / reach;
-    float related = clamp(2.0 - max(abs(nearer.x), abs(nearer.y)) * 0.6, 0.0, 1.0);
-    return clamp((nearer.x + nearer.y) * 0.7 - 0.12, 0.0, 1.0) * related;
+    float related = clamp(1.6 - max(abs(nearer.x), abs(nearer.y)) * 0.5, 0.0, 1.0);
+    return clamp((nearer.x + nearer.y) * 0.55 - 0.15, 0.0, 1.0) * related;
 }
 
 void main()

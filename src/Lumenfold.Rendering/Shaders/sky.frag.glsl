@@ -32,8 +32,9 @@ void main()
 
     vec3 color = mix(background.rgb, zenith.rgb, zenith.a * smoothstep(-0.5, 0.9, above));
     color = mix(color, horizon.rgb, horizon.a * low);
-    if (skyFill.w > 0.0)
-        color += vec3(1.0, 0.97, 0.85) * (star(ray) * skyFill.w * (1.0 - low));
+#ifdef STARRY
+    color += vec3(1.0, 0.97, 0.85) * (star(ray) * skyFill.w * (1.0 - low));
+#endif
 
     // Half a step of noise hides the bands of so slow a gradient.
     float grain = fract(dot(gl_FragCoord.xy, vec2(0.7548777, 0.5698403))) - 0.5;

@@ -1,7 +1,9 @@
 // What the fragment shaders of all surfaces share. Each writes display colour, premultiplied by its alpha.
-#ifndef DEPTH
+#if !defined(DEPTH) && !defined(SMALL)
 in vec3 worldPosition;
 in vec3 worldNormal;
+#endif
+#ifndef DEPTH
 in vec4 tint;
 out vec4 pixel;
 #endif
@@ -13,7 +15,6 @@ uniform sampler2D baseMap;
 
 uniform float cutoff;
 uniform vec2 blending;      // x: 1 when the surface is see-through, y: 1 when it adds its light
-uniform sampler2DShadow shadowMap;
 
 #ifndef DEPTH
 vec4 surfaceColor()
@@ -36,23 +37,5 @@ vec4 blended(vec3 color, float alpha, float glow)
 {
     vec4 solid = vec4(color, 1.0 - min(glow, 1.0) * groundFill.w);
     return mix(solid, vec4(color * alpha, alpha * (1.0 - blending.y)), blending.x);
-}
-
-float sunlight(vec3 normal)
-{
-    if (shadowShape.x <= 0.0)
-        return 1.0;
-
-    vec3 lifted = worldPosition + normal * (shadowShape.y * 2.2) + toLight.xyz * (shadowShape.y * 1.5);
-    vec3 point = (worldToShadow * vec4(lifted, 1.0)).xyz;
-    point.z = min(point.z, 1.0);
-    vec2 spread = vec2(1.15, 0.45) * shadowShape.z;
-    float lit = textureLod(shadowMap, point + vec3(spread.x, spread.y, 0.0), 0.0)
-        + textureLod(shadowMap, point + vec3(-spread.y, spread.x, 0.0), 0.0)
-        + textureLod(shadowMap, point + vec3(-spread.x, -spread.y, 0.0), 0.0)
-        + textureLod(shadowMap, point + vec3(spread.y, -spread.x, 0.0), 0.0);
-
-    float ahead = dot(worldPosition - eye.xyz, eyeForward.xyz);
-    return mix(lit * 0.25, 1.0, smoothstep(shadowShape.x * 0.9, shadowShape.x, ahead));
 }
 #endif

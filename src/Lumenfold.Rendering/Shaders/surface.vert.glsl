@@ -24,9 +24,13 @@ uniform vec4 topColor;
 uniform vec4 bottomColor;
 uniform float sway;
 
-#ifndef DEPTH
+#ifdef SMALL
+uniform float twoSided;
+#elif !defined(DEPTH)
 out vec3 worldPosition;
 out vec3 worldNormal;
+#endif
+#ifndef DEPTH
 out vec4 tint;
 #endif
 #ifdef TEXTURED
@@ -63,18 +67,24 @@ void main()
     mapPoint = uv;
 #endif
 #ifndef DEPTH
-    worldPosition = world;
-#if defined(ATMOSPHERE)
-    worldNormal = world - origin;
-#else
     // Dividing by the squared scales keeps normals upright on a stretched mesh.
     vec3 scales = toWorld[0].xyz * toWorld[0].xyz + toWorld[1].xyz * toWorld[1].xyz + toWorld[2].xyz * toWorld[2].xyz;
-    worldNormal = vec4(localNormal / max(scales, 1e-12), 0.0) * toWorld;
-#endif
-#if defined(WATER)
-    tint = color;
-#else
+    vec3 outward = vec4(localNormal / max(scales, 1e-12), 0.0) * toWorld;
     tint = color * baseColor * mix(bottomColor, topColor, rise.x);
+#ifdef SMALL
+    // Triangles of a few pixels are lit at their corners: a software renderer shades sixteen pixels for each at least.
+    outward *= dot(outward, towardsEye(world)) < 0.0 ? 1.0 - 2.0 * twoSided : 1.0;
+    tint = clay(tint.rgb, world, normalize(outward));
+    tint.a = 1.0 - tint.a * groundFill.w;
+#else
+    worldPosition = world;
+    worldNormal = outward;
+#endif
+#ifdef ATMOSPHERE
+    worldNormal = world - origin;
+#endif
+#ifdef WATER
+    tint = color;
 #endif
 #endif
 }

@@ -10,7 +10,7 @@ void main()
     vec3 calm = normalize(worldNormal);
     vec3 normal = normalize(calm + swell * 0.04 + ripple * 0.05);
     vec3 view = towardsEye(point);
-    float sun = sunlight(calm);
+    float sun = sunlight(point, calm);
 
     float shore = tint.r;
     vec4 water = mix(baseColor, shoreColor, smoothstep(0.1, 0.95, shore));

@@ -12,19 +12,25 @@ internal readonly record struct DrawItem(IGeometry Geometry, int Part, Material 
 
     public SkinnedMeshRenderer? Skin { get; init; }
 
+    /// <summary>Whether its triangles span so few pixels that lighting their corners is enough.</summary>
+    public bool HasSmallTriangles { get; init; }
+
+    public bool IsPlainClay => Material is { Shader: ShaderKind.Lit, Blend: BlendMode.Opaque };
+
     public bool IsBlended => Material.Blend is BlendMode.Transparent or BlendMode.Additive
         || Material.Shader is ShaderKind.Water or ShaderKind.Atmosphere;
 
     /// <summary>Brings items that can be drawn together next to each other.</summary>
     public long BatchOrder =>
-        ((long)Material.GetHashCode() << 32) | (uint)HashCode.Combine(Geometry, Part, Overrides, Placement.IsMirrored);
+        ((long)HashCode.Combine(Material, Overrides, HasSmallTriangles, Placement.IsMirrored) << 32)
+        | (uint)HashCode.Combine(Geometry, Part);
 
     public bool BatchesWith(in DrawItem other) =>
         Geometry == other.Geometry && Part == other.Part && Skin is null && other.Skin is null && IsShadedLike(other);
 
     public bool IsShadedLike(in DrawItem other) =>
         Material == other.Material && Overrides == other.Overrides && Map == other.Map && Skin == other.Skin
-        && Placement.IsMirrored == other.Placement.IsMirrored;
+        && HasSmallTriangles == other.HasSmallTriangles && Placement.IsMirrored == other.Placement.IsMirrored;
 
     public Color ColorOf(string property, Color unset) =>
         Overrides?.GetColor(property) ?? Material.Properties.GetColor(property) ?? unset;

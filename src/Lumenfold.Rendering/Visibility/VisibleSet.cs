@@ -17,8 +17,12 @@ internal sealed class VisibleSet(GpuAssets assets)
     private const float SmallestSeen = 0.4f;
 
     // How many pixels a coarser level of detail may stray from the true surface; soft shadows forgive more.
-    private const float SeenTolerance = 0.6f;
-    private const float ShadowTolerance = 1.2f;
+    private const float SeenTolerance = 0.8f;
+    private const float ShadowTolerance = 2f;
+
+    // From afar, triangles up to this many pixels across look the same whether lit by the corner or by the pixel.
+    private const float SmallFacet = 14f;
+    private const float FarPixelsPerUnit = 55f;
 
     // A shadow's edge is blurred by at least this much, in the world.
     private const float ShadowBlur = 0.008f;
@@ -47,7 +51,7 @@ internal sealed class VisibleSet(GpuAssets assets)
             var ball = BallAround(renderer, mesh);
             var pixels = view.PixelRadius(ball);
             if (pixels > SmallestSeen && view.Frames(ball) && !view.IsBehindGlobe(ball))
-                QueueSeen(view, renderer, ball, IsScenery(view, ball) ? 0 : SeenTolerance / pixels);
+                QueueSeen(view, renderer, ball, pixels);
             if (renderer.CastsShadows && pixels > SmallestCaster && MayShade(view, ball))
                 casters.Add(new Caster(renderer, ball, ShadowTolerance / pixels));
         }
@@ -89,15 +93,22 @@ internal sealed class VisibleSet(GpuAssets assets)
         return ball.Grown(DeformationMargin);
     }
 
-    private void QueueSeen(in CameraView view, Renderer renderer, Sphere ball, float tolerance)
+    private void QueueSeen(in CameraView view, Renderer renderer, Sphere ball, float pixels)
     {
+        var isScenery = IsScenery(view, ball);
+        var tolerance = isScenery ? 0 : SeenTolerance / pixels;
+        var isFar = !isScenery && pixels < ball.Radius * FarPixelsPerUnit;
+        var isSmall = isFar && assets.Of(renderer.Mesh!).FacetSize * pixels < SmallFacet;
         for (var slot = 0; slot < SlotCount(renderer); slot++)
         {
             if (ItemOf(renderer, slot, tolerance) is not { } item)
                 continue;
 
+            item = item with { HasSmallTriangles = isSmall };
+
+            // The ground comes last, so that it is not shaded where things stand on it.
             if (!item.IsBlended)
-                Opaque.Add(item, item.BatchOrder);
+                Opaque.Add(item, isScenery ? long.MaxValue : item.BatchOrder);
             else if (item.Material.Shader == ShaderKind.Atmosphere)
                 Blended.AddByDepth(item, HaloDepth + ball.Radius);
             else
