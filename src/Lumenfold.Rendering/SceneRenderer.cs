@@ -8,6 +8,10 @@ public sealed class SceneRenderer : ICameraRenderer, IDisposable
 {
     private const uint Window = 0;
 
+    // No powers of two, like the real picture: a driver may compile other code for those.
+    private const int WarmUpWidth = 54;
+    private const int WarmUpHeight = 96;
+
     private readonly GL gl;
     private readonly World world;
     private readonly GpuAssets assets;
@@ -59,6 +63,10 @@ public sealed class SceneRenderer : ICameraRenderer, IDisposable
 
     public void WarmUp()
     {
+        using var buffers = new PictureBuffers(gl, WarmUpWidth, WarmUpHeight, isMultisampled: !isSoftware);
+        using var output = new RenderTarget(gl, WarmUpWidth, WarmUpHeight);
+        ResetState();
+        pipeline.WarmUp(buffers, output);
     }
 
     public void Dispose()

@@ -6,6 +6,6 @@ public interface ICameraRenderer
     /// <summary>Draws what the camera sees now into the pixels of <paramref name="target"/>.</summary>
     void Render(Camera camera, Texture target);
 
-    /// <summary>Compiles every shader now, so that none stalls a frame when it is first needed.</summary>
+    /// <summary>Compiles the common shaders now, so that none stalls a frame when it is first needed.</summary>
     void WarmUp();
 }

@@ -8,7 +8,7 @@ internal sealed class EdgeCollapser
 {
     // Even on a flat surface a long slide smears the shading, and more so where the colours differ.
     private const float ErrorOfLength = 0.03f;
-    private const float ErrorOfColor = 0.2f;
+    private const float ErrorOfColor = 0.3f;
 
     // The cosine of the furthest that a triangle may tilt in one collapse.
     private const float LeastAlignment = 0.3f;

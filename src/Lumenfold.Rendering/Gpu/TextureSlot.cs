@@ -4,6 +4,7 @@ namespace Lumenfold.Rendering.Gpu;
 internal enum TextureSlot
 {
     Source,
+    SharpSource,
     BaseMap,
     ShadowMap,
     ShapeOffsets,

@@ -28,8 +28,10 @@ internal sealed class CameraPipeline(GL gl, GpuAssets assets, CanvasPass canvase
             particles.Gather(view, quads, visible.Blended);
             canvases.GatherBoards(view, quads, visible.Blended);
             quads.Upload();
-            DrawScene(view, lighting, buffers);
-            buffers.Samples?.ResolveInto(buffers.Scene);
+
+            var uniforms = lighting.UniformsFor(view);
+            shadows.Plan(view, lighting.Key, visible, ref uniforms);
+            DrawScene(view, lighting.Ambience, uniforms, buffers);
             post.Draw(buffers, camera, lighting.Volume, surfaces.DrewGlow, frameBuffer, area);
         }
         finally
@@ -37,6 +39,17 @@ internal sealed class CameraPipeline(GL gl, GpuAssets assets, CanvasPass canvase
             visible.Clear();
             quads.Clear();
         }
+    }
+
+    public void WarmUp(PictureBuffers buffers, RenderTarget output)
+    {
+        using var specimens = new Specimens();
+        var view = new CameraView(specimens.Camera, output.Area.Width, output.Area.Height);
+        var uniforms = new Lighting(specimens.Camera.World, daylight).UniformsFor(view);
+        specimens.Queue(assets, visible);
+        DrawScene(view, specimens.Night, uniforms, buffers);
+        visible.Clear();
+        post.Draw(buffers, specimens.Camera, specimens.Volume, glows: true, output.Handle, output.Area);
     }
 
     public void Dispose()
@@ -50,16 +63,13 @@ internal sealed class CameraPipeline(GL gl, GpuAssets assets, CanvasPass canvase
         gl.DeleteBuffer(uniformBuffer);
     }
 
-    private void DrawScene(in CameraView view, in Lighting lighting, PictureBuffers buffers)
+    private void DrawScene(in CameraView view, Ambience ambience, in ViewUniforms uniforms, PictureBuffers buffers)
     {
-        var uniforms = lighting.UniformsFor(view);
-        surfaces.BeginPicture(lighting.Ambience);
+        surfaces.BeginPicture(ambience);
         gl.Enable(EnableCap.DepthTest);
         gl.DepthFunc(GLEnum.Lequal);
         gl.DepthMask(true);
-
-        var reach = view.Camera.World.Graphics.ShadowDistance;
-        if (lighting.Key is { Shadows: ShadowMode.Soft } key && reach > 0 && shadows.Plan(view, key, reach, visible, ref uniforms))
+        if (visible.Shading.Count > 0)
             shadows.Draw(surfaces, visible.Shading, uniforms, uniformBuffer);
 
         var background = view.Camera.BackgroundColor;
@@ -74,11 +84,12 @@ internal sealed class CameraPipeline(GL gl, GpuAssets assets, CanvasPass canvase
         // The sky comes after the opaque surfaces, so that only the pixels that show it pay for it.
         gl.DepthMask(false);
         if (view.Camera.ClearMode == ClearMode.Sky)
-            sky.Draw(view, lighting.Ambience);
+            sky.Draw(view, ambience);
 
         gl.Enable(EnableCap.Blend);
         surfaces.Draw(visible.Blended);
         gl.Disable(EnableCap.Blend);
         gl.Disable(EnableCap.DepthTest);
+        buffers.Samples?.ResolveInto(buffers.Scene);
     }
 }

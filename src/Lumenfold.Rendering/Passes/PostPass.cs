@@ -17,6 +17,7 @@ internal sealed class PostPass(GL gl) : IDisposable
     private readonly ScreenShader haze = new(gl, "haze");
     private readonly ScreenShader finishSmooth = new(gl, "finish");
     private readonly ScreenShader finishJagged = new(gl, "finish", "JAGGED");
+    private readonly uint sharpSampler = NearestSampler(gl);
 
     public void Draw(PictureBuffers buffers, Camera camera, PostVolume? volume, bool glows, uint frameBuffer, Viewport area)
     {
@@ -33,6 +34,8 @@ internal sealed class PostPass(GL gl) : IDisposable
         var graded = volume is null ? neutral : new Vector3(volume.Saturation, volume.Contrast, volume.Vignette);
         var finish = buffers.Samples is null ? finishJagged : finishSmooth;
         gl.DrawInto(frameBuffer, area);
+        gl.Bind(TextureSlot.SharpSource, buffers.Scene.Color);
+        gl.BindSampler((uint)TextureSlot.SharpSource, sharpSampler);
         gl.Bind(TextureSlot.HazeMap, buffers.Haze.Color);
         finish.Use().Set("grading", Vector3.Lerp(neutral, graded, weight));
         Filter(finish, buffers.Scene, buffers.Scene.Texel);
@@ -46,6 +49,17 @@ internal sealed class PostPass(GL gl) : IDisposable
         haze.Dispose();
         finishSmooth.Dispose();
         finishJagged.Dispose();
+        gl.DeleteSampler(sharpSampler);
+    }
+
+    private static uint NearestSampler(GL gl)
+    {
+        var sampler = gl.GenSampler();
+        gl.SamplerParameter(sampler, GLEnum.TextureMinFilter, (int)GLEnum.Nearest);
+        gl.SamplerParameter(sampler, GLEnum.TextureMagFilter, (int)GLEnum.Nearest);
+        gl.SamplerParameter(sampler, GLEnum.TextureWrapS, (int)GLEnum.ClampToEdge);
+        gl.SamplerParameter(sampler, GLEnum.TextureWrapT, (int)GLEnum.ClampToEdge);
+        return sampler;
     }
 
     private void DrawOcclusion(PictureBuffers buffers, Camera camera)

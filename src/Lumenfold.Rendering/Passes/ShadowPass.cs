@@ -30,9 +30,13 @@ internal sealed class ShadowPass : IDisposable
         gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureCompareMode, (int)GLEnum.CompareRefToTexture);
     }
 
-    /// <summary>Queues the casters that matter and tells the shaders where the map lies; false when there are none.</summary>
-    public bool Plan(in CameraView view, Light light, float reach, VisibleSet visible, ref ViewUniforms uniforms)
+    /// <summary>Queues the casters that matter and tells the shaders where the map lies.</summary>
+    public void Plan(in CameraView view, Light? light, VisibleSet visible, ref ViewUniforms uniforms)
     {
+        var reach = view.Camera.World.Graphics.ShadowDistance;
+        if (light is not { Shadows: ShadowMode.Soft } || reach <= 0)
+            return;
+
         var worldToLight = Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(light.Transform.Rotation));
         var seen = SeenFromLight(view, reach, worldToLight);
         Bounds? shading = null;
@@ -49,7 +53,7 @@ internal sealed class ShadowPass : IDisposable
         }
 
         if (shading is not { } casters)
-            return false;
+            return;
 
         var min = Vector3.Max(casters.Min, seen.Min).AsVector2();
         var max = Vector3.Min(casters.Max, seen.Max).AsVector2();
@@ -61,7 +65,6 @@ internal sealed class ShadowPass : IDisposable
             * Matrix4x4.CreateScale(2 / side, 2 / side, 2 / (casters.Size.Z * Padding));
         uniforms.WorldToShadow = worldToClip * Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(new Vector3(0.5f));
         uniforms.ShadowShape = new Vector4(reach, texel, 1f / Resolution, 0);
-        return true;
     }
 
     public void Draw(SurfacePass surfaces, DrawQueue casters, ViewUniforms uniforms, uint uniformBuffer)

@@ -25,7 +25,8 @@ vec4 clay(vec3 color, vec3 position, vec3 normal)
     fill *= mix(vec3(1.0), albedo / peak, 0.22 * (1.0 - direct));
     vec3 light = albedo * (fill + keyLight.rgb * (DIRECT * direct + WRAPPED * wrapped));
 
-    float edge = 1.0 - clamp(dot(normal, view), 0.0, 1.0);
+    // The rim levels off short of the outline, where a single bright pixel would sparkle.
+    float edge = min(1.15 * (1.0 - clamp(dot(normal, view), 0.0, 1.0)), 0.8);
     edge *= edge;
     light += rimLight.rgb * (albedo * 0.7 + 0.3) * (edge * edge * rim * (0.12 + 0.3 * skyward));
 

@@ -2,51 +2,56 @@ in vec2 point;
 out vec4 pixel;
 
 uniform sampler2D source;
+uniform sampler2D sharpSource;
 uniform sampler2D hazeMap;
 uniform vec2 texel;
 uniform vec3 grading;       // saturation, contrast, vignette
 
-// More even than the eye's weights, as pastels differ more in hue than in brightness.
-const vec3 BRIGHTNESS = vec3(0.3, 0.4, 0.3);
 const vec3 CREASE_TINT = vec3(0.5, 0.48, 0.62);
 
-float brightnessAt(ivec2 at)
+vec4 neighbour(int x, int y)
 {
-    return dot(texelFetch(source, clamp(at, ivec2(0), textureSize(source, 0) - 1), 0).rgb, BRIGHTNESS);
+    // The sampler clamps at the picture's border, and being a nearest one it reads a single texel.
+    return textureLod(sharpSource, point + vec2(x, y) * texel, 0.0);
 }
 
-// Finds the direction of an edge from the pixel's four diagonal neighbours, and blurs along it.
+// Finds the direction of an edge from the pixel's eight neighbours, and blurs along it.
 vec4 smoothed()
 {
-    ivec2 at = ivec2(point / texel);
-    vec4 centre = texelFetch(source, at, 0);
+    vec4 centre = neighbour(0, 0);
 #ifdef JAGGED
-    float rising = brightnessAt(at + ivec2(1, 1)) - brightnessAt(at - ivec2(1, 1));
-    float falling = brightnessAt(at + ivec2(1, -1)) - brightnessAt(at - ivec2(1, -1));
-    vec2 along = vec2(falling - rising, rising + falling);
-    float contrast = length(along);
-    along /= contrast + 1e-5;
+    vec4 east = neighbour(1, 0), west = neighbour(-1, 0), north = neighbour(0, 1), south = neighbour(0, -1);
+    vec4 northEast = neighbour(1, 1), southWest = neighbour(-1, -1), northWest = neighbour(-1, 1), southEast = neighbour(1, -1);
+    vec3 rising = northEast.rgb - southWest.rgb;
+    vec3 falling = southEast.rgb - northWest.rgb;
+    vec3 acrossX = 2.0 * (east.rgb - west.rgb) + rising + falling;
+    vec3 acrossY = 2.0 * (north.rgb - south.rgb) + rising - falling;
 
-    // An edge near an axis has long steps, and needs a long blur to hide them.
-    float slant = min(abs(along.x), abs(along.y));
-    int taps = contrast < 0.07 ? 0 : slant < 0.2 ? 4 : 2;
-    along *= texel * (slant < 0.55 ? 1.0 : 0.7);
+    // All three channels vote, as pastels differ more in hue than in brightness. The vote's angle is twice the edge's.
+    vec2 vote = vec2(dot(acrossY, acrossY) - dot(acrossX, acrossX), -2.0 * dot(acrossX, acrossY));
+    float contrast = sqrt(length(vote));
+    vote /= contrast * contrast + 1e-6;
+    vec2 shares = vote * vote;
+    vec4 beside = (vote.x > 0.0 ? east + west : north + south) * shares.x
+        + (vote.y > 0.0 ? northEast + southWest : northWest + southEast) * shares.y * 0.5
+        + (east + west + north + south) * shares.y * 0.25;
+    vec4 sum = centre * 1.2 + beside;
+    float weights = 1.2 + 2.0 * (shares.x + shares.y);
 
-    // A loop, because a software renderer runs both sides of every branch but leaves a loop as soon as it can.
-    vec4 sum = centre;
-    float weights = 1.0;
-    for (int tap = 0; tap < taps; tap++)
+    // An edge near an axis has long steps, and needs a longer blur to hide them. This is a loop because a software
+    // renderer runs both sides of every branch, but leaves a loop as soon as it can.
+    int taps = contrast > 0.3 && shares.x > 0.6 ? 2 : 0;
+    vec2 reach = (vote.x > 0.0 ? vec2(2.5, 0.0) : vec2(0.0, 2.5)) * texel;
+    for (int tap = 0; tap < taps; tap++, reach = -reach)
     {
-        float reach = (tap < 2 ? 1.2 : 3.0) * ((tap & 1) == 0 ? 1.0 : -1.0);
-        vec4 color = textureLod(source, point + along * reach, 0.0);
-
         // A tap that differs more than the edge's two sides do has strayed onto something else.
-        float weight = clamp(2.5 - 3.0 * abs(dot(color.rgb - centre.rgb, BRIGHTNESS)) / contrast, 0.0, 1.0);
+        vec4 color = textureLod(source, point + reach, 0.0);
+        float weight = clamp(3.0 - 8.0 * distance(color.rgb, centre.rgb) / contrast, 0.0, 1.0) * (shares.x * 2.5 - 1.5);
         sum += color * weight;
         weights += weight;
     }
 
-    centre = sum / weights;
+    centre = mix(centre, sum / weights, smoothstep(0.12, 0.35, contrast));
 #endif
     return centre;
 }

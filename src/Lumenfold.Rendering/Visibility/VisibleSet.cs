@@ -17,7 +17,8 @@ internal sealed class VisibleSet(GpuAssets assets)
     private const float SmallestSeen = 0.4f;
 
     // How many pixels a coarser level of detail may stray from the true surface; soft shadows forgive more.
-    private const float SeenTolerance = 0.8f;
+    private const float NearTolerance = 0.35f;
+    private const float FarTolerance = 0.8f;
     private const float ShadowTolerance = 2f;
 
     // From afar, triangles up to this many pixels across look the same whether lit by the corner or by the pixel.
@@ -96,8 +97,8 @@ internal sealed class VisibleSet(GpuAssets assets)
     private void QueueSeen(in CameraView view, Renderer renderer, Sphere ball, float pixels)
     {
         var isScenery = IsScenery(view, ball);
-        var tolerance = isScenery ? 0 : SeenTolerance / pixels;
         var isFar = !isScenery && pixels < ball.Radius * FarPixelsPerUnit;
+        var tolerance = isScenery ? 0 : (isFar ? FarTolerance : NearTolerance) / pixels;
         var isSmall = isFar && assets.Of(renderer.Mesh!).FacetSize * pixels < SmallFacet;
         for (var slot = 0; slot < SlotCount(renderer); slot++)
         {
