@@ -1,0 +1,92 @@
+using System.Buffers.Binary;
+using System.Text.Json.Nodes;
+using Lumenfold.Engine.Assets;
+using Lumenfold.Engine.Assets.Format.Gltf;
+
+namespace Lumenfold.Engine.Tests.Assets;
+
+public sealed class HostileFileTests : IDisposable
+{
+    private const string Ours = """ "extras":{"lumenfoldAssets":[{"type":"Lumenfold.Engine.Assets.Template","root":0}]} """;
+    private const string Shown = """ "nodes":[{"mesh":0}],"meshes":[{"primitives":[{"attributes":{"POSITION":0},"indices":1}]}] """;
+    private const string Points = """{"componentType":5126,"type":"VEC3","count":3}""";
+    private const string Corners = """{"componentType":5121,"type":"SCALAR","count":3,"bufferView":0}""";
+
+    private readonly AssetWorld game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData("no registered component", Ours + ""","nodes":[{"extras":{"components":[{"type":"Nobody.Knows"}]}}]""")]
+    [InlineData("no registered component", Ours + ""","nodes":[{"extras":{"components":[{"type":"Lumenfold.Engine.World"}]}}]""")]
+    [InlineData("no registered component", Ours + ""","nodes":[{"extras":{"components":[{"type":"System.Object, System.Runtime"}]}}]""")]
+    [InlineData("loop", """ "nodes":[{"children":[1]},{"children":[0]}] """)]
+    [InlineData("two parents", """ "nodes":[{"children":[2]},{"children":[2]},{}] """)]
+    [InlineData("too large", """ "nodes":[{"scale":[1e99,1,1]}] """)]
+    [InlineData("extension", """ "extensionsRequired":["EXT_unheard_of"] """)]
+    [InlineData("too much", Shown + ""","accessors":[{"componentType":5126,"type":"VEC3","count":2000000000}]""")]
+    [InlineData("outside", Shown + $$""","accessors":[{{Points}},{{Corners}}],"bufferViews":[{}],"buffers":[{"uri":"../../etc/passwd"}]""")]
+    [InlineData(
+        "vertex that it lacks",
+        Shown + $$""","accessors":[{{Points}},{{Corners}}],"bufferViews":[{"byteLength":3}],"buffers":[{"uri":"data:;base64,AAEJ"}]""")]
+    public void A_hostile_template_fails_with_its_name_and_the_reason(string reason, string json)
+    {
+        var file = new GlbBuilder();
+        foreach (var (name, value) in JsonNode.Parse($"{{{json}}}")!.AsObject())
+            file.Json[name] = value!.DeepClone();
+        game.Put("Bad.glb", file.Finish());
+
+        Assert.Null(game.Resources.Load<Template>("Bad"));
+        Assert.Matches($"Bad.glb.*{reason}", Assert.Single(game.Errors));
+    }
+
+    [Fact]
+    public void A_template_cut_or_scrambled_anywhere_loads_or_fails_cleanly()
+    {
+        var sound = AssetWorld.Encode(AssetWorld.Figure());
+        var dice = new Random(1);
+        for (var attempt = 0; attempt < 400; attempt++)
+        {
+            var isCut = attempt % 8 == 0;
+            var bytes = sound[..(isCut ? dice.Next(sound.Length) : sound.Length)];
+            if (!isCut)
+                bytes[dice.Next(bytes.Length)] = (byte)dice.Next('0', '9' + 1);
+            var bundle = game.Await(game.World.Bundles.LoadAsync("b", AssetWorld.Zip(("Figure.glb", bytes))))!;
+            var (assets, errors) = (game.World.LiveAssets.Count<Asset>(), game.Errors.Count);
+
+            if (bundle.Load<Asset>("Figure") is Template template)
+            {
+                Assert.False(isCut);
+                template.Instantiate().DestroyNow();
+            }
+            else
+            {
+                Assert.Contains("b/Figure.glb", Assert.Single(game.Errors.Skip(errors)));
+                Assert.Equal(assets, game.World.LiveAssets.Count<Asset>());
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData("climbing")]
+    [InlineData("rooted")]
+    [InlineData("huge")]
+    [InlineData("cut")]
+    [InlineData("scrambled")]
+    [InlineData("no zip")]
+    public void A_hostile_bundle_fails_with_its_name(string fault)
+    {
+        var entry = fault switch { "climbing" => "../a.txt", "rooted" => "/a.txt", _ => "a.txt" };
+        var bytes = AssetWorld.Zip((entry, "some content"u8.ToArray()));
+        const int sizeInDirectory = 24;
+        if (fault == "huge")
+            BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(bytes.AsSpan().IndexOf("PK\x01\x02"u8) + sizeInDirectory), int.MaxValue);
+        if (fault == "scrambled")
+            bytes[bytes.AsSpan().IndexOf("content"u8)]++;
+        bytes = fault switch { "cut" => bytes[..^30], "no zip" => "<html>"u8.ToArray(), _ => bytes };
+
+        Assert.Null(game.World.Bundles.Load(game.Put("bad.assetbundle", bytes)));
+        Assert.Contains("bad.assetbundle", Assert.Single(game.Errors));
+        Assert.Empty(game.World.Bundles.Loaded);
+    }
+}
