@@ -36,18 +36,27 @@ internal sealed class MeshReader
     /// <param name="slots">The triangle count of each sub-mesh, when some were too empty to be primitives.</param>
     public Mesh Read(Matrix4x4[] bindPoses, int[]? slots = null)
     {
+        // All is read before the mesh is made, because a half-made asset would already count as live.
         var filled = new Queue<int[]>(subMeshes);
+        var triangles = slots is null ? [.. subMeshes] : Array.ConvertAll(slots, count => count > 0 ? filled.Dequeue() : []);
+        var positions = Gather(primitive => Directions(Attribute(primitive, "POSITION")), Vector3.Zero);
+        var normals = Gather(primitive => Directions(Attribute(primitive, "NORMAL")), Vector3.UnitY);
+        var uvs = Gather(Uvs, Vector2.Zero);
+        var colors = Gather(Colors, Color.White);
+        var skin = bindPoses.Length > 0 ? Gather(Skin, BoneWeights.Rigid(0)) : [];
+        var shapes = BlendShapes();
+        var name = mesh.Text("name") ?? "";
         var read = new Mesh
         {
-            Name = mesh.Text("name") ?? "",
-            Positions = Gather(primitive => Directions(Attribute(primitive, "POSITION")), Vector3.Zero),
-            Normals = Gather(primitive => Directions(Attribute(primitive, "NORMAL")), Vector3.UnitY),
-            Uvs = Gather(primitive => Attribute(primitive, "TEXCOORD_0") is { } uvs ? file.Read<Vector2>(uvs) : null, Vector2.Zero),
-            Colors = Gather(Colors, Color.White),
-            Skin = bindPoses.Length > 0 ? Gather(Skin, BoneWeights.Rigid(0)) : [],
+            Name = name,
+            SubMeshes = triangles,
+            Positions = positions,
+            Normals = normals,
+            Uvs = uvs,
+            Colors = colors,
+            Skin = skin,
             BindPoses = Array.ConvertAll(bindPoses, Handedness.Flip),
-            BlendShapes = BlendShapes(),
-            SubMeshes = slots is null ? [.. subMeshes] : Array.ConvertAll(slots, triangles => triangles > 0 ? filled.Dequeue() : []),
+            BlendShapes = shapes,
         };
         if (MeshFaults.Find(read) is not { } fault)
             return read;
@@ -72,6 +81,9 @@ internal sealed class MeshReader
             _ => [],
         });
     }
+
+    private Vector2[]? Uvs(JsonElement primitive) =>
+        Attribute(primitive, "TEXCOORD_0") is { } accessor ? file.Read<Vector2>(accessor) : null;
 
     private Color[]? Colors(JsonElement primitive)
     {
