@@ -49,6 +49,7 @@ internal static class GameLauncher
         ComponentAssemblies = [typeof(GameRoot).Assembly],
         Clock = clock,
         Seed = options.Seed,
+        SystemLanguage = UserLanguage.Read(),
         ScreenWidth = options.SceneSize.Width,
         ScreenHeight = options.SceneSize.Height,
         LogListener = new ConsoleLog(options.Verbose).Write,

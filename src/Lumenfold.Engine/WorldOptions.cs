@@ -20,6 +20,9 @@ public sealed record WorldOptions
     public int ScreenHeight { get; init; } = 960;
     public string DeviceModel { get; init; } = "Desktop";
 
+    /// <summary>The user's language as a tag, such as "zh-CN".</summary>
+    public string SystemLanguage { get; init; } = "en";
+
     /// <summary>Hears the log from the very first entry.</summary>
     public Action<LogEntry>? LogListener { get; init; }
 }

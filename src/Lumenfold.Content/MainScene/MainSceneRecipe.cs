@@ -28,6 +28,10 @@ internal sealed class MainSceneRecipe : Recipe
                 camera.Object,
                 canvas,
                 Holding<LumenLoadManger>(),
+                Holding<LfAssetPackageManager>(),
+                Holding<ResourceManager>(),
+                Holding<LottieAvatarLoader>(),
+                Speaker<LFActionAudioMgr>(),
                 Speaker<LFKeyPressAudioMgr>())
             .Add("Prefabs/UI/MiddleBigGuide", CloseViewGuide.Build())
             .Add(TopBar.CardsClosedSprite, TopBar.DrawCardsButton(isOpen: false))

@@ -22,6 +22,10 @@ public sealed class LottiePlayer : Graphic
 
     public override int Appearance => HashCode.Combine(Color.A, loads, Frame);
 
+    /// <summary>Tries a text out, on any thread.</summary>
+    /// <exception cref="InvalidDataException">No player could load it.</exception>
+    public static void Check(string json) => LottieReader.Read(json).Dispose();
+
     /// <summary>Replaces the animation, stopped at its start. A bad text is logged, and leaves the player empty.</summary>
     /// <param name="source">The file or address that the text came from, for the log.</param>
     public bool Load(string? json, string? source = null)

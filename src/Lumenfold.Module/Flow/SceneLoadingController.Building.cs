@@ -30,7 +30,7 @@ public sealed partial class SceneLoadingController
     private static SceneObject? Instantiate(string path)
     {
         SceneObject? instance = null;
-        ResourceManager.Instance.LoadResource<Template>(path, template => instance = template.Instantiate());
+        ResourceManager.Instance?.LoadResource<Template>(path, template => instance = template.Instantiate());
         return instance;
     }
 

@@ -14,7 +14,7 @@ public sealed partial class TopViewController
     public void InitTopView()
     {
         if (!string.IsNullOrEmpty(SysConfig.instance.sceneAvatar) && btnAvatar.Get<Image>() is { } picture)
-            StartRoutine(LfResManager.instance.LoadNetSprite(picture, SysConfig.instance.sceneAvatar, isShowImg: false));
+            StartRoutine(LfResManager.LoadNetSprite(picture, SysConfig.instance.sceneAvatar, prefix: "Portrait ", isShowImg: false));
     }
 
     /// <summary>Fetches the card of the user whose planet is shown, and shows it.</summary>
@@ -45,7 +45,7 @@ public sealed partial class TopViewController
             return;
 
         avatarFrame.Object.Get<LottiePlayer>()?.DestroyNow();
-        LottieAvatarLoader.Instance.LoadAndPlayAnimation(url, avatarFrame, status =>
+        LottieAvatarLoader.Instance?.LoadAndPlayAnimation(url, avatarFrame, status =>
         {
             // A slow frame must not come back after it was hidden or replaced.
             if (request == frameRequests)

@@ -1,0 +1,39 @@
+using Lumenfold.Engine.Assets.Packages;
+using Lumenfold.Engine.Web;
+
+namespace Lumenfold.Module.Assets;
+
+/// <summary>Drops a package's cached manifests when the server's hash file is no longer the one last seen.</summary>
+internal static class PackageHashCheck
+{
+    private const string StoredHashKey = "localAssetPackageHash";
+    private const int LargestHashFile = 4096;
+
+    // Near the server, a slow answer means no answer; from afar it is worth waiting for.
+    private static readonly TimeSpan NearTimeout = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan FarTimeout = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan ServerZone = TimeSpan.FromHours(8);
+    private static readonly string[] ServerLanguages = ["zh", "zh-CN", "zh-SG", "zh-Hans", "zh-Hans-CN"];
+
+    /// <summary>A failed request changes nothing, so the game starts from its cache when it is offline.</summary>
+    public static IEnumerable<Wait> Run(World world, AssetPackage package, string hashUrl)
+    {
+        var isNear = ServerLanguages.Contains(world.Options.SystemLanguage, StringComparer.OrdinalIgnoreCase)
+            && world.Clock.LocalTimeZone.BaseUtcOffset == ServerZone;
+        var request = new WebRequest(hashUrl) { Timeout = isNear ? NearTimeout : FarTimeout, LargestReply = LargestHashFile };
+        using var transfer = world.Web.Start(request);
+        yield return Wait.For(transfer.Reply);
+
+        var reply = transfer.Reply.GetAwaiter().GetResult();
+        var hash = reply.Text.Trim();
+        if (!reply.IsSuccess || hash == world.Preferences.GetString(StoredHashKey))
+            yield break;
+
+        var clearing = package.ClearManifests();
+        yield return Wait.Until(() => clearing.IsDone);
+
+        // Stored any earlier, the new hash could come to vouch for the old manifest.
+        if (clearing.Succeeded)
+            world.Preferences.SetString(StoredHashKey, hash);
+    }
+}
