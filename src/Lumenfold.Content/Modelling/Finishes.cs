@@ -15,7 +15,13 @@ public static class Finishes
     public static Material Lamp => Shared("Lamp")
         .Set(ShaderProperty.Gloss, 0.4f)
         .Set(ShaderProperty.EmissionColor, Color.Hex(0x505050))
-        .Set(ShaderProperty.NightGlow, Color.White * 1.15f);
+        .Set(ShaderProperty.NightGlow, Color.White);
+
+    /// <summary>For crystals and the like: glossy, and glimmering in their own colour at night.</summary>
+    public static Material Gem => Shared("Gem")
+        .Set(ShaderProperty.Gloss, 0.6f)
+        .Set(ShaderProperty.EmissionColor, Color.Hex(0x404040))
+        .Set(ShaderProperty.NightGlow, Color.Hex(0xA4A4A4));
 
     /// <summary>For petals and blades: seen from both sides, and stirred by the breeze.</summary>
     public static Material Foliage

@@ -11,7 +11,7 @@ public static class Terrain
     /// <summary>The height of the plain.</summary>
     public const float Level = 14.48f;
 
-    private const float HillHeight = 0.5f;
+    private const float HillHeight = 0.62f;
     private const float HillsPerRadian = 3.1f;
     private const float BankWidth = 3f;
     private const float ClearingBlend = 2.2f;

@@ -5,20 +5,16 @@ namespace Lumenfold.Content.Planet.Layout;
 /// <summary>The planting plan, carried out.</summary>
 internal static class Garden
 {
-    // The load test places every id in this range.
-    private const int FirstId = 21;
-    private const int LastId = 498;
+    // The load test places every id from 21 to 498, so props take those first.
+    private static readonly IEnumerable<int> Ids =
+        Enumerable.Range(21, 478).Except(Sites.Actions.Select(site => site.Id)).Concat(Enumerable.Range(700, 300));
 
     static Garden()
     {
         var gardener = new Gardener();
-        var placements = gardener.Plant(PlantingPlan.Features);
+        var features = gardener.Plant(PlantingPlan.Features);
         Festive = gardener.Plant(PlantingPlan.Festive);
-        placements.AddRange(gardener.Plant(PlantingPlan.Undergrowth));
-        var ids = Enumerable.Range(FirstId, LastId - FirstId + 1).Except(Sites.Actions.Select(site => site.Id)).ToArray();
-        if (ids.Length != placements.Count)
-            throw new InvalidOperationException($"The plan plants {placements.Count} props for {ids.Length} ids.");
-        AllYear = [.. ids.Zip(placements)];
+        AllYear = [.. Ids.Zip([.. features, .. gardener.Plant([.. PlantingPlan.Undergrowth, .. PlantingPlan.Fringe])])];
     }
 
     public static IReadOnlyList<(int Id, Placement Placement)> AllYear { get; }

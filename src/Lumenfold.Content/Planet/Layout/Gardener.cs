@@ -50,7 +50,9 @@ internal sealed class Gardener
     {
         var room = MathF.Min(plot.Room, plot.OffSand + 0.3f);
         if (habit == Habit.Gaps)
-            return room + 0.03f * FromNearest(plot, kin);
+            return room + 0.03f * FromNearest(plot, kin) - 0.2f * plot.Direction.Z;
+        if (habit == Habit.Fringing)
+            return MathF.Min(plot.Room, 1.4f) - 0.25f * plot.OffSand - 0.3f * plot.Direction.Z + 0.05f * FromNearest(plot, kin);
         if (habit == Habit.Drifts && kin.Count % PropsPerDrift != 0)
             return -FromNearest(plot, kin.TakeLast(kin.Count % PropsPerDrift));
 

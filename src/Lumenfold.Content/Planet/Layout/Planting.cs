@@ -22,6 +22,9 @@ internal enum Habit
 
     /// <summary>In the widest gaps that are left.</summary>
     Gaps,
+
+    /// <summary>In gaps too, but rather beside a trail, where they are walked past.</summary>
+    Fringing,
 }
 
 /// <summary>So many of one prop in one area.</summary>

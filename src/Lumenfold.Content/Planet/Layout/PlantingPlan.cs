@@ -3,7 +3,7 @@ using static Lumenfold.Content.Planet.Layout.Habit;
 
 namespace Lumenfold.Content.Planet.Layout;
 
-/// <summary>What grows and stands where. Earlier rows choose first; the counts fill the numbered ids exactly.</summary>
+/// <summary>What grows and stands where. Earlier rows choose first.</summary>
 internal static class PlantingPlan
 {
     public static IReadOnlyList<Planting> Features { get; } =
@@ -20,13 +20,13 @@ internal static class PlantingPlan
 
         new(Grey, "stone_arch", 2, Apart),
         new(Grey, "menhir", 5, Apart),
-        new(Grey, "blue_fir", 5, Drifts),
+        new(Grey, "blue_fir", 5, Apart),
         new(Wisdom, "book_open", 3, Trailside),
         new(Wisdom, "book_row", 3, Apart),
         new(Wisdom, "sage", 9, Apart),
         new(FlowerSea, "blossom", 12, Apart),
         new(FlowerSea, "lilac", 5, Apart),
-        new(FlowerSea, "candy", 5, Drifts),
+        new(FlowerSea, "candy", 5, Apart),
         new(Grassland, "round", 9, Apart),
         new(Grassland, "apple", 5, Apart),
         new(Grassland, "golden", 3, Apart),
@@ -55,7 +55,7 @@ internal static class PlantingPlan
         new(Wisdom, "glowcap", 7, Apart),
         new(Wisdom, "glowbell", 10, Drifts),
         new(Wisdom, "teal_bush", 9, Gaps),
-        new(Wisdom, "cushion_blue", 5, Gaps),
+        new(Wisdom, "cushion_blue", 9, Gaps),
         new(Wisdom, "succulent", 12, Gaps),
 
         new(FlowerSea, "fence", 5, Trailside),
@@ -64,7 +64,7 @@ internal static class PlantingPlan
         new(FlowerSea, "tulip", 24, Drifts),
         new(FlowerSea, "lupin", 20, Drifts),
         new(FlowerSea, "daisy_butter", 15, Drifts),
-        new(FlowerSea, "daisy_pink", 18, Drifts),
+        new(FlowerSea, "daisy_pink", 21, Drifts),
         new(FlowerSea, "cushion_pink", 10, Gaps),
         new(FlowerSea, "bush", 6, Gaps),
         new(FlowerSea, "daisy_white", 21, Gaps),
@@ -85,11 +85,24 @@ internal static class PlantingPlan
         new(Grassland, "grass", 23, Gaps),
 
         new(Grey, "cairn", 4, Trailside),
-        new(Grey, "boulder", 9, Gaps),
-        new(Grey, "pebbles", 7, Gaps),
-        new(Grey, "dry_grass", 10, Gaps),
+        new(Grey, "boulder", 6, Gaps),
+        new(Grey, "pebbles", 5, Gaps),
+        new(Grey, "dry_grass", 8, Gaps),
 
         new(HeartLake, "cushion_blue", 3, Gaps),
         new(HeartLake, "grass", 3, Gaps),
+    ];
+
+    /// <summary>The small things that soften the trails' edges and the last gaps.</summary>
+    public static IReadOnlyList<Planting> Fringe { get; } =
+    [
+        new(FlowerSea, "posy_pink", 26, Fringing),
+        new(FlowerSea, "posy_white", 16, Fringing),
+        new(FlowerSea, "sprig", 20, Fringing),
+        new(Grassland, "posy_white", 18, Fringing),
+        new(Grassland, "sprig", 40, Fringing),
+        new(HeartLake, "posy_pink", 6, Fringing),
+        new(HeartLake, "sprig", 8, Fringing),
+        new(Wisdom, "posy_white", 16, Fringing),
     ];
 }

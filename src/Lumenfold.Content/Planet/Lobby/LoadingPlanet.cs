@@ -10,9 +10,9 @@ namespace Lumenfold.Content.Planet.Lobby;
 /// <summary>The planet as a pocket toy, with a few props far too large for it.</summary>
 internal static class LoadingPlanet
 {
-    private const float Scale = 0.105f;
-    private const float PropScale = 2.3f;
-    private const int Plots = 110;
+    private const float Scale = 0.108f;
+    private const float PropScale = 1.9f;
+    private const int Plots = 130;
 
     public static SceneObject Build()
     {

@@ -6,15 +6,15 @@ using Lumenfold.Module.Flow;
 
 namespace Lumenfold.Content.Planet.Lobby;
 
-/// <summary>The personality test's companion: a smiling pudding of a cube, with a garden on its head.</summary>
+/// <summary>The personality test's companion: a smiling cake of a cube, with a garden on its icing.</summary>
 internal static class TestCube
 {
     private const float Side = 2.2f;
-    private const float Lawn = Side / 2 + 0.1f;
+    private const float Icing = Side / 2 + 0.1f;
 
     private static readonly (string Prop, float X, float Z, float Scale)[] Garden =
     [
-        ("blossom", 0.3f, 0.3f, 0.5f),
+        ("apple", 0.3f, 0.3f, 0.5f),
         ("toadstool", -0.55f, 0.35f, 0.65f),
         ("daisy_white", 0.55f, -0.5f, 0.5f),
         ("rabbit", -0.4f, -0.5f, 0.7f),
@@ -35,7 +35,7 @@ internal static class TestCube
         foreach (var (name, x, z, scale) in Garden)
         {
             var prop = PropTable.Named(name).Dress(cube.CreateChild(name)).Transform;
-            prop.LocalPosition = new Vector3(x, Lawn, z);
+            prop.LocalPosition = new Vector3(x, Icing, z);
             prop.LocalEulerAngles = new Vector3(0, 180, 0);
             prop.LocalScale = new Vector3(scale);
         }
@@ -49,8 +49,8 @@ internal static class TestCube
         var drips = Field.Region(point => 0.62f + 0.1f * MathF.Cos(12 * MathF.Atan2(point.Z, point.X)) - point.Y);
         var face = Heavens.Face().Deform(point => new Vector3(point.X * 1.2f, point.Y * 1.2f - 0.1f, -Side / 2 - (point.Length() - 1)));
         return MeshDraft.Join(
-            block.ToDraft(2000).Gradient(Palette.Wood.Lighter(0.35f), Palette.Cream),
-            block.Grow(0.1f).Intersect(drips, 0.08f).ToDraft(2600).Gradient(Palette.DeepGreen.Lighter(0.15f), Palette.Green.Lighter(0.1f)),
+            block.ToDraft(2000).Gradient(Palette.Butter.Lighter(0.3f), Palette.Cream),
+            block.Grow(0.1f).Intersect(drips, 0.08f).ToDraft(2600).Gradient(Palette.Rose.Lighter(0.2f), Palette.Pink),
             face);
     }
 }

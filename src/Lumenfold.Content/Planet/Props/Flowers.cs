@@ -7,12 +7,16 @@ namespace Lumenfold.Content.Planet.Props;
 internal static class Flowers
 {
     public static MeshDraft Daisies(Dice dice, Color color, Color heart) => Greenery
-        .Clump(6, 0.48f, outward => Greenery.Bloom(dice.Between(0.25f, 0.33f), 5, color.Lighter(dice.Between(0, 0.25f)), heart)
+        .Clump(6, 0.5f, outward => Greenery.Bloom(dice.Between(0.28f, 0.37f), 5, color.Lighter(dice.Between(0, 0.25f)), heart)
             .OnStem(0.72f - 0.4f * outward.Length() + dice.Spread(0.06f), outward, nod: 0.85f))
         .Append(Greenery.Rosette(7, 0.66f, 16));
 
+    /// <summary>A few small blooms, for gaps too narrow for anything else.</summary>
+    public static MeshDraft Posy(Dice dice, Color color) => Greenery.Clump(3, 0.2f, outward =>
+        Greenery.Bloom(dice.Between(0.16f, 0.22f), 5, color, Gold).OnStem(0.4f - 0.22f * outward.Length(), outward, nod: 0.8f));
+
     public static MeshDraft Tulips(Dice dice, params Color[] colors) => Greenery
-        .Clump(4, 0.4f, outward => TulipCup(dice.Pick(colors)).OnStem(dice.Between(0.42f, 0.68f), outward, nod: 0.3f)
+        .Clump(5, 0.44f, outward => TulipCup(dice.Pick(colors)).Scale(1.15f).OnStem(dice.Between(0.42f, 0.68f), outward, nod: 0.3f)
             .Append(Greenery.Rosette(2, 0.45f, 48).Turn(0, dice.Spread(90), 0)));
 
     public static MeshDraft Lupins(Dice dice, Color color) => Greenery
@@ -32,8 +36,8 @@ internal static class Flowers
     {
         var mound = Shapes.Dome(0.56f, 10).Scale(1, 0.9f, 1).Gradient(DeepGreen.Shaded(0.4f), Green).Move(0, -0.04f, 0);
         return mound.Append(Noise.Directions(20).Take(8).Select(facing =>
-            Greenery.Bloom(dice.Between(0.2f, 0.26f), 5, color.Lighter(dice.Between(0, 0.3f)), Butter)
-                .PointAlong(facing).Move(facing * new Vector3(0.57f, 0.49f, 0.57f))));
+            Greenery.Bloom(dice.Between(0.22f, 0.28f), 5, color.Lighter(dice.Between(0, 0.3f)), Butter)
+                .PointAlong(facing).Move(facing * new Vector3(0.54f, 0.46f, 0.54f))));
     }
 
     /// <summary>Beads on arching stems, which shine after dark.</summary>
@@ -48,7 +52,7 @@ internal static class Flowers
             beads.Append(Shapes.Ball(0.16f, 8).Gradient(color.Lighter(0.5f), color).Move(0, 0.94f * height - 0.13f, 0.47f).Turn(0, turn, 0));
         }
 
-        return new PropModel(plant) { Lights = beads };
+        return new PropModel(plant) { Gems = beads };
     }
 
     public static MeshDraft LilyPads(Dice dice, bool inBloom)
@@ -70,8 +74,8 @@ internal static class Flowers
             .Gradient(color.Shaded(0.15f), color.Lighter(0.3f));
 
     private static MeshDraft Spike(Color color) =>
-        Shapes.Lathe(5, (0, 0), (0.16f, 0.09f), (0.115f, 0.22f), (0.135f, 0.32f), (0.085f, 0.45f), (0.085f, 0.56f), (0, 0.66f))
-            .Gradient(color.Shaded(0.35f), color.Lighter(0.45f));
+        MeshDraft.Join(Enumerable.Range(0, 3).Select(tier => Shapes.Ball(0.19f - 0.04f * tier, 6)
+            .Scale(1, 0.95f, 1).Turn(0, 30 * tier, 0).Clay(color.Lighter(0.22f * tier)).Move(0, 0.14f + (0.25f - 0.02f * tier) * tier, 0)));
 
     private static MeshDraft Pad(float radius) =>
         Blocks.Pillow(Outlines.Polar(12, angle => angle == 0 ? radius * 0.3f : radius), 0.1f, steps: 1).Turn(90, 0, 0)

@@ -15,7 +15,7 @@ internal static class Grasses
         .Append(Greenery.Tuft(dice, 7, 0.85f, blades.Shaded(0.35f), blades.Lighter(0.25f)).Scale(1.3f, 1, 1.3f));
 
     public static MeshDraft Clover(Dice dice) => Greenery.Clump(8, 0.52f, outward =>
-        Greenery.Petal(0.21f, 0.23f, Lime, Color.Lerp(DeepGreen, Green, dice.Next() * 0.6f)).Turn(-12, 0, 0).Ring(3)
+        Greenery.Petal(0.25f, 0.27f, Green, DeepGreen.Lighter(dice.Next() * 0.15f)).Turn(-12, 0, 0).Ring(3)
             .Turn(0, dice.Spread(60), 0).OnStem(dice.Between(0.15f, 0.34f), outward, nod: 0.4f));
 
     /// <summary>A rosette of fat leaves.</summary>
@@ -30,10 +30,10 @@ internal static class Grasses
         {
             var stalk = Shapes.Lathe(6, (0.16f, -0.1f), (0.16f, 0.15f), (0.11f, 0.46f)).Gradient(Cream, Cream.Shaded(0.45f));
             stalks.Append(stalk.Scale(size).Turn(0, 0, -place.X * 40).Move(place));
-            caps.Append(SpottedCap(cap, size == 1 ? 12 : 9).Move(0, 0.42f, 0).Scale(size).Turn(0, 0, -place.X * 40).Move(place));
+            caps.Append(SpottedCap(cap, size == 1 ? 14 : 10).Move(0, 0.42f, 0).Scale(size).Turn(0, 0, -place.X * 40).Move(place));
         }
 
-        return glowing ? new PropModel(stalks) { Lights = caps } : stalks.Append(caps);
+        return glowing ? new PropModel(stalks) { Gems = caps } : stalks.Append(caps);
     }
 
     private static MeshDraft SpottedCap(Color color, int sides)
@@ -42,7 +42,7 @@ internal static class Grasses
         var cap = Shapes.Lathe(sides, (0, 0.02f), (0.36f, -0.04f), (Radius, 0.06f), (0.33f, 0.22f), (0.18f, 0.34f), (0, 0.38f))
             .Gradient(color.Shaded(0.15f), color.Lighter(0.15f));
         return cap.Append(Noise.Directions(14).Take(5).Select(facing =>
-            Shapes.Lathe(6, (0.075f, 0), (0, 0.015f)).Paint(Cream).PointAlong(facing).Move(facing * new Vector3(0.395f, 0.378f, 0.395f))));
+            Shapes.Lathe(8, (0.075f, 0), (0, 0.015f)).Paint(Cream).PointAlong(facing).Move(facing * new Vector3(0.395f, 0.378f, 0.395f))));
     }
 
     private static MeshDraft Ear(Color color) => Shapes.Lathe(5, (0, -0.02f), (0.08f, 0.05f), (0.07f, 0.28f), (0, 0.36f)).Clay(color);

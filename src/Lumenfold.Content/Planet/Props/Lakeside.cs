@@ -15,7 +15,7 @@ internal static class Lakeside
         return MeshDraft.Join(
             hull,
             Tubes.Rod(new(0, 0.1f, 0.2f), new(0, 1.85f, 0.2f), 0.04f, 5).Paint(Wood),
-            sail.Paint(Color.White).WithBack(),
+            sail.Paint(point => point.Y is > 0.8f and < 1 ? Pink : Color.White).WithBack().Turn(0, 25, 0),
             Blocks.Pillow(Outlines.Heart(0.3f, 12), 0.1f).Paint(Rose).Turn(0, 90, 0).Move(0, 1.98f, 0.2f));
     }
 

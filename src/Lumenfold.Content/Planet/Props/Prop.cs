@@ -23,6 +23,9 @@ internal sealed record Prop(string Name, PropKind Kind, float Radius, float Crow
     /// <summary>Its template's name. The festive look knows trees by this prefix.</summary>
     public string Location => Kind == PropKind.Tree ? $"tree_01_{Name}" : Name;
 
+    /// <summary>The light that it casts on the ground at night.</summary>
+    public Color? Glow { get; init; }
+
     public bool IsTall => Crown > 0;
 
     private bool IsHerb => Kind is PropKind.Flower or PropKind.Grass;
@@ -38,6 +41,8 @@ internal sealed record Prop(string Name, PropKind Kind, float Radius, float Crow
             parts.Add((model.Body, IsHerb ? Finishes.Foliage : Finishes.Clay));
         if (model.Lights != null)
             parts.Add((model.Lights, Finishes.Lamp));
+        if (model.Gems != null)
+            parts.Add((model.Gems, Finishes.Gem));
         if (parts.Count > 0)
             root.Show(parts).CastsShadows = !IsHerb;
 

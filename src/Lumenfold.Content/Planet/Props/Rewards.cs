@@ -52,7 +52,7 @@ internal static class Rewards
             Shapes.Torus(0.32f, 0.07f, 14, 5).Paint(Gold).Move(0, 1.5f, 0),
             Tubes.Along([new(0.34f, 0.64f, 0.34f), new(0.23f, 1.5f, 0.23f)], _ => 0.025f, 4, closed: false).Paint(Cream).Ring(4),
             Shapes.Ball(0.14f, 7).Scale(1, 1.25f, 1).Clay(Sand).Move(0, 0.36f, 0.6f).Ring(4));
-        return new PropModel(body.ShadeContacts(0.3f)) { Lights = Lakeside.Stripes(12, Rose, Cream, envelope) };
+        return new PropModel(body.ShadeContacts(0.3f)) { Gems = Lakeside.Stripes(12, Rose, Cream, envelope) };
     }
 
     public static MeshDraft GiantSunflower()

@@ -7,39 +7,38 @@ namespace Lumenfold.Content.Planet.Props;
 /// <summary>Trees and bushes, all low enough for the following camera to pass over.</summary>
 internal static class Trees
 {
-    private const int CrownTriangles = 520;
+    private const int CrownTriangles = 820;
 
     /// <summary>A broad crown of puffs, hung with fruit or blossom if given.</summary>
     public static PropModel Round(Dice dice, Color bottom, Color top, MeshDraft? ornament = null)
     {
-        var centre = new Vector3(0, 2.2f, 0);
-        var puffs = Noise.Directions(9).Take(8).Select(direction =>
-            Field.Sphere(centre + direction * new Vector3(0.78f, 0.62f, 0.78f), dice.Between(0.55f, 0.7f)));
-        var crown = Field.Union(0.14f, [Field.Sphere(centre, 0.85f), .. puffs]);
+        var centre = new Vector3(0, 2.05f, 0);
+        var puffs = Enumerable.Range(0, 5).Select(index => Field.Sphere(
+            centre + Quaternion.Euler(0, 72 * index, 0) * new Vector3(0, dice.Between(-0.25f, -0.05f), 0.7f), dice.Between(0.6f, 0.7f)));
+        var crown = Field.Union(0.1f, [Field.Sphere(centre + new Vector3(0.05f, 0.42f, 0), 0.82f), .. puffs]);
         var tree = Trunk(1.8f, 0.2f).Append(Bough(40, 0.75f), Bough(215, 0.95f));
         if (ornament != null)
-            tree.Append(Hang(ornament, crown, centre, 7));
+            tree.Append(Hang(ornament, crown, centre, 9));
         return new PropModel(tree) { Seasonal = (Foliage(crown, CrownTriangles), bottom, top) };
     }
 
     /// <summary>Three balls, one above the other.</summary>
     public static PropModel Tall(Color bottom, Color top)
     {
-        var crown = Field.Union(0.16f,
+        var crown = Field.Union(0.06f,
             Field.Ellipsoid(new Vector3(0, 1.55f, 0), new Vector3(0.92f, 0.68f, 0.92f)),
             Field.Ellipsoid(new Vector3(0.05f, 2.38f, 0), new Vector3(0.72f, 0.56f, 0.72f)),
             Field.Sphere(new Vector3(-0.02f, 3.05f, 0), 0.46f));
-        return new PropModel(Trunk(1.2f, 0.17f)) { Seasonal = (Foliage(crown, 420), bottom, top) };
+        return new PropModel(Trunk(1.2f, 0.17f)) { Seasonal = (Foliage(crown, 620), bottom, top) };
     }
 
     public static PropModel Fir(Color bottom, Color top)
     {
         var tiers = Enumerable.Range(0, 3).Select(tier =>
-            Shapes.Lathe(14, (0.3f, 0.1f), (0.88f, 0), (1, 0.14f), (0.88f, 0.38f), (0.3f, 1.14f), (0, 1.3f))
-                .Deform(point => point + Vector3.UnitY * 0.05f * Noise.Step(0.4f, 0.2f, point.Y) * MathF.Cos(7 * MathF.Atan2(point.Z, point.X)))
+            Shapes.Lathe(16, (0.1f, 0.1f), (0.8f, -0.03f), (0.97f, 0.07f), (1, 0.22f), (0.88f, 0.42f), (0.24f, 1.2f), (0, 1.3f))
                 .Scale(1.05f - 0.24f * tier, 1.05f - 0.12f * tier, 1.05f - 0.24f * tier)
                 .Turn(0, 25 * tier, 0).Move(0, 0.7f + 0.76f * tier, 0));
-        return new PropModel(Trunk(1, 0.18f)) { Seasonal = (MeshDraft.Join(tiers).ShadeContacts(0.6f), bottom, top) };
+        return new PropModel(Trunk(1, 0.18f)) { Seasonal = (MeshDraft.Join(tiers).ShadeContacts(0.6f, 0.4f), bottom, top) };
     }
 
     /// <summary>Flat cushions of leaves on a winding trunk, with lights hanging beneath.</summary>
@@ -52,14 +51,15 @@ internal static class Trees
             Tubes.Along([fork, pad.Centre * new Vector3(0.8f, 0.7f, 1), pad.Centre], _ => 0.085f, 5, closed: false).Clay(Bark)));
         var lights = pads.Select(pad =>
             Shapes.Ball(0.13f, 7).Paint(Lamplight).Move(pad.Centre + new Vector3(0.2f * pad.Centre.X, -0.6f * pad.Radius - 0.06f, 0.4f * pad.Radius)));
-        return new PropModel(wood) { Seasonal = (Foliage(crown, 440), bottom, top), Lights = MeshDraft.Join(lights) };
+        return new PropModel(wood) { Seasonal = (Foliage(crown, 640), bottom, top), Lights = MeshDraft.Join(lights) };
     }
 
     public static PropModel Palm(Color bottom, Color top)
     {
-        var head = new Vector3(0, 2.5f, 0.5f);
+        var head = new Vector3(0, 2.25f, 0.4f);
         var trunk = Tubes.Along(Spline.Through(4, new(0, -0.2f, 0), new(0, 1.3f, 0.1f), head), along => 0.21f - 0.08f * along + 0.02f * float.CosPi(8 * along), 6, closed: false);
-        var frond = Tubes.Along(Spline.Through(2, Vector3.Zero, new(0, 0.3f, 0.65f), new(0, -0.2f, 1.3f)), along => 0.11f * MathF.Sqrt(float.SinPi(along)), 6, closed: false).Scale(2.8f, 1, 1);
+        var frond = Shapes.Ball(0.62f, 10).Scale(0.13f, 1, 0.48f).Turn(0, 90, 0).Turn(90, 0, 0)
+            .Deform(point => point + new Vector3(0, 0.25f - 0.7f * point.Z * point.Z - 0.2f * point.Z, 0.58f));
         var fronds = frond.Copy().Ring(6).Append(frond.Scale(0.7f).Turn(-35, 30, 0).Ring(3));
         var nuts = Shapes.Ball(0.15f, 6).Clay(Bark).Move(0, -0.15f, 0.2f).Ring(3).Move(head);
         return new PropModel(trunk.Clay(Wood).Append(nuts)) { Seasonal = (fronds.Move(head), bottom, top) };
@@ -67,21 +67,21 @@ internal static class Trees
 
     public static PropModel Bush(Dice dice, Color bottom, Color top, MeshDraft? ornament = null)
     {
-        var puffs = Field.Union(0.1f,
-            Field.Sphere(new Vector3(0, 0.36f, 0), 0.55f),
-            Field.Sphere(new Vector3(0.48f, 0.2f, 0.12f), dice.Between(0.36f, 0.42f)),
-            Field.Sphere(new Vector3(-0.42f, 0.18f, 0.24f), dice.Between(0.32f, 0.4f)),
+        var puffs = Field.Union(0.03f,
+            Field.Sphere(new Vector3(0, 0.42f, 0), 0.5f),
+            Field.Sphere(new Vector3(0.5f, 0.2f, 0.12f), dice.Between(0.36f, 0.42f)),
+            Field.Sphere(new Vector3(-0.44f, 0.18f, 0.26f), dice.Between(0.32f, 0.4f)),
             Field.Sphere(new Vector3(-0.08f, 0.16f, -0.46f), 0.36f));
         var ornaments = ornament == null ? null : Hang(ornament, puffs, new Vector3(0, 0.4f, 0), 5);
-        return new PropModel(ornaments) { Seasonal = (Foliage(puffs, 220), bottom, top) };
+        return new PropModel(ornaments) { Seasonal = (Foliage(puffs, 380), bottom, top) };
     }
 
-    public static MeshDraft Fruit(float radius, Color color) => Shapes.Ball(radius, 6).Paint(color);
+    public static MeshDraft Fruit(float radius, Color color) => Shapes.Ball(radius, 7).Paint(color);
 
-    public static MeshDraft Blossom(Color color) => Greenery.Bloom(0.2f, 5, color, Gold).Move(0, 0.02f, 0);
+    public static MeshDraft Blossom(Color color) => Greenery.Bloom(0.17f, 5, color, Gold).Move(0, -0.02f, 0);
 
     private static MeshDraft Foliage(Field crown, int triangles) =>
-        crown.ToDraft(triangles, hiddenBy: Field.Below(-0.1f)).Paint(Color.White).ShadeNear(crown, 0.45f, 0.7f);
+        crown.ToDraft(triangles, hiddenBy: Field.Below(-0.1f)).Paint(Color.White).ShadeNear(crown, 0.4f, 0.35f);
 
     private static MeshDraft Hang(MeshDraft ornament, Field crown, Vector3 centre, int count) =>
         MeshDraft.Join(Noise.Directions(count * 3 / 2).Take(count).Select(direction =>
@@ -91,9 +91,9 @@ internal static class Trees
         }));
 
     private static MeshDraft Trunk(float height, float radius) =>
-        Shapes.Lathe(7, (2.3f * radius, -0.2f), (1.35f * radius, 0.12f), (radius, 0.5f), (0.8f * radius, height))
+        Shapes.Lathe(8, (2.3f * radius, -0.2f), (1.35f * radius, 0.12f), (radius, 0.5f), (0.8f * radius, height))
             .Deform(point => point + Vector3.UnitX * 0.07f * float.SinPi(point.Y / height * 1.6f))
-            .Gradient(Bark.Lighter(0.15f), Bark.Shaded(0.35f));
+            .Gradient(Bark.Lighter(0.25f), Bark);
 
     private static MeshDraft Bough(float turn, float height) =>
         Tubes.Along([new(0, height, 0), new(0, height + 0.3f, 0.38f), new(0, height + 0.9f, 0.55f)], _ => 0.09f, 4, closed: false)

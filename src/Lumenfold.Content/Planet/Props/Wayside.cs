@@ -8,9 +8,9 @@ internal static class Wayside
 {
     public static PropModel Lantern(Color paint, Color light)
     {
-        var post = Shapes.Lathe(7, (0.2f, -0.1f), (0.17f, 0.14f), (0.07f, 0.26f), (0.055f, 1.3f), (0.16f, 1.42f)).Clay(paint);
-        var hat = Shapes.Lathe(10, (0, 1.8f), (0.31f, 1.78f), (0.28f, 1.87f), (0.07f, 2), (0, 2.1f)).Clay(paint);
-        return new PropModel(post.Append(hat)) { Lights = Shapes.Ball(0.25f, 10).Paint(light).Move(0, 1.62f, 0) };
+        var post = Shapes.Lathe(8, (0.2f, -0.1f), (0.17f, 0.14f), (0.075f, 0.26f), (0.06f, 1.2f), (0.16f, 1.32f)).Clay(paint);
+        var hat = Shapes.Lathe(12, (0.24f, 1.72f), (0.23f, 1.8f), (0.13f, 1.88f), (0.04f, 1.91f), (0, 2)).Clay(paint);
+        return new PropModel(post.Append(hat)) { Lights = Shapes.Ball(0.29f, 12).Paint(light).Move(0, 1.56f, 0) };
     }
 
     public static MeshDraft Bench(Color paint) => MeshDraft.Join(

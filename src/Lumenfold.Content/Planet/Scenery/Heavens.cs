@@ -45,7 +45,7 @@ internal static class Heavens
             var cloud = clouds.CreateChild("Cloud");
             cloud.Transform.LocalPosition = direction * dice.Between(24, 28);
             cloud.Transform.LocalRotation = Quaternion.LookRotation(Vector3.Forward.ProjectedOnPlane(direction), direction);
-            cloud.Transform.LocalScale = new Vector3(dice.Between(1, 1.6f));
+            cloud.Transform.LocalScale = new Vector3(dice.Between(0.9f, 1.3f));
             var renderer = cloud.Add<MeshRenderer>();
             (renderer.Mesh, renderer.SharedMaterial, renderer.CastsShadows) = (shape, material, false);
         }
@@ -53,15 +53,15 @@ internal static class Heavens
         clouds.Spin(Vector3.Forward, CloudDegreesPerSecond);
     }
 
-    public static Material CloudMaterial => new Material { Name = "Cloud" }.Set(ShaderProperty.EmissionColor, Color.Hex(0x666A78));
+    public static Material CloudMaterial => new Material { Name = "Cloud" }.Set(ShaderProperty.EmissionColor, Color.Hex(0x585E78));
 
-    public static MeshDraft Cloud() => Field.Union(0.18f,
+    public static MeshDraft Cloud() => Field.Union(0.1f,
         Field.Sphere(new(-0.1f, 0.25f, 0), 0.95f),
         Field.Sphere(new(0.95f, 0.05f, 0.1f), 0.72f),
         Field.Sphere(new(-1.15f, -0.1f, 0), 0.62f),
         Field.Sphere(new(1.65f, -0.2f, 0), 0.45f),
         Field.Sphere(new(0.2f, -0.15f, -0.7f), 0.6f),
-        Field.Sphere(new(-0.3f, -0.15f, 0.7f), 0.6f)).ToDraft(460).Gradient(Color.Hex(0xE2E6FA), Color.White);
+        Field.Sphere(new(-0.3f, -0.15f, 0.7f), 0.6f)).ToDraft(620).Gradient(Color.Hex(0xF2F4FF), Color.White);
 
     /// <summary>A contented face on the -z side of a ball of radius one.</summary>
     public static MeshDraft Face()

@@ -1,5 +1,6 @@
 using Lumenfold.Content.Modelling;
 using Lumenfold.Content.Planet.Geography;
+using Lumenfold.Content.Planet.Layout;
 using Lumenfold.Engine.Effects;
 using Lumenfold.Engine.Graphics;
 
@@ -9,6 +10,8 @@ namespace Lumenfold.Content.Planet.Scenery;
 internal static class NightSet
 {
     private const int SparkleSize = 64;
+    private const float PoolRadius = 2.3f;
+    private const float PoolLift = 0.07f;
 
     public static SceneObject Build()
     {
@@ -16,9 +19,9 @@ internal static class NightSet
         var mood = night.Add<Ambience>();
         mood.Priority = 1;
         mood.Night = 1;
-        mood.KeyTint = Color.Hex(0x8496D8);
-        mood.SkyFill = Color.Hex(0x6874B8);
-        mood.GroundFill = Color.Hex(0x585690);
+        mood.KeyTint = Color.Hex(0x96AEF0);
+        mood.SkyFill = Color.Hex(0x6C84D4);
+        mood.GroundFill = Color.Hex(0x6464AC);
         mood.Rim = Color.Hex(0x9CC0FF);
         mood.Horizon = Color.Hex(0x4660BE).WithAlpha(0.8f);
         mood.Zenith = Color.Hex(0x141648).WithAlpha(0.8f);
@@ -27,6 +30,8 @@ internal static class NightSet
         var sparkle = new Material(ShaderKind.Unlit) { Name = "Sparkle", Blend = BlendMode.Additive, Texture = Sparkle() };
         AddStars(night.CreateChild("star"), sparkle, height: 60, count: 24);
         AddStars(night.CreateChild("star01"), sparkle, height: 110, count: 50);
+        night.CreateChild("Lamplight").Show(LightPools(), new Material(ShaderKind.Unlit) { Name = "Lamplight", Blend = BlendMode.Additive })
+            .CastsShadows = false;
         AddFireflies(night.CreateChild("Fireflies"));
         return night;
     }
@@ -39,6 +44,24 @@ internal static class NightSet
         stars.Emission.BoxSize = new Vector3(height, 1, 130);
         stars.Emission.Size = new Spread(1.2f, 3);
         stars.Emission.Colors = [Color.White, Palette.Butter, Palette.Sky];
+    }
+
+    /// <summary>The engine has one light, so what lanterns and crystals cast is laid on the ground as glowing discs.</summary>
+    private static MeshDraft LightPools() => MeshDraft.Join(
+        from entry in Garden.AllYear
+        where entry.Placement.Prop.Glow != null
+        select LightPool(entry.Placement.Direction, entry.Placement.Prop.Glow!.Value));
+
+    private static MeshDraft LightPool(Vector3 centre, Color color)
+    {
+        var spot = Spot.Facing(centre, centre.Perpendicular);
+        return Shapes
+            .Sheet(14, 4, (u, v) =>
+            {
+                var direction = spot.Turned(-360 * u).FromMap(Vector2.UnitY * PoolRadius * (1 - v));
+                return direction * (MathF.Max(Terrain.Height(direction), Lake.WaterLevel) + PoolLift);
+            })
+            .Paint(point => color.WithAlpha(0.62f * MathF.Pow(1 - float.Clamp01(Spot.Distance(centre, point.Normalized) / PoolRadius), 1.5f)));
     }
 
     private static void AddFireflies(SceneObject swarm)

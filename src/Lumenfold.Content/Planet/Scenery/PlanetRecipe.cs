@@ -20,6 +20,10 @@ internal sealed class PlanetRecipe : Recipe
         var planet = SceneObject.Detached("Planet");
         planet.Add<Globe>().SolidRadius = Lake.WaterLevel - Lake.Depth - 0.05f;
 
+        var daylight = planet.Add<Ambience>();
+        daylight.SkyFill = Color.Hex(0xC8CFE8);
+        daylight.GroundFill = Color.Hex(0xC0B2AE);
+
         var day = planet.CreateChild("DAY");
         AddGround(day.CreateChild("planet01"));
         AddLake(day.CreateChild("Lake"));
@@ -48,7 +52,7 @@ internal sealed class PlanetRecipe : Recipe
     }
 
     /// <summary>Props cast no shadow from afar, so a little is laid on the ground to seat them.</summary>
-    private static float ShadeOfProps(Vector3 direction) => 0.3f * Garden.AllYear.Max(entry =>
+    private static float ShadeOfProps(Vector3 direction) => 0.16f * Garden.AllYear.Max(entry =>
     {
         var reach = MathF.Max(entry.Placement.Prop.Radius, entry.Placement.Prop.Crown);
         return float.SmoothStep(reach + 0.5f, 0.2f * reach, Vector3.Distance(direction, entry.Placement.Direction) * Terrain.Level);

@@ -21,7 +21,7 @@ internal static class SnowSet
         var mood = snow.Add<Ambience>();
         mood.Priority = 2;
         mood.KeyTint = Color.Hex(0xFFF4E8) * 1.35f;
-        mood.SkyFill = Color.Hex(0xC4D0F0);
+        mood.SkyFill = Color.Hex(0xD0D8F2);
         mood.GroundFill = Color.Hex(0xC0C4DC);
         mood.Horizon = Color.Hex(0xE4F0FF).WithAlpha(0.75f);
 

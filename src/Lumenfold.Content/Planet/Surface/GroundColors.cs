@@ -6,16 +6,16 @@ namespace Lumenfold.Content.Planet.Surface;
 /// <summary>The colours of the ground in one season.</summary>
 internal sealed record GroundColors(Color Sand, Color LakeBed, Func<Area, GroundColors.Turf> TurfOf)
 {
-    public static GroundColors Summer { get; } = new(Palette.Sand, Color.Hex(0x4CC4E0), area => area switch
+    public static GroundColors Summer { get; } = new(Color.Hex(0xFBE3AC), Color.Hex(0x4CC4E0), area => area switch
     {
-        Area.FlowerSea => new(0xA6DF78, 0xFFBFD3, 0xD3B8F7),
+        Area.FlowerSea => new(0xAFE47E, 0xFFC4D4, 0xDCC4FA),
         Area.HeartLake => new(0x9CDC72, 0xB1E47E, 0x8FD66B),
-        Area.Wisdom => new(0x6CCFB6, 0xA29FF0, 0x86DCC0),
-        Area.Grey => new(0xB8BCC8, 0xCACDD6, 0xA9C2B0),
-        _ => new(0x8FD66B, 0xBCE278, 0x72C569),
+        Area.Wisdom => new(0x7CD9BE, 0xB0ACF6, 0x9CE6C8),
+        Area.Grey => new(0xC8CAD0, 0xDAD9D8, 0xB9D4B4),
+        _ => new(0x96DA6E, 0xC6E67E, 0x7FCE6C),
     });
 
-    public static GroundColors Winter { get; } = new(Color.Hex(0xEBD9CC), Color.Hex(0x9ADCF2), area => area switch
+    public static GroundColors Winter { get; } = new(Color.Hex(0xFBE4D0), Color.Hex(0x9ADCF2), area => area switch
     {
         Area.FlowerSea => new(0xF6FAFF, 0xFFEDF2, 0xECECFF),
         Area.Grey => new(0xE4EAF6, 0xF6FAFF, 0xD8E0F0),
