@@ -62,7 +62,7 @@ internal static class PlantingPlan
         new(FlowerSea, "beehive", 2, Apart),
         new(FlowerSea, "rabbit", 3, Trailside),
         new(FlowerSea, "tulip", 24, Drifts),
-        new(FlowerSea, "lupin", 20, Drifts),
+        new(FlowerSea, "lavender", 20, Drifts),
         new(FlowerSea, "daisy_butter", 15, Drifts),
         new(FlowerSea, "daisy_pink", 21, Drifts),
         new(FlowerSea, "cushion_pink", 10, Gaps),

@@ -15,7 +15,7 @@ internal static class Animals
         var face = Color.Hex(0xF3C9A8);
         var leg = Shapes.Lathe(6, (0.08f, -0.1f), (0.085f, 0.35f)).Clay(Bark);
         return MeshDraft.Join(
-            fleece.ToDraft(620).Gradient(Cream.Shaded(0.2f), Color.White).ShadeNear(fleece, 0.15f, 0.4f),
+            fleece.ToDraft(480).Gradient(Cream.Shaded(0.2f), Color.White).ShadeNear(fleece, 0.15f, 0.4f),
             Shapes.Ball(0.24f, 10).Scale(1, 0.92f, 1).Clay(face).Move(0, 0.76f, 0.62f),
             Shapes.Ball(0.07f, 6).Scale(2, 1, 0.8f).Paint(face).Turn(0, 0, -25).Move(0.3f, 0.8f, 0.56f).WithMirror(),
             Eyes(0.105f, 0.79f, 0.825f),

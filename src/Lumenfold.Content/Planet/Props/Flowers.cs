@@ -19,9 +19,9 @@ internal static class Flowers
         .Clump(5, 0.44f, outward => TulipCup(dice.Pick(colors)).Scale(1.15f).OnStem(dice.Between(0.42f, 0.68f), outward, nod: 0.3f)
             .Append(Greenery.Rosette(2, 0.45f, 48).Turn(0, dice.Spread(90), 0)));
 
-    public static MeshDraft Lupins(Dice dice, Color color) => Greenery
-        .Clump(4, 0.36f, outward => Spike(color).Scale(dice.Between(0.8f, 1.15f)).OnStem(0.28f, outward, nod: 0.25f))
-        .Append(Greenery.Rosette(7, 0.6f, 22));
+    public static MeshDraft Lavender(Dice dice, Color color) => Greenery
+        .Clump(6, 0.36f, outward => Spike(color).OnStem(0.55f - 0.3f * outward.Length() + dice.Spread(0.08f), outward, nod: 0.4f))
+        .Append(Greenery.Rosette(6, 0.6f, 30));
 
     public static MeshDraft Sunflowers(Dice dice) => Greenery.Clump(3, 0.42f, outward =>
     {
@@ -74,8 +74,7 @@ internal static class Flowers
             .Gradient(color.Shaded(0.15f), color.Lighter(0.3f));
 
     private static MeshDraft Spike(Color color) =>
-        MeshDraft.Join(Enumerable.Range(0, 3).Select(tier => Shapes.Ball(0.19f - 0.04f * tier, 6)
-            .Scale(1, 0.95f, 1).Turn(0, 30 * tier, 0).Clay(color.Lighter(0.22f * tier)).Move(0, 0.14f + (0.25f - 0.02f * tier) * tier, 0)));
+        Shapes.Lathe(6, (0, 0), (0.12f, 0.08f), (0.125f, 0.26f), (0.075f, 0.5f), (0, 0.56f)).Gradient(color.Shaded(0.2f), color.Lighter(0.5f));
 
     private static MeshDraft Pad(float radius) =>
         Blocks.Pillow(Outlines.Polar(12, angle => angle == 0 ? radius * 0.3f : radius), 0.1f, steps: 1).Turn(90, 0, 0)

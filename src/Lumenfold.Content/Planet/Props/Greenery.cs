@@ -46,7 +46,7 @@ internal static class Greenery
     /// <summary>Blades that fan out from one root.</summary>
     public static MeshDraft Tuft(Dice dice, int blades, float height, Color root, Color tip) => MeshDraft.Join(
         Enumerable.Range(0, blades).Select(index =>
-            Blade(height * dice.Between(0.7f, 1.05f), 0.1f, height * (index == 0 ? 0.1f : dice.Between(0.3f, 0.55f)), root, tip)
+            Blade(height * dice.Between(0.7f, 1.05f), 0.045f + 0.05f * height, height * (index == 0 ? 0.1f : dice.Between(0.3f, 0.55f)), root, tip)
                 .Move(0, 0, index == 0 ? 0 : 0.06f)
                 .Turn(0, 360f * index / (blades - 1) + dice.Spread(20), 0)));
 

@@ -11,11 +11,11 @@ internal static class Lakeside
         var hull = Shapes.Lathe(14, (0.3f, -0.12f), (0.47f, 0.1f), (0.52f, 0.3f), (0.46f, 0.35f), (0.4f, 0.3f), (0.34f, 0.12f), (0, 0.1f))
             .Paint((point, normal, _) => point.Y > 0.29f ? Cream : normal.Y > 0.2f ? Wood : Coral)
             .Deform(point => new Vector3(point.X * (1 - 0.5f * MathF.Max(point.Z, 0)), point.Y + 0.3f * point.Z * point.Z, point.Z * 1.8f));
-        var sail = Shapes.Sheet(4, 4, (u, v) => new Vector3(0.16f * float.SinPi(u) * (1 - v), 0.55f + 1.2f * v, 0.2f - 0.95f * u * (1 - v * v)));
+        var sail = Shapes.Sheet(4, 4, (u, v) => new Vector3(0.16f * float.SinPi(u) * (1 - v), 0.55f + 1.2f * v, -0.95f * u * (1 - v * v)));
         return MeshDraft.Join(
             hull,
             Tubes.Rod(new(0, 0.1f, 0.2f), new(0, 1.85f, 0.2f), 0.04f, 5).Paint(Wood),
-            sail.Paint(point => point.Y is > 0.8f and < 1 ? Pink : Color.White).WithBack().Turn(0, 25, 0),
+            sail.Paint(point => point.Y is > 0.8f and < 1 ? Pink : Color.White).WithBack().Turn(0, 35, 0).Move(0, 0, 0.2f),
             Blocks.Pillow(Outlines.Heart(0.3f, 12), 0.1f).Paint(Rose).Turn(0, 90, 0).Move(0, 1.98f, 0.2f));
     }
 

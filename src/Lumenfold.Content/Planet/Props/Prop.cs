@@ -1,5 +1,6 @@
 using Lumenfold.Content.Modelling;
 using Lumenfold.Engine.Graphics;
+using Lumenfold.Module.Planet.Scenery;
 
 namespace Lumenfold.Content.Planet.Props;
 
@@ -31,6 +32,16 @@ internal sealed record Prop(string Name, PropKind Kind, float Radius, float Crow
     private bool IsHerb => Kind is PropKind.Flower or PropKind.Grass;
 
     public SceneObject Build() => Dress(SceneObject.Detached(Location));
+
+    /// <summary>The prop as it stands on the planet, where it makes way for the view of the avatar.</summary>
+    public SceneObject BuildYielding()
+    {
+        var root = Build();
+        var yielding = root.Add<YieldingProp>();
+        yielding.Radius = MathF.Max(Radius, Crown);
+        yielding.Height = root.SelfAndDescendants().Max(part => part.Get<Renderer>()?.Bounds.Max.Y ?? 0);
+        return root;
+    }
 
     /// <summary>Gives an object this prop's renderers.</summary>
     public SceneObject Dress(SceneObject root)

@@ -31,7 +31,7 @@ internal static class PropTable
         new("daisy_pink", Flower, 0.75f, 0, dice => Flowers.Daisies(dice, Rose, Butter)),
         new("daisy_butter", Flower, 0.75f, 0, dice => Flowers.Daisies(dice, Butter, Orange)),
         new("tulip", Flower, 0.65f, 0, dice => Flowers.Tulips(dice, Coral, Rose, Gold)),
-        new("lupin", Flower, 0.62f, 0, dice => Flowers.Lupins(dice, Color.Hex(0xB389F5))),
+        new("lavender", Flower, 0.62f, 0, dice => Flowers.Lavender(dice, Color.Hex(0xB389F5))),
         new("sunflower", Flower, 0.7f, 0.6f, dice => Flowers.Sunflowers(dice)),
         new("cushion_pink", Flower, 0.66f, 0, dice => Flowers.Cushion(dice, Rose.Lighter(0.2f))),
         new("cushion_blue", Flower, 0.66f, 0, dice => Flowers.Cushion(dice, Sky)),

@@ -19,7 +19,7 @@ internal sealed class PropsRecipe : Recipe
 
     public override void Build(ContentOutput output)
     {
-        var roots = PropTable.All.AsParallel().Select(prop => prop.Build());
+        var roots = PropTable.All.AsParallel().Select(prop => prop.BuildYielding());
         foreach (var root in roots.AsSequential().Concat(CardPlaced.Select(entry => Reward(entry.Site, entry.Model))))
             output.Package.Add(root.Name, root);
     }

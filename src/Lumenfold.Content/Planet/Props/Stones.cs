@@ -7,15 +7,15 @@ namespace Lumenfold.Content.Planet.Props;
 /// <summary>Rocks, ruins and crystals.</summary>
 internal static class Stones
 {
-    public static PropModel Boulder(Color top) => Rock(top, 260,
+    public static PropModel Boulder(Color top) => Rock(top, 200,
         Lump(new(-0.1f, 0.22f, 0), new(1.05f, 0.95f, 0.9f), 20), Lump(new(0.52f, 0.06f, 0.3f), new(0.55f, 0.5f, 0.5f), -30));
 
-    public static PropModel Pebbles(Color top) => Rock(top, 200,
+    public static PropModel Pebbles(Color top) => Rock(top, 160,
         Field.Ellipsoid(new(-0.18f, 0.06f, 0), new(0.34f, 0.24f, 0.28f)),
         Field.Ellipsoid(new(0.3f, 0.03f, 0.22f), new(0.2f, 0.15f, 0.22f)),
         Field.Ellipsoid(new(0.22f, 0.02f, -0.3f), new(0.17f, 0.12f, 0.15f)));
 
-    public static PropModel Cairn(Color top) => Rock(top, 380,
+    public static PropModel Cairn(Color top) => Rock(top, 300,
         Field.Ellipsoid(new(0, 0.16f, 0), new(0.58f, 0.3f, 0.52f)),
         Field.Ellipsoid(new(0.05f, 0.6f, 0), new(0.42f, 0.22f, 0.38f)),
         Field.Ellipsoid(new(-0.03f, 0.94f, 0), new(0.27f, 0.18f, 0.25f)));

@@ -7,7 +7,7 @@ namespace Lumenfold.Content.Planet.Props;
 /// <summary>Trees and bushes, all low enough for the following camera to pass over.</summary>
 internal static class Trees
 {
-    private const int CrownTriangles = 820;
+    private const int CrownTriangles = 680;
 
     /// <summary>A broad crown of puffs, hung with fruit or blossom if given.</summary>
     public static PropModel Round(Dice dice, Color bottom, Color top, MeshDraft? ornament = null)
@@ -15,27 +15,26 @@ internal static class Trees
         var centre = new Vector3(0, 2.05f, 0);
         var puffs = Enumerable.Range(0, 5).Select(index => Field.Sphere(
             centre + Quaternion.Euler(0, 72 * index, 0) * new Vector3(0, dice.Between(-0.25f, -0.05f), 0.7f), dice.Between(0.6f, 0.7f)));
-        var crown = Field.Union(0.1f, [Field.Sphere(centre + new Vector3(0.05f, 0.42f, 0), 0.82f), .. puffs]);
+        var crown = Field.Union(0.2f, [Field.Sphere(centre + new Vector3(0.05f, 0.42f, 0), 0.82f), .. puffs]);
         var tree = Trunk(1.8f, 0.2f).Append(Bough(40, 0.75f), Bough(215, 0.95f));
         if (ornament != null)
-            tree.Append(Hang(ornament, crown, centre, 9));
+            tree.Append(Hang(ornament, crown, centre, 7));
         return new PropModel(tree) { Seasonal = (Foliage(crown, CrownTriangles), bottom, top) };
     }
 
-    /// <summary>Three balls, one above the other.</summary>
+    /// <summary>A slim crown, with puffs winding up round it.</summary>
     public static PropModel Tall(Color bottom, Color top)
     {
-        var crown = Field.Union(0.06f,
-            Field.Ellipsoid(new Vector3(0, 1.55f, 0), new Vector3(0.92f, 0.68f, 0.92f)),
-            Field.Ellipsoid(new Vector3(0.05f, 2.38f, 0), new Vector3(0.72f, 0.56f, 0.72f)),
-            Field.Sphere(new Vector3(-0.02f, 3.05f, 0), 0.46f));
-        return new PropModel(Trunk(1.2f, 0.17f)) { Seasonal = (Foliage(crown, 620), bottom, top) };
+        var puffs = Enumerable.Range(0, 5).Select(index => Field.Sphere(
+            Quaternion.Euler(0, 144 * index, 0) * new Vector3(0, 1.3f + 0.24f * index, 0.44f - 0.03f * index), 0.52f - 0.03f * index));
+        var crown = Field.Union(0.12f, [Field.Capsule(new(0, 1.6f, 0), new(0, 2.7f, 0), 0.72f, 0.44f), .. puffs]);
+        return new PropModel(Trunk(1.2f, 0.17f)) { Seasonal = (Foliage(crown, 520), bottom, top) };
     }
 
     public static PropModel Fir(Color bottom, Color top)
     {
         var tiers = Enumerable.Range(0, 3).Select(tier =>
-            Shapes.Lathe(16, (0.1f, 0.1f), (0.8f, -0.03f), (0.97f, 0.07f), (1, 0.22f), (0.88f, 0.42f), (0.24f, 1.2f), (0, 1.3f))
+            Shapes.Lathe(16, (0, 0.1f), (0.88f, -0.02f), (1, 0.16f), (0.9f, 0.4f), (0.2f, 1.22f), (0, 1.3f))
                 .Scale(1.05f - 0.24f * tier, 1.05f - 0.12f * tier, 1.05f - 0.24f * tier)
                 .Turn(0, 25 * tier, 0).Move(0, 0.7f + 0.76f * tier, 0));
         return new PropModel(Trunk(1, 0.18f)) { Seasonal = (MeshDraft.Join(tiers).ShadeContacts(0.6f, 0.4f), bottom, top) };
@@ -51,37 +50,35 @@ internal static class Trees
             Tubes.Along([fork, pad.Centre * new Vector3(0.8f, 0.7f, 1), pad.Centre], _ => 0.085f, 5, closed: false).Clay(Bark)));
         var lights = pads.Select(pad =>
             Shapes.Ball(0.13f, 7).Paint(Lamplight).Move(pad.Centre + new Vector3(0.2f * pad.Centre.X, -0.6f * pad.Radius - 0.06f, 0.4f * pad.Radius)));
-        return new PropModel(wood) { Seasonal = (Foliage(crown, 640), bottom, top), Lights = MeshDraft.Join(lights) };
+        return new PropModel(wood) { Seasonal = (Foliage(crown, 560), bottom, top), Lights = MeshDraft.Join(lights) };
     }
 
     public static PropModel Palm(Color bottom, Color top)
     {
         var head = new Vector3(0, 2.25f, 0.4f);
         var trunk = Tubes.Along(Spline.Through(4, new(0, -0.2f, 0), new(0, 1.3f, 0.1f), head), along => 0.21f - 0.08f * along + 0.02f * float.CosPi(8 * along), 6, closed: false);
-        var frond = Shapes.Ball(0.62f, 10).Scale(0.13f, 1, 0.48f).Turn(0, 90, 0).Turn(90, 0, 0)
+        var frond = Shapes.Ball(0.62f, 10).Scale(0.2f, 1, 0.42f).Turn(0, 90, 0).Turn(90, 0, 0)
             .Deform(point => point + new Vector3(0, 0.25f - 0.7f * point.Z * point.Z - 0.2f * point.Z, 0.58f));
-        var fronds = frond.Copy().Ring(6).Append(frond.Scale(0.7f).Turn(-35, 30, 0).Ring(3));
+        var fronds = frond.Copy().Ring(5).Append(frond.Scale(0.7f).Turn(-35, 36, 0).Ring(3));
         var nuts = Shapes.Ball(0.15f, 6).Clay(Bark).Move(0, -0.15f, 0.2f).Ring(3).Move(head);
-        return new PropModel(trunk.Clay(Wood).Append(nuts)) { Seasonal = (fronds.Move(head), bottom, top) };
+        return new PropModel(trunk.Clay(Wood).Append(nuts)) { Seasonal = (fronds.Paint(point => Color.White.Shaded(0.5f - 0.5f * point.Length())).Move(head), bottom, top) };
     }
 
     public static PropModel Bush(Dice dice, Color bottom, Color top, MeshDraft? ornament = null)
     {
-        var puffs = Field.Union(0.03f,
-            Field.Sphere(new Vector3(0, 0.42f, 0), 0.5f),
-            Field.Sphere(new Vector3(0.5f, 0.2f, 0.12f), dice.Between(0.36f, 0.42f)),
-            Field.Sphere(new Vector3(-0.44f, 0.18f, 0.26f), dice.Between(0.32f, 0.4f)),
-            Field.Sphere(new Vector3(-0.08f, 0.16f, -0.46f), 0.36f));
+        var skirt = Enumerable.Range(0, 5).Select(index =>
+            Field.Sphere(Quaternion.Euler(0, 72 * index, 0) * new Vector3(0, 0.24f, 0.43f), dice.Between(0.32f, 0.4f)));
+        var puffs = Field.Union(0.07f, [Field.Sphere(new Vector3(0.04f, 0.5f, 0), 0.44f), .. skirt]);
         var ornaments = ornament == null ? null : Hang(ornament, puffs, new Vector3(0, 0.4f, 0), 5);
-        return new PropModel(ornaments) { Seasonal = (Foliage(puffs, 380), bottom, top) };
+        return new PropModel(ornaments) { Seasonal = (Foliage(puffs, 340), bottom, top) };
     }
 
-    public static MeshDraft Fruit(float radius, Color color) => Shapes.Ball(radius, 7).Paint(color);
+    public static MeshDraft Fruit(float radius, Color color) => Shapes.Ball(radius, 6).Paint(color);
 
-    public static MeshDraft Blossom(Color color) => Greenery.Bloom(0.17f, 5, color, Gold).Move(0, -0.02f, 0);
+    public static MeshDraft Blossom(Color color) => Greenery.Bloom(0.19f, 5, color, Gold).Move(0, 0.01f, 0);
 
     private static MeshDraft Foliage(Field crown, int triangles) =>
-        crown.ToDraft(triangles, hiddenBy: Field.Below(-0.1f)).Paint(Color.White).ShadeNear(crown, 0.4f, 0.35f);
+        crown.ToDraft(triangles, hiddenBy: Field.Below(-0.1f)).Paint(Color.White).ShadeNear(crown, 0.4f, 0.3f);
 
     private static MeshDraft Hang(MeshDraft ornament, Field crown, Vector3 centre, int count) =>
         MeshDraft.Join(Noise.Directions(count * 3 / 2).Take(count).Select(direction =>

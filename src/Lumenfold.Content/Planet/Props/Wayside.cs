@@ -8,8 +8,8 @@ internal static class Wayside
 {
     public static PropModel Lantern(Color paint, Color light)
     {
-        var post = Shapes.Lathe(8, (0.2f, -0.1f), (0.17f, 0.14f), (0.075f, 0.26f), (0.06f, 1.2f), (0.16f, 1.32f)).Clay(paint);
-        var hat = Shapes.Lathe(12, (0.24f, 1.72f), (0.23f, 1.8f), (0.13f, 1.88f), (0.04f, 1.91f), (0, 2)).Clay(paint);
+        var post = Shapes.Lathe(6, (0.2f, -0.1f), (0.17f, 0.14f), (0.075f, 0.26f), (0.06f, 1.2f), (0.16f, 1.32f)).Clay(paint);
+        var hat = Shapes.Lathe(12, (0.24f, 1.72f), (0.23f, 1.8f), (0.1f, 1.89f), (0, 1.98f)).Clay(paint);
         return new PropModel(post.Append(hat)) { Lights = Shapes.Ball(0.29f, 12).Paint(light).Move(0, 1.56f, 0) };
     }
 
@@ -18,7 +18,7 @@ internal static class Wayside
         Plank(1.5f, 0.17f, 0.09f).Clay(paint).Move(0, 0.68f, -0.25f),
         Plank(1.5f, 0.17f, 0.09f).Clay(paint).Move(0, 0.9f, -0.28f),
         Plank(0.12f, 0.55f, 0.44f).Clay(Cream).Move(0.55f, 0.12f, 0).WithMirror(),
-        Plank(0.12f, 0.65f, 0.08f).Clay(Cream).Turn(-7, 0, 0).Move(0.55f, 0.66f, -0.33f).WithMirror()).ShadeContacts(0.3f);
+        Plank(0.12f, 0.65f, 0.08f).Clay(Cream).Turn(-7, 0, 0).Move(0.55f, 0.66f, -0.33f).WithMirror()).ShadeContacts(0.3f, 0.4f);
 
     public static MeshDraft Fence(Color paint)
     {

@@ -55,13 +55,13 @@ internal static class Heavens
 
     public static Material CloudMaterial => new Material { Name = "Cloud" }.Set(ShaderProperty.EmissionColor, Color.Hex(0x585E78));
 
-    public static MeshDraft Cloud() => Field.Union(0.1f,
+    public static MeshDraft Cloud() => Field.Union(0.16f,
         Field.Sphere(new(-0.1f, 0.25f, 0), 0.95f),
         Field.Sphere(new(0.95f, 0.05f, 0.1f), 0.72f),
         Field.Sphere(new(-1.15f, -0.1f, 0), 0.62f),
         Field.Sphere(new(1.65f, -0.2f, 0), 0.45f),
         Field.Sphere(new(0.2f, -0.15f, -0.7f), 0.6f),
-        Field.Sphere(new(-0.3f, -0.15f, 0.7f), 0.6f)).ToDraft(620).Gradient(Color.Hex(0xF2F4FF), Color.White);
+        Field.Sphere(new(-0.3f, -0.15f, 0.7f), 0.6f)).ToDraft(440).Gradient(Color.Hex(0xF2F4FF), Color.White);
 
     /// <summary>A contented face on the -z side of a ball of radius one.</summary>
     public static MeshDraft Face()
@@ -89,7 +89,7 @@ internal static class Heavens
         var material = new Material(ShaderKind.Atmosphere) { Name = name }
             .Set(ShaderProperty.HaloColor, color)
             .Set(ShaderProperty.HaloStart, solidShare);
-        parent.CreateChild(name).Show(Shapes.Ball(radius, 24), material).CastsShadows = false;
+        parent.CreateChild(name).Show(Shapes.Ball(radius, 20), material).CastsShadows = false;
         return material;
     }
 }

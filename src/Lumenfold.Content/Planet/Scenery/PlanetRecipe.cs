@@ -4,6 +4,7 @@ using Lumenfold.Content.Planet.Geography;
 using Lumenfold.Content.Planet.Layout;
 using Lumenfold.Engine.Graphics;
 using Lumenfold.Engine.Physics;
+using Lumenfold.Module.Planet.Scenery;
 
 namespace Lumenfold.Content.Planet.Scenery;
 
@@ -18,10 +19,11 @@ internal sealed class PlanetRecipe : Recipe
     public override void Build(ContentOutput output)
     {
         var planet = SceneObject.Detached("Planet");
+        planet.Add<SightlineKeeper>();
         planet.Add<Globe>().SolidRadius = Lake.WaterLevel - Lake.Depth - 0.05f;
 
         var daylight = planet.Add<Ambience>();
-        daylight.SkyFill = Color.Hex(0xC8CFE8);
+        daylight.SkyFill = Color.Hex(0xC3CBE6);
         daylight.GroundFill = Color.Hex(0xC0B2AE);
 
         var day = planet.CreateChild("DAY");

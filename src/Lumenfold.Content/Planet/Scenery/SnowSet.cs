@@ -28,7 +28,7 @@ internal static class SnowSet
         AddSnowfall(snow.CreateChild("Snowfall"));
         foreach (var kind in Garden.Festive.GroupBy(placed => placed.Prop))
         {
-            var ornament = kind.Key.Build();
+            var ornament = kind.Key.BuildYielding();
             foreach (var placed in kind)
                 ornament.Clone(snow.Transform).Transform.SetPose(placed.Position, placed.Rotation);
         }

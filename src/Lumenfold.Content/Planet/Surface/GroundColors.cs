@@ -6,7 +6,7 @@ namespace Lumenfold.Content.Planet.Surface;
 /// <summary>The colours of the ground in one season.</summary>
 internal sealed record GroundColors(Color Sand, Color LakeBed, Func<Area, GroundColors.Turf> TurfOf)
 {
-    public static GroundColors Summer { get; } = new(Color.Hex(0xFBE3AC), Color.Hex(0x4CC4E0), area => area switch
+    public static GroundColors Summer { get; } = new(Color.Hex(0xF5DBAC), Color.Hex(0x4CC4E0), area => area switch
     {
         Area.FlowerSea => new(0xAFE47E, 0xFFC4D4, 0xDCC4FA),
         Area.HeartLake => new(0x9CDC72, 0xB1E47E, 0x8FD66B),
