@@ -38,7 +38,8 @@ public static class DraftFaces
             foreach (var face in draft.Indices.Chunk(3))
             {
                 var origin = draft.Positions[face[0]];
-                var normal = Vector3.Normalize(Vector3.Cross(draft.Positions[face[1]] - origin, draft.Positions[face[2]] - origin));
+                var normal = Vector3.Normalize(
+                    Vector3.Cross(draft.Positions[face[1]] - origin, draft.Positions[face[2]] - origin));
                 faceted.Indices.AddRange(face.Select(
                     vertex => faceted.AddVertex(draft.Positions[vertex], normal, draft.Colors[vertex], draft.Uvs[vertex])));
             }
@@ -58,7 +59,8 @@ public static class DraftFaces
             foreach (var vertex in seen.SelectMany(face => face))
             {
                 if (!kept.ContainsKey(vertex))
-                    kept[vertex] = rest.AddVertex(draft.Positions[vertex], draft.Normals[vertex], draft.Colors[vertex], draft.Uvs[vertex]);
+                    kept[vertex] =
+                        rest.AddVertex(draft.Positions[vertex], draft.Normals[vertex], draft.Colors[vertex], draft.Uvs[vertex]);
                 rest.Indices.Add(kept[vertex]);
             }
 

@@ -32,7 +32,8 @@ public static class Outlines
         while (left.Count >= 3)
         {
             var ear = left
-                .Select((corner, index) => (A: left[(index + left.Count - 1) % left.Count], B: corner, C: left[(index + 1) % left.Count]))
+                .Select((corner, index) =>
+                    (A: left[(index + left.Count - 1) % left.Count], B: corner, C: left[(index + 1) % left.Count]))
                 .OrderBy(corner => Vector2.DistanceSquared(outline[corner.A], outline[corner.C]))
                 .First(corner => left.Count == 3 || IsEar(corner.A, corner.B, corner.C));
             left.Remove(ear.B);

@@ -26,13 +26,15 @@ public static class Tubes
         }
 
         if (closed)
-            hoops = [hoops[0].Cap(-0.7f, 0), hoops[0].Cap(-0.5f, 0.7f), .. hoops, hoops[^1].Cap(0.5f, 0.7f), hoops[^1].Cap(0.7f, 0)];
+            hoops = [hoops[0].Cap(-0.7f, 0), hoops[0].Cap(-0.5f, 0.7f), .. hoops, hoops[^1].Cap(0.5f, 0.7f),
+                hoops[^1].Cap(0.7f, 0)];
         return Shapes.Grid(sides, hoops.Count - 1, (side, hoop) => hoops[hoop].PointAt(MathF.Tau * (side % sides) / sides));
     }
 
     private sealed record Hoop(Vector3 Centre, Vector3 Ahead, Vector3 Across, float Radius)
     {
-        public Hoop Cap(float reach, float width) => this with { Centre = Centre + Ahead * Radius * reach, Radius = Radius * width };
+        public Hoop Cap(float reach, float width) =>
+            this with { Centre = Centre + Ahead * Radius * reach, Radius = Radius * width };
 
         public Vector3 PointAt(float angle) =>
             Centre + (Across * MathF.Cos(angle) + Vector3.Cross(Across, Ahead) * MathF.Sin(angle)) * Radius;

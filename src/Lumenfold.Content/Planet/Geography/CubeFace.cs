@@ -1,7 +1,7 @@
 namespace Lumenfold.Content.Planet.Geography;
 
 /// <summary>A sixth of the globe, and its tile in the three-by-two picture of the ground.</summary>
-/// <remarks>Tile coordinates run from 0 to 1, right and down; the face lies inside a margin that repeats its neighbours.</remarks>
+/// <remarks>Tile coordinates run from 0 to 1, right and down; a margin round the face repeats its neighbours.</remarks>
 internal sealed record CubeFace(int Column, int Row, Vector3 Outward, Vector3 Up)
 {
     public const int Columns = 3;
@@ -30,7 +30,8 @@ internal sealed record CubeFace(int Column, int Row, Vector3 Outward, Vector3 Up
     public Vector2 TileAt(Vector3 direction)
     {
         var depth = Vector3.Dot(direction, Outward);
-        var angles = new Vector2(MathF.Atan2(Vector3.Dot(direction, Right), depth), -MathF.Atan2(Vector3.Dot(direction, Up), depth));
+        var angles = new Vector2(
+            MathF.Atan2(Vector3.Dot(direction, Right), depth), -MathF.Atan2(Vector3.Dot(direction, Up), depth));
         return angles / RadiansPerTile + new Vector2(0.5f);
     }
 

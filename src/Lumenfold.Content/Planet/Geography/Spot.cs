@@ -22,15 +22,18 @@ public readonly record struct Spot(Vector3 Up, Vector3 Front)
         new(up, Vector3.Normalize(direction - up * Vector3.Dot(direction, up)));
 
     /// <summary>How far it is over the ground between two directions.</summary>
-    public static float Distance(Vector3 from, Vector3 to) => 2 * Terrain.Level * MathF.Asin(MathF.Min(1, (from - to).Length() / 2));
+    public static float Distance(Vector3 from, Vector3 to) =>
+        2 * Terrain.Level * MathF.Asin(MathF.Min(1, (from - to).Length() / 2));
 
-    public Spot Turned(float degrees) => this with { Front = Front * float.CosPi(degrees / 180) + Right * float.SinPi(degrees / 180) };
+    public Spot Turned(float degrees) =>
+        this with { Front = Front * float.CosPi(degrees / 180) + Right * float.SinPi(degrees / 180) };
 
     /// <summary>The direction reached by walking so far to the right (x) and ahead (y).</summary>
     public Vector3 FromMap(Vector2 offset)
     {
         var angle = offset.Length() / Terrain.Level;
-        return angle == 0 ? Up : Up * MathF.Cos(angle) + Vector3.Normalize(Right * offset.X + Front * offset.Y) * MathF.Sin(angle);
+        return angle == 0 ? Up : Up * MathF.Cos(angle) + Vector3.Normalize(Right * offset.X + Front * offset.Y) * MathF.Sin(
+            angle);
     }
 
     /// <summary>How far to the right (x) and ahead (y) a direction lies.</summary>

@@ -21,16 +21,16 @@ public static class Terrain
     {
         var inland = Lake.Inland(direction);
         var basin = Lake.WaterLevel + Lake.Depth * MathF.Tanh(inland * 0.9f);
-        var wild = float.Lerp(basin, Level + Hills(direction), Noise.Step(0.6f, BankWidth, inland));
+        var wild = float.Lerp(basin, Level + Hills(direction), float.SmoothStep(0.6f, BankWidth, inland));
 
         // A clearing's weight grows without bound towards its rim, so each stays flat however near the next one lies.
         var (sum, weights) = ((double)wild, 1.0);
         foreach (var site in Sites.All)
         {
-            var share = Noise.Step(site.Radius + ClearingBlend, site.Radius, Spot.Distance(site.Spot.Up, direction));
+            var share = float.SmoothStep(site.Radius + ClearingBlend, site.Radius, Spot.Distance(site.Spot.Up, direction));
             if (share == 0)
                 continue;
-            share *= Noise.Step(0.1f, 1.2f, inland);
+            share *= float.SmoothStep(0.1f, 1.2f, inland);
             var weight = share / (1.0001 - share);
             sum += weight * site.Height / Vector3.Dot(site.Spot.Up, direction);
             weights += weight;
@@ -53,6 +53,7 @@ public static class Terrain
     private static float Hills(Vector3 direction)
     {
         var rolling = Noise.At(direction * HillsPerRadian + new Vector3(7.3f, 2.6f, 4.1f));
-        return HillHeight * (rolling + 0.5f * rolling * rolling) * Noise.Step(1, 4.5f, Spot.Distance(direction, Sites.Start));
+        return HillHeight * (rolling + 0.5f * rolling * rolling) * float.SmoothStep(
+            1, 4.5f, Spot.Distance(direction, Sites.Start));
     }
 }

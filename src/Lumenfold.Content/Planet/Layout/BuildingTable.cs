@@ -10,11 +10,13 @@ internal static class BuildingTable
 
     public static IEnumerable<Row> Rows => Garden.AllYear.Select(entry => PropRow(entry.Id, entry.Placement))
         .Concat(Sites.Destinations.Concat(Sites.CardPlants).DistinctBy(site => site.Id).Select(SiteRow))
-        .Concat(Sites.Chests.Select(site => SiteRow(site) with { Category = 0, SubCategory = TreasureBox, PrefabPath = site.Location }))
+        .Concat(Sites.Chests.Select(site =>
+            SiteRow(site) with { Category = 0, SubCategory = TreasureBox, PrefabPath = site.Location }))
         .OrderBy(row => row.Id);
 
     public static Row SiteRow(Site site) => new(
-        site.Id, site.Location, (int)Regions.At(site.Spot.Up), 0, Numbers(site.Position), Numbers(site.Spot.Rotation.EulerAngles), [1, 1, 1]);
+        site.Id, site.Location, (int)Regions.At(site.Spot.Up), 0, Numbers(site.Position), Numbers(site.Spot.Rotation.EulerAngles),
+        [1, 1, 1]);
 
     private static Row PropRow(int id, Placement placed) => new(
         id,
@@ -25,9 +27,11 @@ internal static class BuildingTable
         Numbers(placed.Rotation.EulerAngles),
         Numbers(new Vector3(placed.Scale)));
 
-    private static float[] Numbers(Vector3 vector) => [MathF.Round(vector.X, 3), MathF.Round(vector.Y, 3), MathF.Round(vector.Z, 3)];
+    private static float[] Numbers(Vector3 vector) =>
+        [MathF.Round(vector.X, 3), MathF.Round(vector.Y, 3), MathF.Round(vector.Z, 3)];
 
     /// <summary>One building, as the file spells it.</summary>
     public sealed record Row(
-        int Id, string Name, int Category, int SubCategory, float[] Position, float[] Rotation, float[] Scale, string PrefabPath = "");
+        int Id, string Name, int Category, int SubCategory, float[] Position, float[] Rotation, float[] Scale,
+        string PrefabPath = "");
 }

@@ -12,7 +12,8 @@ internal sealed class Gardener
     private const float SizeVariety = 0.13f;
     private const float TrailsideDepth = 0.3f;
 
-    private readonly Plot[] plots = [.. Noise.Directions(PlotCount).AsParallel().AsOrdered().Select(direction => new Plot(direction))];
+    private readonly Plot[] plots =
+        [.. Noise.Directions(PlotCount).AsParallel().AsOrdered().Select(direction => new Plot(direction))];
     private readonly Dice dice = new(7);
 
     public List<Placement> Plant(IEnumerable<Planting> plantings) => [.. plantings.SelectMany(Plant)];
@@ -62,7 +63,8 @@ internal sealed class Gardener
     }
 
     private static float FromNearest(Plot plot, IEnumerable<Placement> others) =>
-        others.Aggregate(Terrain.Level, (least, other) => MathF.Min(least, Vector3.Distance(plot.Direction, other.Direction) * Terrain.Level));
+        others.Aggregate(Terrain.Level, (least, other) =>
+            MathF.Min(least, Vector3.Distance(plot.Direction, other.Direction) * Terrain.Level));
 
     private Placement Stand(Prop prop, Plot plot, Habit habit, float scale)
     {
@@ -74,5 +76,6 @@ internal sealed class Gardener
     }
 
     private static Vector3 TowardsSand(Vector3 place) =>
-        Noise.Directions(60).Select(direction => Spot.Facing(place, direction)).MinBy(spot => Trails.Outside(spot.FromMap(Vector2.UnitY * 0.3f))).Front;
+        Noise.Directions(60).Select(direction => Spot.Facing(place, direction))
+            .MinBy(spot => Trails.Outside(spot.FromMap(Vector2.UnitY * 0.3f))).Front;
 }

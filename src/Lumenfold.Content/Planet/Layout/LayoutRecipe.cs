@@ -26,13 +26,21 @@ internal sealed class LayoutRecipe : Recipe
             {
                 SceneId = NormalScene,
                 Items = everything,
-                Houses = new[] { House(101, plot: 0, skin: 0, effect: 1, "bunny", "棉花糖"), House(102, plot: 1, skin: 1, effect: 2, "bear", "小熊可可") },
+                Houses = new[]
+                {
+                    House(101, plot: 0, skin: 0, effect: 1, "bunny", "棉花糖"),
+                    House(102, plot: 1, skin: 1, effect: 2, "bear", "小熊可可"),
+                },
             },
             Neighbour = new
             {
                 SceneId = FestiveScene,
                 Items = hardy,
-                Houses = new[] { House(201, plot: 2, skin: 2, effect: 3, "fox", "阿狐"), House(202, plot: 3, skin: 1, effect: 1, "bunny", "雪团") },
+                Houses = new[]
+                {
+                    House(201, plot: 2, skin: 2, effect: 3, "fox", "阿狐"),
+                    House(202, plot: 3, skin: 1, effect: 1, "bunny", "雪团"),
+                },
             },
             CardBuildings = new[] { Card("风车小屋", Sites.Windmill), Card("许愿井", Sites.WishingWell), Card("热气球", Sites.Balloon) },
             CardPlants = Sites.CardPlants.Select(site => site.Id),

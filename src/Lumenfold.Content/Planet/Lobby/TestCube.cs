@@ -47,7 +47,8 @@ internal static class TestCube
     {
         var block = Field.Box(Vector3.Zero, new Vector3(Side), 0.45f);
         var drips = Field.Region(point => 0.62f + 0.1f * MathF.Cos(12 * MathF.Atan2(point.Z, point.X)) - point.Y);
-        var face = Heavens.Face().Deform(point => new Vector3(point.X * 1.2f, point.Y * 1.2f - 0.1f, -Side / 2 - (point.Length() - 1)));
+        var face = Heavens.Face()
+            .Deform(point => new Vector3(point.X * 1.2f, point.Y * 1.2f - 0.1f, -Side / 2 - (point.Length() - 1)));
         return MeshDraft.Join(
             block.ToDraft(2000).Gradient(Palette.Butter.Lighter(0.3f), Palette.Cream),
             block.Grow(0.1f).Intersect(drips, 0.08f).ToDraft(2600).Gradient(Palette.Rose.Lighter(0.2f), Palette.Pink),

@@ -10,7 +10,8 @@ internal static class Animals
     public static MeshDraft Sheep()
     {
         var centre = new Vector3(0, 0.58f, 0);
-        var curls = Noise.Directions(14).Select(direction => Field.Sphere(centre + direction * new Vector3(0.27f, 0.2f, 0.36f), 0.23f));
+        var curls = Noise.Directions(14)
+            .Select(direction => Field.Sphere(centre + direction * new Vector3(0.27f, 0.2f, 0.36f), 0.23f));
         var fleece = Field.Union(0.06f, [.. curls, Field.Sphere(new(0, 0.99f, 0.52f), 0.16f)]);
         var face = Color.Hex(0xF3C9A8);
         var leg = Shapes.Lathe(6, (0.08f, -0.1f), (0.085f, 0.35f)).Clay(Bark);
@@ -43,7 +44,8 @@ internal static class Animals
             Field.Sphere(new(0, 0.16f, -0.38f), 0.1f),
             Field.Capsule(new(0.08f, 0.64f, 0.1f), new(0.15f, 0.92f, 0.04f), 0.05f, 0.075f).Mirror());
         return MeshDraft.Join(
-            rabbit.ToDraft(460, cell: 0.03f).Paint(point => Color.Lerp(Cream.Lighter(0.5f), Pink, Noise.Step(0.68f, 1, point.Y))),
+            rabbit.ToDraft(460, cell: 0.03f)
+                .Paint(point => Color.Lerp(Cream.Lighter(0.5f), Pink, float.SmoothStep(0.68f, 1, point.Y))),
             Shapes.Ball(0.028f, 5).Paint(Rose).Move(0, 0.48f, 0.335f),
             Eyes(0.1f, 0.53f, 0.305f));
     }

@@ -15,14 +15,16 @@ internal static class Festive
         Shapes.Lathe(5, (0.055f, 0), (0, 0.24f)).Paint(Orange).Turn(90, 0, 0).Move(0, 0.96f, 0.3f),
         Animals.Eyes(0.12f, 1.04f, 0.295f));
 
-    public static MeshDraft Gifts() => Gift(0.56f, Red, Gold).Move(-0.12f, 0, 0).Append(Gift(0.34f, Gold, Red).Turn(0, 30, 0).Move(0.36f, 0, 0.2f));
+    public static MeshDraft Gifts() =>
+        Gift(0.56f, Red, Gold).Move(-0.12f, 0, 0).Append(Gift(0.34f, Gold, Red).Turn(0, 30, 0).Move(0.36f, 0, 0.2f));
 
     public static PropModel RedLantern()
     {
         Vector3[] crook = [new(0, -0.2f, -0.2f), new(0, 1.7f, -0.2f), new(0, 2.25f, 0.05f), new(0, 2.15f, 0.4f)];
         var body = MeshDraft.Join(
             Tubes.Along(Spline.Through(2, crook), _ => 0.055f, 5, closed: false).Clay(Bark),
-            Shapes.Lathe(6, (0, 1.1f), (0.07f, 1.12f), (0.02f, 1.42f), (0.16f, 1.46f), (0.16f, 2.08f), (0, 2.16f)).Paint(Gold).Move(0, 0, 0.4f));
+            Shapes.Lathe(6, (0, 1.1f), (0.07f, 1.12f), (0.02f, 1.42f), (0.16f, 1.46f), (0.16f, 2.08f), (0, 2.16f))
+                .Paint(Gold).Move(0, 0, 0.4f));
         return new PropModel(body) { Lights = Shapes.Ball(0.38f, 10).Scale(1, 0.8f, 1).Clay(Red).Move(0, 1.77f, 0.4f) };
     }
 

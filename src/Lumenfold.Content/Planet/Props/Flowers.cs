@@ -16,7 +16,8 @@ internal static class Flowers
         Greenery.Bloom(dice.Between(0.16f, 0.22f), 5, color, Gold).OnStem(0.4f - 0.22f * outward.Length(), outward, nod: 0.8f));
 
     public static MeshDraft Tulips(Dice dice, params Color[] colors) => Greenery
-        .Clump(5, 0.44f, outward => TulipCup(dice.Pick(colors)).Scale(1.15f).OnStem(dice.Between(0.42f, 0.68f), outward, nod: 0.3f)
+        .Clump(5, 0.44f, outward =>
+            TulipCup(dice.Pick(colors)).Scale(1.15f).OnStem(dice.Between(0.42f, 0.68f), outward, nod: 0.3f)
             .Append(Greenery.Rosette(2, 0.45f, 48).Turn(0, dice.Spread(90), 0)));
 
     public static MeshDraft Lavender(Dice dice, Color color) => Greenery
@@ -28,7 +29,8 @@ internal static class Flowers
         var height = 1.35f - 0.55f * outward.Length();
         return Greenery.Bloom(0.38f, 9, Gold, Bark, heartShare: 0.45f)
             .OnStem(height, Vector3.Normalize(outward), nod: 0.9f)
-            .Append(Greenery.Rosette(3, 0.46f, 20).Turn(0, dice.Spread(60), 0).Move(outward * 0.08f + Vector3.UnitY * height * 0.3f));
+            .Append(Greenery.Rosette(3, 0.46f, 20).Turn(0, dice.Spread(60), 0)
+                .Move(outward * 0.08f + Vector3.UnitY * height * 0.3f));
     });
 
     /// <summary>A leafy mound set with blooms.</summary>
@@ -47,9 +49,11 @@ internal static class Flowers
         for (var index = 0; index < 3; index++)
         {
             var (height, turn) = (1 - 0.2f * index, 125f * index + dice.Spread(15));
-            Vector3[] arch = [new(0, -0.1f, 0), new(0, 0.7f * height, 0.1f), new(0, height, 0.26f), new(0, 0.94f * height, 0.44f)];
+            Vector3[] arch =
+                [new(0, -0.1f, 0), new(0, 0.7f * height, 0.1f), new(0, height, 0.26f), new(0, 0.94f * height, 0.44f)];
             plant.Append(Tubes.Along(arch, _ => 0.03f, 3, closed: false).Gradient(DeepGreen, Teal).Turn(0, turn, 0));
-            beads.Append(Shapes.Ball(0.16f, 8).Gradient(color.Lighter(0.5f), color).Move(0, 0.94f * height - 0.13f, 0.47f).Turn(0, turn, 0));
+            beads.Append(Shapes.Ball(0.16f, 8).Gradient(color.Lighter(0.5f), color)
+                .Move(0, 0.94f * height - 0.13f, 0.47f).Turn(0, turn, 0));
         }
 
         return new PropModel(plant) { Gems = beads };
@@ -70,11 +74,13 @@ internal static class Flowers
 
     public static MeshDraft TulipCup(Color color, int sides = 6, int steps = 1) =>
         Shapes.SmoothLathe(sides, steps, (0, -0.02f), (0.16f, 0.06f), (0.19f, 0.2f), (0.13f, 0.35f), (0, 0.27f))
-            .Deform(point => point + Vector3.UnitY * 0.045f * Noise.Step(0.24f, 0.35f, point.Y) * MathF.Cos(3 * MathF.Atan2(point.Z, point.X)))
+            .Deform(point => point + Vector3.UnitY * 0.045f * float.SmoothStep(0.24f, 0.35f, point.Y) * MathF.Cos(
+                3 * MathF.Atan2(point.Z, point.X)))
             .Gradient(color.Shaded(0.15f), color.Lighter(0.3f));
 
     private static MeshDraft Spike(Color color) =>
-        Shapes.Lathe(6, (0, 0), (0.12f, 0.08f), (0.125f, 0.26f), (0.075f, 0.5f), (0, 0.56f)).Gradient(color.Shaded(0.2f), color.Lighter(0.5f));
+        Shapes.Lathe(6, (0, 0), (0.12f, 0.08f), (0.125f, 0.26f), (0.075f, 0.5f), (0, 0.56f))
+            .Gradient(color.Shaded(0.2f), color.Lighter(0.5f));
 
     private static MeshDraft Pad(float radius) =>
         Blocks.Pillow(Outlines.Polar(12, angle => angle == 0 ? radius * 0.3f : radius), 0.1f, steps: 1).Turn(90, 0, 0)

@@ -7,7 +7,8 @@ namespace Lumenfold.Content.Planet.Props;
 internal static class Grasses
 {
     public static MeshDraft Tufts(Dice dice, float height, Color root, Color tip) =>
-        Greenery.Clump(3, 0.4f, outward => Greenery.Tuft(dice, outward.Length() < 0.5f ? 5 : 4, height * (1.15f - 0.5f * outward.Length()), root, tip));
+        Greenery.Clump(3, 0.4f, outward =>
+            Greenery.Tuft(dice, outward.Length() < 0.5f ? 5 : 4, height * (1.15f - 0.5f * outward.Length()), root, tip));
 
     /// <summary>Tall grass with ears on its stalks: wheat in the meadow, bulrushes at the lake.</summary>
     public static MeshDraft Stalks(Dice dice, Color blades, Color ears) => Greenery
@@ -42,8 +43,10 @@ internal static class Grasses
         var cap = Shapes.Lathe(sides, (0, 0.02f), (0.36f, -0.04f), (Radius, 0.06f), (0.33f, 0.22f), (0.18f, 0.34f), (0, 0.38f))
             .Gradient(color.Shaded(0.15f), color.Lighter(0.15f));
         return cap.Append(Noise.Directions(14).Take(5).Select(facing =>
-            Shapes.Lathe(8, (0.075f, 0), (0, 0.015f)).Paint(Cream).PointAlong(facing).Move(facing * new Vector3(0.395f, 0.378f, 0.395f))));
+            Shapes.Lathe(8, (0.075f, 0), (0, 0.015f)).Paint(Cream).PointAlong(facing)
+                .Move(facing * new Vector3(0.395f, 0.378f, 0.395f))));
     }
 
-    private static MeshDraft Ear(Color color) => Shapes.Lathe(5, (0, -0.02f), (0.08f, 0.05f), (0.07f, 0.28f), (0, 0.36f)).Clay(color);
+    private static MeshDraft Ear(Color color) =>
+        Shapes.Lathe(5, (0, -0.02f), (0.08f, 0.05f), (0.07f, 0.28f), (0, 0.36f)).Clay(color);
 }

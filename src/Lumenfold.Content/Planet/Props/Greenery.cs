@@ -9,7 +9,8 @@ internal static class Greenery
     /// <summary>A rounded petal that lies along +z; it is flat, and only its normals make it a cushion.</summary>
     public static MeshDraft Petal(float length, float width, Color root, Color tip)
     {
-        Vector2[] rim = [new(0, 0), new(-0.5f, 0.52f), new(-0.46f, 0.82f), new(-0.19f, 1), new(0.19f, 1), new(0.46f, 0.82f), new(0.5f, 0.52f)];
+        Vector2[] rim = [new(0, 0), new(-0.5f, 0.52f), new(-0.46f, 0.82f), new(-0.19f, 1), new(0.19f, 1), new(0.46f, 0.82f),
+            new(0.5f, 0.52f)];
         var petal = new MeshDraft();
         foreach (var point in rim)
         {
@@ -26,11 +27,13 @@ internal static class Greenery
     /// <summary>A flower head that looks up.</summary>
     public static MeshDraft Bloom(float radius, int petals, Color color, Color heart, float heartShare = 0.3f) => MeshDraft.Join(
         Petal(radius, radius * 4.1f / petals, color.Shaded(0.1f), color.Lighter(0.15f)).Turn(-14, 0, 0).Ring(petals),
-        Shapes.Dome(radius * heartShare, petals > 6 ? 9 : 5).Scale(1, 0.7f, 1).Paint(heart).Move(0, radius * heartShare * 0.26f, 0));
+        Shapes.Dome(radius * heartShare, petals > 6 ? 9 : 5).Scale(1, 0.7f, 1).Paint(heart)
+            .Move(0, radius * heartShare * 0.26f, 0));
 
     /// <summary>Leaves that spread from one point.</summary>
     public static MeshDraft Rosette(int leaves, float length, float lift = 28) =>
-        Petal(length, length * 0.55f, DeepGreen.Shaded(0.3f), Color.Lerp(DeepGreen, Green, 0.45f)).Turn(-lift, 0, 0).Ring(leaves).Move(0, 0.02f, 0);
+        Petal(length, length * 0.55f, DeepGreen.Shaded(0.3f), Color.Lerp(DeepGreen, Green, 0.45f))
+            .Turn(-lift, 0, 0).Ring(leaves).Move(0, 0.02f, 0);
 
     public static MeshDraft Stem(Vector3 head, float radius = 0.03f) =>
         Tubes.Along([new Vector3(0, -0.1f, 0), head], _ => radius, 3, closed: false).Gradient(DeepGreen, Green);
@@ -38,7 +41,8 @@ internal static class Greenery
     /// <summary>A fleshy blade that rises and bends over towards +z.</summary>
     public static MeshDraft Blade(float height, float width, float bend, Color root, Color tip)
     {
-        Vector3[] path = [new(0, -0.1f, 0), new(0, 0.5f * height, 0.2f * bend), new(0, 0.88f * height, 0.72f * bend), new(0, height, bend)];
+        Vector3[] path =
+            [new(0, -0.1f, 0), new(0, 0.5f * height, 0.2f * bend), new(0, 0.88f * height, 0.72f * bend), new(0, height, bend)];
         float[] widths = [0.7f, 1, 0.75f, 0];
         return Tubes.Along(path, along => width * widths[(int)MathF.Round(along * 3)], 3, closed: false).Gradient(root, tip);
     }
@@ -46,7 +50,8 @@ internal static class Greenery
     /// <summary>Blades that fan out from one root.</summary>
     public static MeshDraft Tuft(Dice dice, int blades, float height, Color root, Color tip) => MeshDraft.Join(
         Enumerable.Range(0, blades).Select(index =>
-            Blade(height * dice.Between(0.7f, 1.05f), 0.045f + 0.05f * height, height * (index == 0 ? 0.1f : dice.Between(0.3f, 0.55f)), root, tip)
+            Blade(height * dice.Between(0.7f, 1.05f), 0.045f + 0.05f * height,
+                height * (index == 0 ? 0.1f : dice.Between(0.3f, 0.55f)), root, tip)
                 .Move(0, 0, index == 0 ? 0 : 0.06f)
                 .Turn(0, 360f * index / (blades - 1) + dice.Spread(20), 0)));
 

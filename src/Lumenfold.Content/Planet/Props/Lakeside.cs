@@ -8,10 +8,13 @@ internal static class Lakeside
 {
     public static MeshDraft Sailboat()
     {
-        var hull = Shapes.Lathe(14, (0.3f, -0.12f), (0.47f, 0.1f), (0.52f, 0.3f), (0.46f, 0.35f), (0.4f, 0.3f), (0.34f, 0.12f), (0, 0.1f))
+        var hull = Shapes.Lathe(
+            14, (0.3f, -0.12f), (0.47f, 0.1f), (0.52f, 0.3f), (0.46f, 0.35f), (0.4f, 0.3f), (0.34f, 0.12f), (0, 0.1f))
             .Paint((point, normal, _) => point.Y > 0.29f ? Cream : normal.Y > 0.2f ? Wood : Coral)
-            .Deform(point => new Vector3(point.X * (1 - 0.5f * MathF.Max(point.Z, 0)), point.Y + 0.3f * point.Z * point.Z, point.Z * 1.8f));
-        var sail = Shapes.Sheet(4, 4, (u, v) => new Vector3(0.16f * float.SinPi(u) * (1 - v), 0.55f + 1.2f * v, -0.95f * u * (1 - v * v)));
+            .Deform(point =>
+                new Vector3(point.X * (1 - 0.5f * MathF.Max(point.Z, 0)), point.Y + 0.3f * point.Z * point.Z, point.Z * 1.8f));
+        var sail = Shapes.Sheet(4, 4, (u, v) =>
+            new Vector3(0.16f * float.SinPi(u) * (1 - v), 0.55f + 1.2f * v, -0.95f * u * (1 - v * v)));
         return MeshDraft.Join(
             hull,
             Tubes.Rod(new(0, 0.1f, 0.2f), new(0, 1.85f, 0.2f), 0.04f, 5).Paint(Wood),
@@ -21,7 +24,8 @@ internal static class Lakeside
 
     public static MeshDraft Parasol()
     {
-        var canopy = Stripes(8, Coral, Cream, Shapes.SmoothLathe(24, 1, (0, 1.75f), (1, 1.6f), (1.03f, 1.68f), (0.62f, 2.02f), (0, 2.15f)));
+        var canopy = Stripes(
+            8, Coral, Cream, Shapes.SmoothLathe(24, 1, (0, 1.75f), (1, 1.6f), (1.03f, 1.68f), (0.62f, 2.02f), (0, 2.15f)));
         var parasol = canopy.Append(Tubes.Rod(new(0, -0.2f, 0), new(0, 2.25f, 0), 0.045f, 6).Paint(Cream)).Turn(8, 0, 0);
         return parasol.Append(Stripes(4, Sky, Cream, Shapes.Torus(0.3f, 0.13f, 12)).Move(0.4f, 0.1f, 0.3f));
     }
@@ -42,7 +46,8 @@ internal static class Lakeside
         foreach (var face in lathe.Indices.Chunk(3))
         {
             var color = (int)(face.Average(vertex => lathe.Uvs[vertex].X) * count) % 2 == 0 ? first : second;
-            striped.Indices.AddRange(face.Select(vertex => striped.AddVertex(lathe.Positions[vertex], lathe.Normals[vertex], color)));
+            striped.Indices.AddRange(
+                face.Select(vertex => striped.AddVertex(lathe.Positions[vertex], lathe.Normals[vertex], color)));
         }
 
         return striped;

@@ -34,7 +34,8 @@ internal static class Stones
             Shapes.Lathe(6, (0.13f, -0.1f), (0.22f, 0.95f), (0.19f, 1.03f), (0, 1.32f))
                 .Gradient(color.Shaded(0.3f), color.Lighter(0.45f)).Faceted()
                 .Scale(1.6f - 1.1f * outward.Length()).Turn(0, dice.Spread(30), 0).PointAlong(Vector3.UnitY + outward * 0.55f));
-        return new PropModel(Shapes.Dome(0.52f, 8).Scale(1, 0.45f, 1).Clay(Slate.Lighter(0.2f)).Move(0, -0.04f, 0)) { Gems = shards };
+        return new PropModel(
+            Shapes.Dome(0.52f, 8).Scale(1, 0.45f, 1).Clay(Slate.Lighter(0.2f)).Move(0, -0.04f, 0)) { Gems = shards };
     }
 
     private static Field Lump(Vector3 centre, Vector3 size, float turn) =>
@@ -43,7 +44,8 @@ internal static class Stones
     private static PropModel Rock(Color top, int triangles, params Field[] lumps)
     {
         var rock = Field.Union(0.03f, lumps).Roughen(0.025f, 0.5f);
-        var draft = rock.ToDraft(triangles, hiddenBy: Field.Below(-0.1f)).Paint(Color.White).ShadeNear(rock.Add(Field.Below(0)), 0.3f, 0.6f);
+        var draft = rock.ToDraft(triangles, hiddenBy: Field.Below(-0.1f)).Paint(Color.White)
+            .ShadeNear(rock.Add(Field.Below(0)), 0.3f, 0.6f);
         return new PropModel(Body: null) { Seasonal = (draft, top.Shaded(0.25f), top.Lighter(0.35f)) };
     }
 }

@@ -14,7 +14,8 @@ internal static class Trees
     {
         var centre = new Vector3(0, 2.05f, 0);
         var puffs = Enumerable.Range(0, 5).Select(index => Field.Sphere(
-            centre + Quaternion.Euler(0, 72 * index, 0) * new Vector3(0, dice.Between(-0.25f, -0.05f), 0.7f), dice.Between(0.6f, 0.7f)));
+            centre + Quaternion.Euler(0, 72 * index, 0) * new Vector3(0, dice.Between(-0.25f, -0.05f), 0.7f),
+            dice.Between(0.6f, 0.7f)));
         var crown = Field.Union(0.2f, [Field.Sphere(centre + new Vector3(0.05f, 0.42f, 0), 0.82f), .. puffs]);
         var tree = Trunk(1.8f, 0.2f).Append(Bough(40, 0.75f), Bough(215, 0.95f));
         if (ornament != null)
@@ -26,7 +27,8 @@ internal static class Trees
     public static PropModel Tall(Color bottom, Color top)
     {
         var puffs = Enumerable.Range(0, 5).Select(index => Field.Sphere(
-            Quaternion.Euler(0, 144 * index, 0) * new Vector3(0, 1.3f + 0.24f * index, 0.44f - 0.03f * index), 0.52f - 0.03f * index));
+            Quaternion.Euler(0, 144 * index, 0) * new Vector3(0, 1.3f + 0.24f * index, 0.44f - 0.03f * index),
+            0.52f - 0.03f * index));
         var crown = Field.Union(0.12f, [Field.Capsule(new(0, 1.6f, 0), new(0, 2.7f, 0), 0.72f, 0.44f), .. puffs]);
         return new PropModel(Trunk(1.2f, 0.17f)) { Seasonal = (Foliage(crown, 520), bottom, top) };
     }
@@ -43,25 +45,29 @@ internal static class Trees
     /// <summary>Flat cushions of leaves on a winding trunk, with lights hanging beneath.</summary>
     public static PropModel Sage(Color bottom, Color top)
     {
-        (Vector3 Centre, float Radius)[] pads = [(new(0.05f, 2.75f, 0), 0.92f), (new(0.85f, 1.95f, 0.15f), 0.62f), (new(-0.8f, 1.65f, -0.1f), 0.56f)];
+        (Vector3 Centre, float Radius)[] pads =
+            [(new(0.05f, 2.75f, 0), 0.92f), (new(0.85f, 1.95f, 0.15f), 0.62f), (new(-0.8f, 1.65f, -0.1f), 0.56f)];
         var crown = Field.Union(0.05f, pads.Select(pad => Field.Ellipsoid(pad.Centre, new Vector3(1, 0.62f, 1) * pad.Radius)));
         var fork = new Vector3(0, 0.8f, 0);
         var wood = Trunk(2.6f, 0.19f).Append(pads.Skip(1).Select(pad =>
             Tubes.Along([fork, pad.Centre * new Vector3(0.8f, 0.7f, 1), pad.Centre], _ => 0.085f, 5, closed: false).Clay(Bark)));
         var lights = pads.Select(pad =>
-            Shapes.Ball(0.13f, 7).Paint(Lamplight).Move(pad.Centre + new Vector3(0.2f * pad.Centre.X, -0.6f * pad.Radius - 0.06f, 0.4f * pad.Radius)));
+            Shapes.Ball(0.13f, 7).Paint(Lamplight)
+                .Move(pad.Centre + new Vector3(0.2f * pad.Centre.X, -0.6f * pad.Radius - 0.06f, 0.4f * pad.Radius)));
         return new PropModel(wood) { Seasonal = (Foliage(crown, 560), bottom, top), Lights = MeshDraft.Join(lights) };
     }
 
     public static PropModel Palm(Color bottom, Color top)
     {
         var head = new Vector3(0, 2.25f, 0.4f);
-        var trunk = Tubes.Along(Spline.Through(4, new(0, -0.2f, 0), new(0, 1.3f, 0.1f), head), along => 0.21f - 0.08f * along + 0.02f * float.CosPi(8 * along), 6, closed: false);
+        var stem = Spline.Through(4, new(0, -0.2f, 0), new(0, 1.3f, 0.1f), head);
+        var trunk = Tubes.Along(stem, along => 0.21f - 0.08f * along + 0.02f * float.CosPi(8 * along), 6, closed: false);
         var frond = Shapes.Ball(0.62f, 10).Scale(0.2f, 1, 0.42f).Turn(0, 90, 0).Turn(90, 0, 0)
             .Deform(point => point + new Vector3(0, 0.25f - 0.7f * point.Z * point.Z - 0.2f * point.Z, 0.58f));
-        var fronds = frond.Copy().Ring(5).Append(frond.Scale(0.7f).Turn(-35, 36, 0).Ring(3));
+        var fronds = frond.Copy().Ring(5).Append(frond.Scale(0.7f).Turn(-35, 36, 0).Ring(3))
+            .Paint(point => Color.White.Shaded(0.5f - 0.5f * point.Length())).Move(head);
         var nuts = Shapes.Ball(0.15f, 6).Clay(Bark).Move(0, -0.15f, 0.2f).Ring(3).Move(head);
-        return new PropModel(trunk.Clay(Wood).Append(nuts)) { Seasonal = (fronds.Paint(point => Color.White.Shaded(0.5f - 0.5f * point.Length())).Move(head), bottom, top) };
+        return new PropModel(trunk.Clay(Wood).Append(nuts)) { Seasonal = (fronds, bottom, top) };
     }
 
     public static PropModel Bush(Dice dice, Color bottom, Color top, MeshDraft? ornament = null)

@@ -24,7 +24,8 @@ internal static class Wayside
     {
         var post = Shapes.Lathe(6, (0.095f, -0.25f), (0.1f, 0.66f), (0.065f, 0.76f), (0, 0.79f)).Clay(paint);
         var rail = Tubes.Along([new(-0.85f, 0, 0), new(0.85f, 0, 0)], _ => 0.055f, 5, closed: false).Paint(paint.Shaded(0.12f));
-        return MeshDraft.Join(post.Copy().Turn(0, 0, -4).Move(0.85f, 0, 0).WithMirror(), post, rail.Copy().Move(0, 0.25f, 0), rail.Move(0, 0.53f, 0));
+        return MeshDraft.Join(post.Copy().Turn(0, 0, -4).Move(0.85f, 0, 0).WithMirror(), post, rail.Copy().Move(0, 0.25f, 0),
+            rail.Move(0, 0.53f, 0));
     }
 
     public static MeshDraft Signpost()
@@ -39,7 +40,8 @@ internal static class Wayside
 
     public static MeshDraft HayBale()
     {
-        var roll = Shapes.Lathe(12, (0.52f, 0), (0.52f, 0.32f), (0.44f, 0.43f), (0.33f, 0.4f), (0.22f, 0.45f), (0.11f, 0.41f), (0, 0.45f))
+        var roll = Shapes.Lathe(
+            12, (0.52f, 0), (0.52f, 0.32f), (0.44f, 0.43f), (0.33f, 0.4f), (0.22f, 0.45f), (0.11f, 0.41f), (0, 0.45f))
             .Paint(point => Gold.Lighter(0.25f).Shaded(point.Y is > 0.39f and < 0.42f ? 0.35f : 0));
         var band = Shapes.Lathe(12, (0.53f, 0.14f), (0.53f, 0.22f)).Paint(Coral);
         return roll.Append(band).Turn(0, 0, -90).WithMirror().Move(0, 0.44f, 0).ShadeContacts(0.3f, 0.5f);
@@ -53,7 +55,8 @@ internal static class Wayside
 
     public static MeshDraft Beehive() => MeshDraft.Join(
         Shapes.Lathe(8, (0.3f, -0.1f), (0.22f, 0.3f), (0.48f, 0.34f), (0.48f, 0.42f), (0, 0.42f)).Clay(Bark),
-        MeshDraft.Join(new[] { 0.3f, 0.31f, 0.25f }.Select((radius, coil) => Shapes.Torus(radius, 0.125f, 10, 5).Move(0, 0.53f + 0.19f * coil, 0)))
+        MeshDraft.Join(new[] { 0.3f, 0.31f, 0.25f }.Select((radius, coil) =>
+            Shapes.Torus(radius, 0.125f, 10, 5).Move(0, 0.53f + 0.19f * coil, 0)))
             .Append(Shapes.Dome(0.25f, 10).Move(0, 0.97f, 0)).Clay(Gold),
         Shapes.Ball(0.11f, 7).Paint(Bark.Shaded(0.9f)).Move(0, 0.62f, 0.34f)).ShadeContacts(0.2f, 0.6f);
 

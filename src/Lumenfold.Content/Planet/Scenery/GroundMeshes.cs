@@ -16,7 +16,8 @@ internal static class GroundMeshes
     public static Material Turf => new Material { Name = "Ground", Texture = Link.To<Texture>(GroundPictures.Summer) }
         .Set(ShaderProperty.Rim, 0.35f);
 
-    public static Material Water => new Material(ShaderKind.Water) { Name = "Water", Color = Color.Hex(0x45C4EA).WithAlpha(0.85f) }
+    public static Material Water =>
+        new Material(ShaderKind.Water) { Name = "Water", Color = Color.Hex(0x45C4EA).WithAlpha(0.85f) }
         .Set(ShaderProperty.ShoreColor, Palette.Water.Lighter(0.35f).WithAlpha(0.6f));
 
     /// <param name="cells">The quads along each edge of each of the globe's six faces.</param>

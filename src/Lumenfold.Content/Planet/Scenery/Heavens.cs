@@ -29,7 +29,8 @@ internal static class Heavens
 
     public static void AddMoon(SceneObject parent)
     {
-        var crescent = Field.Ellipsoid(Vector3.Zero, new Vector3(5, 5, 2.4f)).Subtract(Field.Sphere(new(2.6f, 1.5f, 0), 4.2f), 0.7f);
+        var crescent = Field.Ellipsoid(Vector3.Zero, new Vector3(5, 5, 2.4f))
+            .Subtract(Field.Sphere(new(2.6f, 1.5f, 0), 4.2f), 0.7f);
         var moon = AddLuminary(parent, "Moon", crescent.ToDraft(600).Gradient(Palette.Butter, Palette.Cream));
         AddGlow(moon, "Moonglow", 12, 0.1f, Palette.Sky.WithAlpha(0.25f));
     }
@@ -53,7 +54,8 @@ internal static class Heavens
         clouds.Spin(Vector3.Forward, CloudDegreesPerSecond);
     }
 
-    public static Material CloudMaterial => new Material { Name = "Cloud" }.Set(ShaderProperty.EmissionColor, Color.Hex(0x585E78));
+    public static Material CloudMaterial =>
+        new Material { Name = "Cloud" }.Set(ShaderProperty.EmissionColor, Color.Hex(0x585E78));
 
     public static MeshDraft Cloud() => Field.Union(0.16f,
         Field.Sphere(new(-0.1f, 0.25f, 0), 0.95f),
@@ -72,7 +74,8 @@ internal static class Heavens
             Shapes.Ball(0.085f, 12).Scale(1, 1.25f, 0.5f).Paint(Palette.Bark.Shaded(1)).Move(OnBall(0.33f, 0.06f)).WithMirror(),
             Shapes.Ball(0.14f, 12).Scale(1, 0.2f, 0.7f).Paint(Palette.Coral.Lighter(0.2f))
                 .PointAlong(OnBall(0.55f, 0)).Move(OnBall(0.55f, -0.16f)).WithMirror(),
-            Tubes.Along(Spline.Through(3, OnBall(-0.14f, -0.12f), OnBall(0, -0.22f), OnBall(0.14f, -0.12f)), 0.03f, 6).Paint(Palette.Bark.Shaded(1)));
+            Tubes.Along(Spline.Through(3, OnBall(-0.14f, -0.12f), OnBall(0, -0.22f), OnBall(0.14f, -0.12f)), 0.03f, 6)
+                .Paint(Palette.Bark.Shaded(1)));
     }
 
     private static SceneObject AddLuminary(SceneObject parent, string name, MeshDraft shape)

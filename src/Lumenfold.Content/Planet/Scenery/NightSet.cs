@@ -27,11 +27,10 @@ internal static class NightSet
         mood.Zenith = Color.Hex(0x141648).WithAlpha(0.8f);
 
         Heavens.AddMoon(night);
-        var sparkle = new Material(ShaderKind.Unlit) { Name = "Sparkle", Blend = BlendMode.Additive, Texture = Sparkle() };
+        var sparkle = Shining("Sparkle").Set(ShaderProperty.BaseMap, Sparkle());
         AddStars(night.CreateChild("star"), sparkle, height: 60, count: 24);
         AddStars(night.CreateChild("star01"), sparkle, height: 110, count: 50);
-        night.CreateChild("Lamplight").Show(LightPools(), new Material(ShaderKind.Unlit) { Name = "Lamplight", Blend = BlendMode.Additive })
-            .CastsShadows = false;
+        night.CreateChild("Lamplight").Show(LightPools(), Shining("Lamplight")).CastsShadows = false;
         AddFireflies(night.CreateChild("Fireflies"));
         return night;
     }
@@ -61,12 +60,13 @@ internal static class NightSet
                 var direction = spot.Turned(-360 * u).FromMap(Vector2.UnitY * PoolRadius * (1 - v));
                 return direction * (MathF.Max(Terrain.Height(direction), Lake.WaterLevel) + PoolLift);
             })
-            .Paint(point => color.WithAlpha(0.62f * MathF.Pow(1 - float.Clamp01(Spot.Distance(centre, point.Normalized) / PoolRadius), 1.5f)));
+            .Paint(point => color.WithAlpha(
+                0.62f * MathF.Pow(1 - float.Clamp01(Spot.Distance(centre, point.Normalized) / PoolRadius), 1.5f)));
     }
 
     private static void AddFireflies(SceneObject swarm)
     {
-        var flies = swarm.AddSwarm(new Material(ShaderKind.Unlit) { Name = "Firefly", Blend = BlendMode.Additive }, count: 260, lifetime: 7);
+        var flies = swarm.AddSwarm(Shining("Firefly"), count: 260, lifetime: 7);
         flies.Emission.Shape = EmitterShape.Shell;
         flies.Emission.Radius = Terrain.Level + 1.3f;
         flies.Emission.Size = new Spread(0.16f, 0.3f);
@@ -87,6 +87,8 @@ internal static class NightSet
         swarm.Life.Tints = [Color.White.WithAlpha(0), Color.White, Color.White, Color.White, Color.White.WithAlpha(0)];
         return swarm;
     }
+
+    private static Material Shining(string name) => new(ShaderKind.Unlit) { Name = name, Blend = BlendMode.Additive };
 
     /// <summary>A four-pointed star.</summary>
     private static Texture Sparkle()

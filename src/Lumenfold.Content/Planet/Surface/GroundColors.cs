@@ -22,7 +22,8 @@ internal sealed record GroundColors(Color Sand, Color LakeBed, Func<Area, Ground
         _ => new(0xF6FAFF, 0xFFFFFF, 0xE2EEFC),
     });
 
-    private readonly Turf[] turfs = [.. new[] { Area.FlowerSea, Area.HeartLake, Area.Wisdom, Area.Grey, Area.Grassland }.Select(TurfOf)];
+    private readonly Turf[] turfs =
+        [.. new[] { Area.FlowerSea, Area.HeartLake, Area.Wisdom, Area.Grey, Area.Grassland }.Select(TurfOf)];
 
     public Color At(in Survey.Reading place)
     {
@@ -35,7 +36,8 @@ internal sealed record GroundColors(Color Sand, Color LakeBed, Func<Area, Ground
 
         // A light lip on the turf and a shadow under it make the turf look laid on top of the sand.
         turf = (turf * (1 + 0.025f * place.Mottle)).Lighter(0.16f * float.SmoothStep(0.22f, 0.06f, place.OffSand));
-        var sand = Sand.Shaded(0.3f * float.SmoothStep(-0.16f, 0.02f, place.OffSand) + 0.16f * float.SmoothStep(0.4f, 0.2f, place.Inland));
+        var sand = Sand.Shaded(
+            0.3f * float.SmoothStep(-0.16f, 0.02f, place.OffSand) + 0.16f * float.SmoothStep(0.4f, 0.2f, place.Inland));
         var bare = Color.Lerp(sand, LakeBed, float.SmoothStep(0.1f, -1.6f, place.Inland));
         return Color.Lerp(bare, turf, float.SmoothStep(-0.015f, 0.025f, place.OffSand));
     }

@@ -23,7 +23,8 @@ internal sealed class GroundPictures : Recipe
 
     private static byte[] Paint(Dictionary<CubeFace, Survey> surveys, GroundColors colors)
     {
-        using var picture = new SKBitmap(CubeFace.Columns * TileSize, CubeFace.Rows * TileSize, SKColorType.Rgba8888, SKAlphaType.Opaque);
+        using var picture =
+            new SKBitmap(CubeFace.Columns * TileSize, CubeFace.Rows * TileSize, SKColorType.Rgba8888, SKAlphaType.Opaque);
         Parallel.ForEach(CubeFace.All, face => Wash(picture, face, surveys[face], colors));
 
         using var canvas = new SKCanvas(picture);
@@ -38,7 +39,8 @@ internal sealed class GroundPictures : Recipe
         }
 
         using var pixels = picture.PeekPixels();
-        using var file = pixels.Encode(new SKJpegEncoderOptions(Quality, SKJpegEncoderDownsample.Downsample444, SKJpegEncoderAlphaOption.Ignore));
+        using var file = pixels.Encode(
+            new SKJpegEncoderOptions(Quality, SKJpegEncoderDownsample.Downsample444, SKJpegEncoderAlphaOption.Ignore));
         return file!.ToArray();
     }
 

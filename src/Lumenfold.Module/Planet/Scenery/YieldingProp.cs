@@ -45,5 +45,6 @@ public sealed class YieldingProp : Component
     }
 
     private static Vector3 NearestBetween(Vector3 from, Vector3 to, Vector3 point) =>
-        from == to ? from : Vector3.LerpClamped(from, to, Vector3.Dot(point - from, to - from) / Vector3.DistanceSquared(from, to));
+        from == to ? from : Vector3.LerpClamped(
+            from, to, Vector3.Dot(point - from, to - from) / Vector3.DistanceSquared(from, to));
 }
