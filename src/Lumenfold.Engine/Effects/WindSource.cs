@@ -4,7 +4,7 @@ namespace Lumenfold.Engine.Effects;
 public sealed class WindSource : Component
 {
     /// <summary>The mean acceleration that it gives.</summary>
-    public float Strength = 4f;
+    public float Strength = 6f;
 
     /// <summary>How far gusts stray from the mean, as a share of it.</summary>
     public float Gustiness = 0.7f;

@@ -25,8 +25,15 @@ public sealed class AssetBundleDownloadService : Component
     private PrefixedLog log => new("[AssetBundleDownloadService] ", enableDebugLogs);
 
     /// <summary>Where a URL's file belongs, with no platform mark added; null when the URL allows no safe place.</summary>
-    public string? GetLocalPath(string? bundleUrl) =>
-        ItemFilePaths.ForItem(World.DataFolder, ItemNames.PrimaryUrl(bundleUrl ?? ""));
+    public string? GetLocalPath(string? bundleUrl)
+    {
+        if (string.IsNullOrEmpty(bundleUrl))
+            return null;
+
+        if (ItemFilePaths.ParseFailure(bundleUrl) is { } failure)
+            log.DebugWarning($"解析URL路径失败: {failure}, URL: {bundleUrl}");
+        return ItemFilePaths.ForItem(World.DataFolder, ItemNames.PrimaryUrl(bundleUrl));
+    }
 
     /// <summary>The path of this platform's build, when it has been downloaded.</summary>
     public string? GetDownloadedPath(string? bundleUrl) =>

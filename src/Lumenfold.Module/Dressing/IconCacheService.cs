@@ -30,8 +30,15 @@ public sealed class IconCacheService : Component
 
     public string? GetCachedIconPath(string? url) => GetIconCachePath(url) is { } path && File.Exists(path) ? path : null;
 
-    private string? GetIconCachePath(string? url) =>
-        string.IsNullOrEmpty(url) ? null : ItemFilePaths.ForIcon(World.DataFolder, ItemNames.PrimaryUrl(url));
+    private string? GetIconCachePath(string? url)
+    {
+        if (string.IsNullOrEmpty(url))
+            return null;
+
+        if (ItemFilePaths.ParseFailure(url) is { } failure)
+            log.DebugWarning($"解析图标URL路径失败: {failure}, URL: {url}");
+        return ItemFilePaths.ForIcon(World.DataFolder, ItemNames.PrimaryUrl(url));
+    }
 
     private Texture? ReadCached(string path)
     {
@@ -78,6 +85,8 @@ public sealed class IconCacheService : Component
     {
         try
         {
+            if (Path.GetDirectoryName(cachePath) is var folder && !Directory.Exists(folder))
+                log.Debug($"创建缓存目录: {folder}");
             AtomicFile.Write(cachePath, icon.EncodePng());
             log.Debug($"图标已保存到缓存: {cachePath}");
         }

@@ -36,7 +36,7 @@ public static class ItemNames
     /// <summary>
     /// The word shared by the avatar's parts that a model replaces: a known keyword, or its name less its number.
     /// </summary>
-    public static string PartName(string assetPath)
+    public static string ExtractPartNameFromAssetName(string assetPath)
     {
         var name = Path.GetFileNameWithoutExtension(assetPath).ToLowerInvariant();
         var unnumbered = name.TrimEnd("0123456789".ToCharArray());

@@ -49,15 +49,15 @@ public sealed class StyleDataManager : Component
 
     public bool ShouldLoadDefaultCharacter() => currentStyleData.IsBodyEmpty();
 
-    public void SetColorMaterialId(int? materialId) => Set(SlotCodes.Color, materialId, "颜色");
+    public void SetColorMaterialId(int? materialId) => Set(SlotCodes.Color, materialId, "颜色已更新");
 
-    public void SetHairMaterialId(int? materialId) => Set(SlotCodes.Hair, materialId, "头发");
+    public void SetHairMaterialId(int? materialId) => Set(SlotCodes.Hair, materialId, "头发已更新");
 
-    public void SetCheeksMaterialId(int? materialId) => Set(SlotCodes.Cheeks, materialId, "脸颊");
+    public void SetCheeksMaterialId(int? materialId) => Set(SlotCodes.Cheeks, materialId, "脸颊已更新");
 
-    public void SetEyesMaterialId(int? materialId) => Set(SlotCodes.Eyes, materialId, "眼睛");
+    public void SetEyesMaterialId(int? materialId) => Set(SlotCodes.Eyes, materialId, "眼睛已更新");
 
-    public void SetVoiceMaterialId(int? materialId) => Set(SlotCodes.Voice, materialId, "声音");
+    public void SetVoiceMaterialId(int? materialId) => Set(SlotCodes.Voice, materialId, "声音已更新");
 
     public void LoadStyleData(CharacterStyleData? styleData)
     {
@@ -72,11 +72,11 @@ public sealed class StyleDataManager : Component
         log.Debug("风格数据已加载");
     }
 
-    private void Set(int slot, int? materialId, string label)
+    private void Set(int slot, int? materialId, string news)
     {
         currentStyleData[slot] = materialId;
         OnStyleDataChanged?.Invoke(currentStyleData);
-        log.Debug($"{label}已更新: {materialId}");
+        log.Debug($"{news}: {materialId}");
     }
 
     private CharacterStyleData CollectAgain(SceneObject character)

@@ -12,7 +12,7 @@ public sealed class BindingTests : TestWorld
     [InlineData("shoes_002", "shoes_")]
     [InlineData("123", "123")]
     public void A_model_is_named_for_the_parts_that_it_replaces(string asset, string partName) =>
-        Assert.Equal(partName, ItemNames.PartName(asset));
+        Assert.Equal(partName, ItemNames.ExtractPartNameFromAssetName(asset));
 
     [Fact]
     public void The_helper_matches_by_name_then_by_likeness_or_synonym_and_reports_a_miss()

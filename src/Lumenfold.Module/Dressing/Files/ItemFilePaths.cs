@@ -49,6 +49,10 @@ internal static class ItemFilePaths
             .SelectMany(root => relativePaths.Select(path => SafePath.Inside(root, path)))
             .FirstOrDefault(File.Exists);
 
+    /// <summary>Why the first of some URLs has no path to mirror; null when it has one.</summary>
+    public static string? ParseFailure(string urls) =>
+        Uri.TryCreate(ItemNames.PrimaryUrl(urls), UriKind.Absolute, out _) ? null : "Not an absolute URL";
+
     /// <summary>A URL's path from its "agent" folder on, or else from after its "operation" folder.</summary>
     private static string? MirroredPath(string url)
     {

@@ -80,7 +80,7 @@ internal sealed class ItemApplier(WornLook look, BundleShelf bundles)
         item.Name = modelName;
         if (slot > 0)
             look.ApplyRules(avatar, slot, materialId, config);
-        look.PutOn(avatar, item, slot, ItemNames.PartName(modelName));
+        look.PutOn(avatar, item, slot, ItemNames.ExtractPartNameFromAssetName(modelName));
         if (slot is SlotCodes.Hair or SlotCodes.Cheeks or SlotCodes.Brow)
             Colors.UpdateModelTextures(look.Records.ClothingBySlot);
         return item;
