@@ -1,5 +1,8 @@
 using Lumenfold.Engine.Animation;
+using Lumenfold.Engine.Assets;
+using Lumenfold.Engine.Assets.Format;
 using Lumenfold.Engine.Graphics;
+using Lumenfold.Engine.Storage;
 using Lumenfold.Testing;
 
 namespace Lumenfold.Engine.Tests.Animation;
@@ -102,6 +105,19 @@ public sealed class AnimatorTests : TestWorld
         Step();
 
         Assert.Equal(1, newHip.LocalPosition.Y);
+    }
+
+    [Fact]
+    public void A_machine_and_its_clips_come_through_a_template_file()
+    {
+        var prototype = new Template(animator.Object.CloneDetached());
+        AtomicFile.Write(Path.Combine(World.ContentFolder, "figure.glb"), TemplateWriter.Write(prototype).Bytes);
+
+        var copy = World.Resources.Load<Template>("figure")!.Instantiate();
+        copy.Get<Animator>()!.SetTrigger("act");
+        Run(0.3f);
+
+        Assert.Equal((3, 1), (copy.Transform.Find("hip")!.LocalPosition.Y, Height));
     }
 
     [Fact]
