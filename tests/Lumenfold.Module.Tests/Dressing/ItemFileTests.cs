@@ -51,7 +51,7 @@ public sealed class ItemFileTests
     public void A_silent_server_is_given_up_after_thirty_seconds_and_leaves_no_file()
     {
         using var game = new DressingWorld();
-        game.Hold("top1_");
+        game.Server.Hold("top1_");
         var download = Downloads.DownloadAssetBundleAsync($"{game.Origin}/agent/top1.assetbundle");
         game.Run(29);
         Assert.False(download.IsCompleted);

@@ -68,7 +68,7 @@ public sealed class SavedLookTests
         Assert.True(game.Await(game.Looks.SaveStyleDataToBackend(game.Avatar, new CharacterStyleData(), "")));
         Assert.Equal(game.Look().ToJsonString(), game.Await(AppearanceAPI.GetAppearance()).Data!.GetStyleData().ToJsonString());
 
-        game.IsServerDown = true;
+        game.Server.Refuse("/");
         Assert.False(game.Await(game.Looks.SaveStyleDataToBackend(game.Avatar, game.Look(), "")));
     }
 
@@ -77,12 +77,12 @@ public sealed class SavedLookTests
     {
         using var game = new DressingWorld();
         var catalogue = MaterialCacheManager.Instance;
-        game.IsServerDown = true;
+        var outage = game.Server.Refuse("/");
         var failing = Task.WhenAll(catalogue.LoadMaterialCache(), catalogue.EnsureMaterialCacheLoaded());
         Assert.Equal([false, false], game.Await(failing));
         Assert.Equal(2, game.RequestsFor("/materials/cache"));
 
-        game.IsServerDown = false;
+        outage.Release();
         var shared = Task.WhenAll(catalogue.LoadMaterialCache(), catalogue.LoadMaterialCache(forceReload: true));
         Assert.Equal([true, true], game.Await(shared));
         Assert.True(game.Await(catalogue.LoadMaterialCache()));

@@ -85,12 +85,12 @@ public sealed class WearingTests
     public void The_item_chosen_last_is_worn_even_when_it_arrives_first(string slowFile, int slow, int fast, int slot)
     {
         using var game = new DressingWorld();
-        var hold = game.Hold(slowFile);
+        var hold = game.Server.Hold(slowFile);
         var overtaken = game.Choose(slow);
         game.Wear(fast);
         var before = Describe(game);
 
-        hold.SetResult();
+        hold.Release();
         game.Await(overtaken);
 
         Assert.Equal(fast, game.Service.GetMaterialIdBySlot(slot));
@@ -117,7 +117,7 @@ public sealed class WearingTests
         var before = Describe(game);
 
         game.Wear(MissingTop);
-        game.IsServerDown = true;
+        game.Server.Refuse("/");
         game.Wear(Color10, Hood, OtherVoice);
         game.Service.ExecutePendingUnloads();
 

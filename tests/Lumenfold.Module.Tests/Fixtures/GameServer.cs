@@ -11,11 +11,11 @@ public sealed class GameServer : IDisposable
     private readonly ConcurrentQueue<string> requests = new();
     private readonly ConcurrentDictionary<Rule, bool> rules = new();
 
-    public GameServer(string dataFolder, TimeProvider clock) => server = LocalServer.StartAsync(new ServerOptions
+    public GameServer(string dataFolder, TimeProvider clock, string? content = null) => server = LocalServer.StartAsync(new()
     {
         Settings = ServerSettings.Load(Repository.SettingsFile),
         DataFolder = dataFolder,
-        ContentFolder = Path.Combine(Repository.Content, "server"),
+        ContentFolder = content ?? Path.Combine(Repository.Content, "server"),
         Clock = clock,
         Intercept = Intercept,
     }).GetAwaiter().GetResult();
