@@ -23,6 +23,7 @@ public sealed class ItemFileTests
             ("/agent/%2e%2e/preferences.json", null),
             ("/operation/server/lumenfold.db", null),
             ("/operation/ImageCache/a.png", null),
+            ("/operation/AssetPackages/DefaultPackage/Files/a.assetbundle", null),
             ("/operation/audiocache/a.mp3", null),
             (@"/agent/a/..\..\..\voice.mp3", null),
             ("/agent/a/..", null),

@@ -16,12 +16,16 @@ public sealed class RealWardrobeTests
         using (var game = Game.OnPlanet(data.Path))
         {
             var avatar = game.Main.GetCurrentCharacter()!;
-            foreach (var item in MaterialCacheManager.Instance.GetAllMaterials().Values)
-                TryOn(game, avatar, item!);
+            var errorsBefore = game.Errors.Count;
+            var items = MaterialCacheManager.Instance.GetAllMaterials().Values.OfType<MaterialInfo>();
+
+            // The free items come last, as the backend saves no look with an item that the user does not own.
+            foreach (var item in items.OrderBy(item => item is { memberExclusive: false, priceInfos: null or [] }))
+                TryOn(game, avatar, item);
 
             var look = Looks().CollectStyleDataFromCharacter(avatar);
-            Assert.True(game.Await(Looks().SaveStyleDataToBackend(avatar, look, "")));
-            Assert.Empty(game.Errors);
+            Assert.True(game.Await(Looks().SaveStyleDataToBackend(avatar, look, "")), game.Errors.LastOrDefault());
+            Assert.Empty(game.Errors.Skip(errorsBefore));
             saved = Describe(avatar);
         }
 

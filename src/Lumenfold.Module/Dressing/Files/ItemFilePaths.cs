@@ -15,7 +15,7 @@ internal static class ItemFilePaths
 
     // Outside "agent", downloads lie among our own files, and are told from them by kind and by folder.
     private static readonly string[] ItemExtensions = [ItemNames.BundleExtension, ".mp3", ".wav"];
-    private static readonly string[] OwnFolders = [IconFolder, "AudioCache", "packages", "server"];
+    private static readonly string[] OwnFolders = [IconFolder, "AudioCache", "AssetPackages", "server"];
 
     /// <summary>Asks for this platform's build of a bundle whose URL names none.</summary>
     public static string AddPlatformSuffix(string url) => url.Contains("_i.assetbundle") || url.Contains("_a.assetbundle")
