@@ -19,6 +19,18 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
 
     public static Color FromBytes(byte r, byte g, byte b, byte a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
 
+    /// <summary>Hue, saturation and value each run from 0 to 1.</summary>
+    public static Color FromHsv(float hue, float saturation, float value)
+    {
+        float Channel(float offset)
+        {
+            float sector = (offset + (hue - MathF.Floor(hue)) * 6) % 6;
+            return value * (1 - saturation * Math.Clamp(Math.Min(sector, 4 - sector), 0, 1));
+        }
+
+        return new Color(Channel(5), Channel(3), Channel(1));
+    }
+
     public static Color FromVector(Vector4 channels) => new(channels.X, channels.Y, channels.Z, channels.W);
 
     public static Color FromLinear(Vector4 light) => new(Encode(light.X), Encode(light.Y), Encode(light.Z), light.W);

@@ -14,13 +14,11 @@ public class Image : Graphic
     /// <summary>Fits the whole sprite into the rectangle without distorting it.</summary>
     public bool PreserveAspect;
 
-    private int meshVersion;
-
     /// <summary>The texture of the sprite, while both exist.</summary>
     public Texture? Texture => Sprite.IsAlive && Sprite.Texture.IsAlive ? Sprite.Texture : null;
 
     public override int Appearance =>
-        HashCode.Combine(Color, RuntimeHelpers.GetHashCode(Sprite), Texture?.Version ?? -1, Sliced, PreserveAspect, meshVersion);
+        HashCode.Combine(Color, RuntimeHelpers.GetHashCode(Sprite), Texture?.Version ?? -1, Sliced, PreserveAspect);
 
     /// <summary>Gives the rectangle one unit for each pixel of the sprite.</summary>
     public void SetNativeSize()
@@ -33,9 +31,7 @@ public class Image : Graphic
         rect.SizeDelta = Sprite.Rect.Size;
     }
 
-    /// <summary>Has the image drawn anew after a change to what <see cref="PopulateMesh"/> builds.</summary>
-    public void MarkMeshDirty() => meshVersion++;
-
     /// <summary>An image of another shape than its rectangle fills the mesh and returns true.</summary>
+    /// <remarks>What shapes the mesh belongs in the image's <see cref="Appearance"/>.</remarks>
     public virtual bool PopulateMesh(UiMesh mesh) => false;
 }

@@ -1,0 +1,87 @@
+using Lumenfold.Engine.Assets;
+using Lumenfold.Module.Backend;
+using Lumenfold.Module.Core;
+using Lumenfold.Module.Dressing;
+using Newtonsoft.Json;
+
+namespace Lumenfold.Module.DressingRoom;
+
+/// <summary>Asks what the basket's unpaid items cost and opens the purchase panel for them, one at a time.</summary>
+internal sealed class Checkout(CharacterStyleCustomizationUI room)
+{
+    private const string PanelPath = "Prefabs/UI/CharacterPurchaseationUI";
+
+    private SceneObject? panel;
+    private bool isAsking;
+
+    private static PrefixedLog log => new("[PurchaCellController] ");
+
+    private static PrefixedLog roomLog => CharacterStyleCustomizationUI.log;
+
+    public void OnPurchaseButtonClicked()
+    {
+        if (!isAsking && !panel.IsAlive && room.Basket.UnpaidIds is { Count: > 0 } unpaid && room.GetCurrentCharacter() is not null)
+            Precheck(unpaid).Forget();
+    }
+
+    public void ClosePanel() => panel.IfAlive?.Destroy();
+
+    private async Task Precheck(List<int> unpaid)
+    {
+        var body = JsonConvert.SerializeObject(new PurchaseRequestModel(unpaid, SysConfig.instance.agentId));
+        log.Info($"发送购买请求: {body}");
+        isAsking = true;
+        try
+        {
+            var reply = await NetworkUtility.Instance.sendPostRequest<PurchaseResponseData>(LFNetworkConstant.POST_BUY_LIST_CLOTH, body);
+
+            // The user may have chosen otherwise, or left, while the backend was thinking.
+            if (!room.IsAlive || !room.Basket.UnpaidIds.SequenceEqual(unpaid))
+                return;
+
+            if (reply is { IsResponseOK: true, Data: { } data })
+                HandlePurchaseSuccess(data.entities);
+            else
+                HandlePurchaseFailure(reply.StatusCode, reply.Message);
+        }
+        finally
+        {
+            isAsking = false;
+        }
+    }
+
+    private void HandlePurchaseSuccess(List<MaterialInfo>? materialInfos)
+    {
+        if (materialInfos is not { Count: > 0 })
+        {
+            log.Warning("购买成功但未返回材质信息");
+            return;
+        }
+
+        LoadCharacterPurchaseationUI(materialInfos);
+        log.Info($"购买成功，获取到 {materialInfos.Count} 个材质");
+    }
+
+    private static void HandlePurchaseFailure(int statusCode, string? message)
+    {
+        log.Error($"购买失败，状态码: {statusCode}, 信息: {message}");
+        RoomToast.Show($"数据异常:{message}");
+    }
+
+    private void LoadCharacterPurchaseationUI(List<MaterialInfo> materialInfos)
+    {
+        if (room.World.Resources.Load<Template>(PanelPath) is not { } template)
+        {
+            roomLog.Error("无法加载CharacterPurchaseationUI预制体");
+            return;
+        }
+
+        panel = template.Instantiate(room.Transform.Parent);
+        if (panel.Get<CharacterBuyCustomizationUI>() is not { } purchase)
+            return;
+
+        roomLog.Info("成功获取CharacterBuyCustomizationUI脚本");
+        purchase.SetMaterialData(materialInfos);
+        roomLog.Info("已向CharacterBuyCustomizationUI传递材质数据");
+    }
+}
