@@ -1,3 +1,4 @@
+using Lumenfold.Content.Building;
 using Lumenfold.Engine.Graphics;
 
 namespace Lumenfold.Content.Interface;
@@ -15,7 +16,7 @@ public static class Icons
     public static bool IsColored(Icon icon) => icon >= Icon.Coin;
 
     /// <summary>The icon as a built-in sprite that all templates share.</summary>
-    public static Sprite Sprite(Icon icon) => Sketch.Draw(Side, Side, sketch => Draw(sketch, icon));
+    public static Sprite Sprite(Icon icon) => Sketch.Draw(Side, Side, sketch => Draw(sketch, icon)).SharedAs($"UI/Icons/{icon}");
 
     /// <summary>Draws an icon into a larger picture; the colour is that of a line icon.</summary>
     public static void Draw(Sketch sketch, Icon icon, Color? lineColor = null) => _ = icon switch

@@ -55,7 +55,7 @@ internal sealed class Fitting(CharacterStyleCustomizationUI room)
         if (!TakeOff(slot))
             return;
 
-        room.Engine?.SetMaterialIdBySlot(slot, StyleDataConstants.UNEQUIP_MATERIAL_ID);
+        room.Engine?.SetMaterialIdBySlot(slot, StyleDataConstants.UNEQUIP_VALUE);
         room.Grid.SelectContentItem(-1);
         Start(RestoreMissingHair());
         log.Info($"已卸下部位: {slot}");
@@ -112,7 +112,7 @@ internal sealed class Fitting(CharacterStyleCustomizationUI room)
         engine.RemoveHideBodyBySlotMaterId(slot);
         engine.RemoveClothingBySlot(slot, avatar, false);
         engine.RemoveBodyBySlot(slot);
-        DefaultParts.DeleteDefaultPart(avatar, slot);
+        DeleteDefaultPart(avatar, slot);
         engine.CheckPlayIshideBody(avatar);
         return true;
     }
@@ -123,7 +123,7 @@ internal sealed class Fitting(CharacterStyleCustomizationUI room)
         if (slot is SlotCodes.Color or SlotCodes.Hair or SlotCodes.Eyes)
             return ApplyBackStyleAppearance(slot);
 
-        room.Engine?.SetMaterialIdBySlot(slot, StyleDataConstants.UNEQUIP_MATERIAL_ID);
+        room.Engine?.SetMaterialIdBySlot(slot, StyleDataConstants.UNEQUIP_VALUE);
         return RestoreMissingHair();
     }
 
@@ -188,5 +188,21 @@ internal sealed class Fitting(CharacterStyleCustomizationUI room)
         }
     }
 
-    private static int SavedHair(CharacterStyleData look) => look.hair > 0 ? look.hair.Value : look.oldHair > 0 ? look.oldHair.Value : DefaultHair;
+    private static void DeleteDefaultPart(SceneObject avatar, int slot)
+    {
+        if (slot is not (SlotCodes.Hair or SlotCodes.Cheeks or SlotCodes.Eyes or SlotCodes.Brow))
+            return;
+
+        if (AvatarParts.FindGeometryParent(avatar) is null)
+            log.Warning("未找到geo父对象，无法删除默认部位");
+
+        foreach (var part in AvatarParts.Defaults(avatar, SlotCodes.PartName(slot)!))
+        {
+            log.Info($"删除默认部位: {part.Name}");
+            part.DestroyNow();
+        }
+    }
+
+    private static int SavedHair(CharacterStyleData look) =>
+        look.hair > 0 ? look.hair.Value : look.oldHair > 0 ? look.oldHair.Value : DefaultHair;
 }

@@ -22,13 +22,13 @@ internal sealed class PortraitCamera : IDisposable
         Picture = new Texture(width, height);
         camera = new SceneObject("ScreenshotCamera").Add(new Camera { Enabled = false, Target = Picture });
         camera.CopyFrom(source);
-        camera.CullingMask = LayerMask.Of(Layers.Player).Bits;
+        camera.CullingMask = LayerMask.Of(Layers.Player);
         camera.ClearMode = ClearMode.SolidColor;
         camera.BackgroundColor = Color.Clear;
         camera.Orthographic = true;
         camera.OrthographicSize = Math.Max(AvatarWidth / camera.Aspect, AvatarHeight) * HalfViewPerSize;
         log.Info("截图相机使用Player层级: Player");
-        log.Debug($"截图相机cullingMask: {camera.CullingMask}, Player层级: {Layers.Player}");
+        log.Debug($"截图相机cullingMask: {camera.CullingMask.Bits}, Player层级: {Layers.Player}");
     }
 
     public Texture Picture { get; }
