@@ -1,0 +1,84 @@
+using Lumenfold.Engine.UI;
+using Lumenfold.Module.Dressing;
+using Lumenfold.Module.DressingRoom;
+using Lumenfold.Module.Tests.Fixtures;
+
+namespace Lumenfold.Module.Tests.DressingRoom;
+
+public sealed class BrowsingTests
+{
+    [Fact]
+    public void Cells_show_ownership_prices_and_badges()
+    {
+        using var game = Game.InDressingRoom();
+
+        game.OpenTab("上衣");
+
+        Assert.Equal("已拥有", game.PriceOf(12002));
+        Assert.Equal("300", game.PriceOf(12003));
+        Assert.Equal("260", game.PriceOf(12004));
+        Assert.True(game.CellOf(12005).Find("newIcon")!.IsActiveSelf);
+        Assert.NotNull(game.CellOf(12001).Find("Icon")!.Get<Image>()!.Texture);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void A_reply_for_a_tab_that_was_left_is_dropped()
+    {
+        using var game = Game.InDressingRoom();
+        var slow = game.Server.Hold("materials/subcategory");
+
+        game.OpenTab("发型");
+        game.Until(() => slow.Holding == 1);
+        game.OpenTab("颜色");
+        slow.Release();
+        game.Rest();
+
+        Assert.Equal(0, game.Room.Grid.IndexOf(2001));
+        Assert.Equal(-1, game.Room.Grid.IndexOf(1001));
+    }
+
+    [Theory]
+    [InlineData("""[{"category":1001002,"materials":[{"materialId":7}]},{"materials":[{"materialId":8}]}]""", 2)]
+    [InlineData("""[{"materialId":7,"priceInfos":[{"goldPrice":5}]}]""", 1)]
+    [InlineData("""[{"category":1001002,"materials":[]}]""", 0)]
+    [InlineData("null", 0)]
+    public void Items_are_read_from_either_shape_of_reply(string entities, int cells)
+    {
+        using var game = Game.InDressingRoom();
+        game.Server.Answer("materials/subcategory", $$$"""{"status":{"statuscode":"0"},"data":{"entities":{{{entities}}}}}""");
+
+        game.OpenTab("发型");
+
+        Assert.Equal(cells, game.Room.contentContainer!.ChildCount);
+    }
+
+    [Fact]
+    public void Icons_go_with_their_cells_even_when_they_arrive_late()
+    {
+        using var game = Game.InDressingRoom();
+        var before = game.World.LiveAssets.Count<Engine.Graphics.Texture>();
+
+        game.OpenTab("脸颊");
+        var slow = game.Server.Hold(".png");
+        game.OpenTab("发型");
+        slow.Release();
+        game.OpenTab("颜色");
+
+        Assert.Equal(before, game.World.LiveAssets.Count<Engine.Graphics.Texture>());
+    }
+
+    [Fact]
+    public void Swatches_are_appended_to_the_grid()
+    {
+        using var game = Game.InDressingRoom();
+        var items = game.Room.contentContainer!.ChildCount;
+
+        game.Room.LoadColorSwatchContent(StyleSubTab.Hair);
+
+        Assert.Equal(items + 10, game.Room.contentContainer.ChildCount);
+        Assert.Equal(0, game.SelectedCell);
+        var green = CharacterStyleCustomizationUI.ParseColorFromMaterial(new MaterialInfo { materialId = 480 });
+        Assert.True(Vector4.Distance(new Vector4(0.27f, 0.9f, 0.27f, 1), green.ToVector()) < 0.001f);
+    }
+}

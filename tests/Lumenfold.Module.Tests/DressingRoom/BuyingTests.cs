@@ -1,0 +1,131 @@
+using Lumenfold.Module.Dressing;
+using Lumenfold.Module.Tests.Fixtures;
+
+namespace Lumenfold.Module.Tests.DressingRoom;
+
+public sealed class BuyingTests
+{
+    private const string Precheck = "materials/precheck";
+    private const string Orders = "aiagent/orders";
+    private const int PricedTop = 12003;
+
+    [Fact]
+    public void Fast_taps_make_one_precheck_one_panel_and_one_order_and_the_item_stays_owned()
+    {
+        using var game = Game.InDressingRoom();
+        game.Choose("上衣", PricedTop);
+
+        TapWhileHeld(game, Precheck, "purchaseButton", "backButton", "purchaseButton");
+        game.Press(game.PanelRow(0).Find("PriceContainer")!.Transform.GetChild(1).Object);
+        Assert.Equal(" 150", game.TextOf("totalNumText"));
+        TapWhileHeld(game, Orders, "BeginBuyButton", "BeginBuyButton", "backButton");
+
+        Assert.Equal((1, 1), (game.CountRequests(Precheck), game.CountRequests(Orders)));
+        Assert.Equal("购买成功", game.TextOf(RoomSteps.Toast));
+        Assert.False(game.Shows(RoomSteps.PanelName));
+        game.Press("apparelTabButton");
+        Assert.Equal("已拥有", game.PriceOf(PricedTop));
+        game.Choose("上衣", 12002);
+        game.Choose("上衣", PricedTop);
+        Assert.False(game.CanBuy);
+    }
+
+    [Fact]
+    public void Too_few_coins_reach_the_host_and_leave_the_panel_open()
+    {
+        using var game = Game.InDressingRoom();
+        game.Choose("头饰", 17006);
+
+        game.Press("backButton");
+        game.Press("BeginBuyButton");
+
+        Assert.Contains("1012", game.Events);
+        Assert.True(game.Shows(RoomSteps.PanelName));
+        Assert.False(game.Shows(RoomSteps.Toast));
+    }
+
+    [Theory]
+    [InlineData(Precheck, "数据异常:Request timeout")]
+    [InlineData(Orders, "购买失败: Request timeout")]
+    public void A_request_that_times_out_says_so(string route, string toast)
+    {
+        using var game = Game.InDressingRoom();
+        game.Choose("上衣", PricedTop);
+        game.Server.Hold(route);
+
+        game.Press("purchaseButton");
+        if (route == Orders)
+            game.Tap("BeginBuyButton");
+        game.Until(() => game.Shows(RoomSteps.Toast));
+
+        Assert.Equal(toast, game.TextOf(RoomSteps.Toast));
+        Assert.True(game.CanBuy);
+    }
+
+    [Fact]
+    public void Unticking_a_row_takes_its_item_off_and_shows_the_body_again()
+    {
+        using var game = Game.InDressingRoom();
+        var body = game.Main.GetCurrentCharacter()!.Find("Geometry/geo/body1")!;
+        game.Choose("套装", 14002);
+        game.Press("purchaseButton");
+
+        game.Press("selectBtn");
+        game.Press("BeginBuyButton");
+        Assert.True(body.IsActiveSelf);
+        Assert.Equal(" 0", game.TextOf("totalNumText"));
+        Assert.Equal("没有有效的购买项", game.TextOf(RoomSteps.Toast));
+
+        game.Press("selectBtn");
+        Assert.Equal(14002, game.WornOn(SlotCodes.Outfit));
+        Assert.True(game.CanBuy);
+    }
+
+    [Theory]
+    [InlineData("颜色", SlotCodes.Color, 2006)]
+    [InlineData("发型", SlotCodes.Hair, 1003)]
+    [InlineData("眼睛", SlotCodes.Eyes, 4005)]
+    public void An_unticked_style_item_is_not_kept_for_free(string tab, int slot, int item)
+    {
+        using var game = Game.InDressingRoom();
+        game.Choose(tab, item);
+        game.Press("purchaseButton");
+
+        game.Press("selectBtn");
+        game.Press("backButton");
+        game.LeaveRoom();
+
+        Assert.NotEqual(item, game.Main.oldStyleData![slot]);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void A_row_has_one_chosen_option_and_a_row_with_none_stays_unpaid()
+    {
+        using var game = Game.InDressingRoom();
+        game.Choose("上衣", PricedTop);
+        game.Choose("发型", 1003);
+        game.Server.Answer(Orders, """{"status":{"statuscode":"0"},"data":{}}""");
+        game.Server.Answer(Precheck, """
+            {"status":{"statuscode":"0"},"data":{"entities":[
+              {"materialId":12003,"products":[{"id":1,"goldPrice":300,"showDefault":1},{"id":2,"goldPrice":60,"showDefault":1}]},
+              {"materialId":1003,"products":[{"id":3,"goldPrice":260}]}]}}
+            """);
+
+        game.Press("purchaseButton");
+        Assert.Equal(" 60", game.TextOf("totalNumText"));
+        game.Press("BeginBuyButton");
+
+        Assert.Equal("260", game.PriceOf(1003));
+        Assert.True(game.CanBuy);
+    }
+
+    private static void TapWhileHeld(Game game, string route, params string[] buttons)
+    {
+        var slow = game.Server.Hold(route);
+        foreach (var button in buttons)
+            game.Tap(button);
+        slow.Release();
+        game.Rest();
+    }
+}

@@ -1,0 +1,127 @@
+using Lumenfold.Engine.Graphics;
+using Lumenfold.Module.Dressing;
+using Lumenfold.Module.Flow;
+using Lumenfold.Module.Tests.Fixtures;
+
+namespace Lumenfold.Module.Tests.DressingRoom;
+
+public sealed class LeavingTests
+{
+    private const string Save = "POST /v2/aiagent/appearance";
+    private const string Upload = "uploadDigitalImage";
+    private const int Beret = 17001;
+
+    [Fact]
+    public void A_changed_look_is_saved_with_its_portrait_and_worn_after_a_restart()
+    {
+        using var folder = new TempFolder();
+        using (var game = Game.InDressingRoom(folder.Path))
+        {
+            var studio = new Studio(emptyRenders: 5);
+            game.World.Graphics.Renderer = studio;
+            game.OpenTab("头饰");
+
+            // Leaving must wait for the item that is still on its way.
+            game.Tap(game.CellOf(Beret));
+            game.Tap("backButton");
+            game.LeaveRoom();
+
+            Assert.Equal((1, 1), (game.CountRequests(Upload), game.CountRequests(Save)));
+            Assert.Equal((512, 887, LayerMask.Of(Layers.Player), Color.Clear), studio.LastShot);
+            Assert.Single(game.Events, "1007 0");
+            Assert.False(game.Shows("ScreenshotCamera"));
+        }
+
+        using var restarted = Game.OnPlanet(folder.Path);
+        Assert.Equal(Beret, restarted.WornOn(SlotCodes.Head));
+    }
+
+    [Fact]
+    public void No_change_saves_nothing_and_a_new_voice_is_saved_without_a_portrait()
+    {
+        using var game = Game.InDressingRoom();
+        game.World.Graphics.Renderer = new Studio();
+        game.LeaveRoom();
+        var before = (game.CountRequests(Upload), game.CountRequests(Save));
+
+        Enter(game);
+        game.LeaveRoom();
+        Assert.Equal(before, (game.CountRequests(Upload), game.CountRequests(Save)));
+
+        Enter(game);
+        game.Choose("音色", 5002);
+        game.LeaveRoom();
+        Assert.Equal((before.Item1, before.Item2 + 1), (game.CountRequests(Upload), game.CountRequests(Save)));
+    }
+
+    [Fact]
+    public void A_failed_save_says_so_closes_the_room_and_is_tried_again_next_time()
+    {
+        using var game = Game.InDressingRoom();
+        var broken = game.Server.Refuse("aiagent/appearance");
+        game.Choose("头饰", Beret);
+
+        game.LeaveRoom();
+        Assert.Equal("保存失败", game.TextOf(RoomSteps.Toast));
+        Assert.NotEqual(Beret, game.Main.oldStyleData!.head);
+
+        broken.Release();
+        Enter(game);
+        game.LeaveRoom();
+        Assert.Equal(Beret, game.Main.oldStyleData.head);
+    }
+
+    [Fact]
+    public void An_upload_that_breaks_does_not_cost_the_look()
+    {
+        using var game = Game.InDressingRoom();
+        game.World.Graphics.Renderer = new Studio();
+        game.Server.Hold(Upload);
+        game.Choose("头饰", Beret);
+
+        game.LeaveRoom();
+
+        Assert.Equal(Beret, game.Main.oldStyleData!.head);
+    }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void A_look_that_could_not_be_fetched_is_replaced_only_by_a_change(bool change, int saves)
+    {
+        using var game = new Game();
+        var broken = game.Server.Refuse("aiagent/appearance");
+        game.GoToPlanet();
+        broken.Release();
+        Enter(game);
+        if (change)
+            game.Choose("头饰", Beret);
+
+        game.LeaveRoom();
+
+        Assert.Equal(saves, game.CountRequests(Save));
+    }
+
+    private static void Enter(Game game)
+    {
+        game.Run(2);
+        game.Events.Clear();
+        game.Send(nameof(MainController), nameof(MainController.OnChangeClothBtnClicked));
+        game.Until(() => game.Main.changeClothUI is not null);
+        game.Rest();
+    }
+
+    /// <summary>Stands in for the renderer; its first pictures may come out empty.</summary>
+    private sealed class Studio(int emptyRenders = 0) : ICameraRenderer
+    {
+        private int renders;
+
+        public (int, int, LayerMask, Color) LastShot { get; private set; }
+
+        public void Render(Camera camera, Texture target)
+        {
+            LastShot = (target.Width, target.Height, camera.CullingMask, camera.BackgroundColor);
+            target.Edit().Fill(++renders > emptyRenders ? byte.MaxValue : byte.MinValue);
+        }
+    }
+}

@@ -1,0 +1,88 @@
+using Lumenfold.Module.Dressing;
+using Lumenfold.Module.Tests.Fixtures;
+
+namespace Lumenfold.Module.Tests.DressingRoom;
+
+public sealed class TryingOnTests
+{
+    private const int FreeTop = 12001;
+    private const int PricedTop = 12003;
+    private const int FreeOutfit = 14001;
+    private const int PricedHair = 1003;
+    private const int HoodOverHair = 17003;
+
+    [Fact]
+    public void An_outfit_and_a_top_displace_each_other_on_the_avatar_and_in_the_basket()
+    {
+        using var game = Game.InDressingRoom();
+
+        game.Choose("上衣", PricedTop);
+        Assert.True(game.CanBuy);
+        game.Choose("套装", FreeOutfit);
+        Assert.False(game.CanBuy);
+        Assert.NotEqual(PricedTop, game.WornOn(SlotCodes.Top));
+
+        game.Choose("套装", 14002);
+        game.Choose("上衣", FreeTop);
+
+        Assert.False(game.CanBuy);
+        Assert.Null(game.WornOn(SlotCodes.Outfit));
+        Assert.Equal(FreeTop, game.WornOn(SlotCodes.Top));
+    }
+
+    [Theory]
+    [InlineData("上衣", SlotCodes.Top, PricedTop, StyleDataConstants.UNEQUIP_VALUE)]
+    [InlineData("发型", SlotCodes.Hair, PricedHair, PricedHair)]
+    public void A_second_tap_takes_an_item_off_where_that_is_allowed(string tab, int slot, int item, int worn)
+    {
+        using var game = Game.InDressingRoom();
+        game.Choose(tab, item);
+
+        game.Press(game.CellOf(item));
+
+        Assert.Equal(worn, game.WornOn(slot));
+        Assert.Equal(worn == item, game.CanBuy);
+        Assert.Equal(worn == item, game.SelectedCell >= 0);
+    }
+
+    [Fact]
+    public void The_hair_being_tried_on_outlasts_other_choices_and_comes_back_unpaid_from_under_a_hood()
+    {
+        using var game = Game.InDressingRoom();
+        game.Choose("发型", PricedHair);
+
+        game.Choose("上衣", 12002);
+        Assert.Equal(PricedHair, game.WornOn(SlotCodes.Hair));
+        game.Choose("头饰", HoodOverHair);
+        Assert.NotEqual(PricedHair, game.WornOn(SlotCodes.Hair));
+        game.Choose("头饰", 17001);
+
+        Assert.Equal(PricedHair, game.WornOn(SlotCodes.Hair));
+        Assert.Equal(0, game.SelectedCell);
+        Assert.True(game.CanBuy);
+    }
+
+    [Fact]
+    public void Taking_a_hood_off_leaves_nobody_bald()
+    {
+        using var game = Game.InDressingRoom();
+        game.Choose("头饰", HoodOverHair);
+
+        game.Press(game.CellOf(HoodOverHair));
+
+        Assert.True(game.WornOn(SlotCodes.Hair) > 0);
+    }
+
+    [Fact]
+    public void A_member_item_is_reported_to_the_host_which_can_have_it_taken_off()
+    {
+        using var game = Game.InDressingRoom();
+
+        game.Choose("头饰", 17005);
+        Assert.Contains("1017", game.Events);
+        Assert.Equal(17005, game.WornOn(SlotCodes.Head));
+        game.Main.UnloadCurrentSelectCloth();
+
+        Assert.Equal(StyleDataConstants.UNEQUIP_VALUE, game.WornOn(SlotCodes.Head));
+    }
+}
