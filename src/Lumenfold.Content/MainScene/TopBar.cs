@@ -2,6 +2,7 @@ using Lumenfold.Content.Building;
 using Lumenfold.Content.Interface;
 using Lumenfold.Engine.Graphics;
 using Lumenfold.Engine.UI;
+using Lumenfold.Module.DressingRoom;
 using Lumenfold.Module.Flow;
 
 namespace Lumenfold.Content.MainScene;
@@ -78,7 +79,7 @@ internal static class TopBar
 
     private static Button AddPortrait(RectTransform bar)
     {
-        var portrait = bar.Box("btnAvatar").Size(PortraitSize).OnLeft(Left).Add(new Image());
+        var portrait = bar.Box("btnAvatar").Size(PortraitSize).OnLeft(Left).Add(new CircleImage());
         portrait.Plate("Rim", Theme.Paper).Outlined(Theme.Paper, 7, hollow: true).Fill(-5);
         return portrait.Pressable().Hidden();
     }

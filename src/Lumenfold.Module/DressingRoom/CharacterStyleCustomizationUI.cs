@@ -90,17 +90,15 @@ public sealed partial class CharacterStyleCustomizationUI : Component
 
     internal int? GetCurrentMaterialId(int slotCategory, SceneObject avatar)
     {
-        clothingChangeService = Engine ?? World.Scenes.FindComponent<ClothingChangeService>();
-        if (Engine?.GetMaterialIdBySlot(slotCategory) is { } recorded)
+        // There is none yet when no saved look was put on at start.
+        clothingChangeService = Engine ?? SceneServices.FindOrCreate<ClothingChangeService>();
+        if (clothingChangeService.GetMaterialIdBySlot(slotCategory) is { } recorded)
         {
             log.Info($"GetCurrentMaterialId: 从ClothingChangeService获取到材质ID={recorded} (slotCategory={slotCategory})");
             return recorded;
         }
 
-        if (Engine is null)
-            log.Warning($"GetCurrentMaterialId: ClothingChangeService为null (slotCategory={slotCategory})");
-        else
-            log.Info($"GetCurrentMaterialId: ClothingChangeService中没有找到材质ID (slotCategory={slotCategory})");
+        log.Info($"GetCurrentMaterialId: ClothingChangeService中没有找到材质ID (slotCategory={slotCategory})");
         return SceneServices.FindOrCreate<StyleDataManager>().CollectStyleDataFromCharacter(avatar)[slotCategory];
     }
 

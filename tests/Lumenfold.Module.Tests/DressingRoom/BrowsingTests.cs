@@ -76,7 +76,7 @@ public sealed class BrowsingTests
 
         game.Room.LoadColorSwatchContent(StyleSubTab.Hair);
 
-        Assert.Equal(items + 10, game.Room.contentContainer.ChildCount);
+        Assert.Equal(items + 10, game.Room.contentContainer!.ChildCount);
         Assert.Equal(0, game.SelectedCell);
         var green = CharacterStyleCustomizationUI.ParseColorFromMaterial(new MaterialInfo { materialId = 480 });
         Assert.True(Vector4.Distance(new Vector4(0.27f, 0.9f, 0.27f, 1), green.ToVector()) < 0.001f);

@@ -118,6 +118,10 @@ public sealed class LeavingTests
 
         public (int, int, LayerMask, Color) LastShot { get; private set; }
 
+        public void WarmUp()
+        {
+        }
+
         public void Render(Camera camera, Texture target)
         {
             LastShot = (target.Width, target.Height, camera.CullingMask, camera.BackgroundColor);
