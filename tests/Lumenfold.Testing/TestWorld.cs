@@ -9,6 +9,7 @@ namespace Lumenfold.Testing;
 /// <summary>
 /// A world with a manual clock that stands still while background work runs, so that no test depends on the machine's speed.
 /// Tests that use it are synchronous: they step it, and <see cref="Await(Task)"/> takes the place of <c>await</c>.
+/// A test that starts asynchronous work makes it in its own body, as the runner swaps the context after a constructor.
 /// </summary>
 public class TestWorld : IDisposable
 {

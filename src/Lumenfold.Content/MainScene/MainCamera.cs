@@ -6,6 +6,15 @@ namespace Lumenfold.Content.MainScene;
 /// <summary>The main camera with its orbit controls, and the key light that travels with it.</summary>
 internal static class MainCamera
 {
+    // A fifth of a degree a pixel keeps the ground under the pointer in the first view.
+    private const float DragSpeed = 20;
+
+    // A dozen notches lead from the first view down to the ground.
+    private const float WheelSpeed = 36;
+
+    // Close up, the full glow would wash out the avatar's face.
+    private const float NearPostWeight = 0.8f;
+
     /// <summary>From here the planet and its props fill the width of a portrait window.</summary>
     public static Vector3 FirstPosition => new(0, 0, -56);
 
@@ -20,7 +29,22 @@ internal static class MainCamera
         light.Transform.LocalEulerAngles = new Vector3(35, 30, 0);
 
         rig.Add<PostVolume>();
-        rig.Add(new CameraController { Enabled = false });
+        var orbit = rig.Add(BuildOrbit());
+        rig.Add(new VolumeWeightController { cameraController = orbit, weightAtMinDistance = NearPostWeight });
         return rig.Add(new Camera { BackgroundColor = Color.Hex(0x02E7FE) });
     }
+
+    private static CameraController BuildOrbit() => new()
+    {
+        Enabled = false,
+        rotationSpeed = DragSpeed,
+        touchRotationSpeed = DragSpeed,
+        closeUpRotationSensitivity = DragSpeed,
+        inertiaMultiplier = 1,
+        zoomSpeed = WheelSpeed,
+
+        // Nearer than the close-up's end a notch would change nothing, and have to be turned back.
+        minDistance = 12,
+        maxDistance = 90,
+    };
 }

@@ -1,0 +1,52 @@
+using Lumenfold.Module.Dressing;
+using Lumenfold.Module.Tests.Fixtures;
+using Newtonsoft.Json.Linq;
+
+namespace Lumenfold.Module.Tests.Avatar;
+
+public sealed class LoadingTests
+{
+    [Fact]
+    public void The_later_of_two_overlapping_loads_wins_and_nothing_of_the_other_look_stays()
+    {
+        using var game = Game.OnPlanet();
+        var own = Worn(game);
+        game.Visit("neighbour");
+        game.Until(() => !game.Player.IsDressed);
+        game.Until(() => game.Player.IsDressed);
+        Assert.NotEqual(own, Worn(game));
+
+        var slow = game.Server.Hold("/appearance/20000004");
+        game.Main.ChangeCharacter("DefaultCharacter", forceReload: true);
+        game.Until(() => slow.Holding > 0);
+        game.Visit("player");
+        game.Until(() => game.Player.IsDressed);
+        var model = game.Player.currentCharacter;
+        slow.Release();
+        game.Rest();
+
+        Assert.Same(model, game.Player.currentCharacter);
+        Assert.Equal(own, Worn(game));
+    }
+
+    [Theory]
+    [InlineData("""{"hair":-1,"top":12001,"exclusion":"{oops","hiddenbody":"[]"}""", "top001", "hair001")]
+    [InlineData("not a look", "hair001", "top001")]
+    public void A_look_that_does_not_parse_is_skipped_and_the_load_finishes(string look, string worn, string notWorn)
+    {
+        using var game = new Game();
+        var reply = new JObject { ["status"] = new JObject { ["statuscode"] = 0 }, ["data"] = new JObject { ["config"] = look } };
+        game.Server.Answer("/aiagent/appearance/", reply.ToString());
+
+        game.GoToPlanet().Until(() => game.Player.IsDressed);
+
+        Assert.Equal((true, false), (game.Shows($"geo/{worn}"), game.Shows($"geo/{notWorn}")));
+        Assert.Equal(5, game.Player.playerTriggers.Count);
+    }
+
+    private static List<int?> Worn(Game game)
+    {
+        var dressing = game.World.Scenes.FindComponent<ClothingChangeService>()!;
+        return [.. SlotCodes.Style.Concat(SlotCodes.Clothing).Select(slot => (int?)dressing.GetMaterialIdBySlot(slot))];
+    }
+}

@@ -1,0 +1,105 @@
+using Lumenfold.Engine.Graphics;
+using Lumenfold.Module.Backend;
+using Lumenfold.Module.Tests.Fixtures;
+using Newtonsoft.Json.Linq;
+
+namespace Lumenfold.Module.Tests.Backend;
+
+public sealed class ExchangeTests
+{
+    private const string Catalogue = LFNetworkConstant.GET_MATERIAL_CACHE;
+
+    [Fact]
+    public void The_real_server_takes_the_signature_and_the_callback_comes_first_on_the_main_thread()
+    {
+        using var game = new Game();
+        var order = new List<string>();
+        game.Await(Ask());
+        Assert.Equal(["callback on main: True", "awaited: True"], order);
+
+        async Task Ask()
+        {
+            var reply = await NetworkUtility.Instance.sendGetRequest<JObject>(
+                Catalogue, _ => order.Add($"callback on main: {game.World.MainThread.IsCurrent}"));
+            order.Add($"awaited: {reply is { IsResponseOK: true, Data.Count: > 0 }}");
+        }
+    }
+
+    [Theory]
+    [InlineData("""{"status":{"statuscode":"7","message":null},"data":{}}""", 200, 7, true)]
+    [InlineData("""{"data":{}}""", 200, -99, true)]
+    [InlineData("", 200, -99, true)]
+    [InlineData(""" {"data":{}}""", -120, -99, false)]
+    [InlineData("""{"status":{"statuscode":0},"data":{""", -120, -99, false)]
+    [InlineData("""{"status":5}""", -120, -99, false)]
+    [InlineData("""{"status":{"statuscode":0},"data":[1]}""", -120, -99, false)]
+    [InlineData("68AD3A5A1B0512B3", -120, -99, false)]
+    public void A_strange_reply_is_a_result_and_only_a_parsed_one_reaches_the_callback(string body, int http, int status, bool isHeard)
+    {
+        using var game = new Game();
+        game.Server.Answer(Catalogue, body);
+        Assert.Equal((http, status, isHeard), Outcome(game));
+    }
+
+    [Fact]
+    public void A_refusal_reaches_the_callback_and_a_time_out_only_the_task()
+    {
+        using var game = new Game();
+        var refusal = game.Server.Refuse(Catalogue, 503);
+        Assert.Equal((503, -99, true), Outcome(game));
+
+        refusal.Release();
+        game.Server.Hold(Catalogue);
+        double began = game.World.Time.RealElapsed;
+        Assert.Equal((-100, -99, false), Outcome(game));
+        Assert.True(game.World.Time.RealElapsed - began > 4.9);
+    }
+
+    [Fact]
+    public void Extra_values_are_picked_by_path_and_dates_stay_text()
+    {
+        const string envelope = """{"status":{"statuscode":0},"data":{"list":[{"at":"2026-06-01T12:00:00Z"}]}}""";
+        var reply = new NetworkUtility.Response<object>(envelope, 201, new() { ["list[0].at"] = typeof(string), ["none"] = typeof(int) });
+
+        Assert.Equal("2026-06-01T12:00:00Z", reply.GetExtraByKey<string>("list[0].at"));
+        Assert.Null(reply.GetExtraByKey<object>("none"));
+        Assert.False(reply.IsResponseOK);
+    }
+
+    [Fact]
+    public void A_picture_is_uploaded_unless_it_or_its_path_is_missing()
+    {
+        using var game = new Game();
+        string path = $"/image/uploadDigitalImage/{SysConfig.instance.loginUid}?uid={SysConfig.instance.loginUid}";
+
+        Assert.Equal(-101, Upload(null, path).HttpCode);
+        Assert.Equal(-102, Upload(new Texture(2, 2), "").HttpCode);
+        Assert.True(Upload(new Texture(2, 2), path).IsResponseOK);
+
+        NetworkUtility.Response<JObject> Upload(Texture? image, string route) =>
+            game.Await(NetworkUtility.Instance.uploadImage<JObject>(new() { img = image, path = route }));
+    }
+
+    [Fact]
+    public void The_frame_stepped_verbs_report_the_code_and_for_success_the_text()
+    {
+        using var game = new Game();
+        game.Server.Answer("/kept", DESUtility.DESEncrypt("{}", SysConfig.desEncryptionKey));
+        game.Server.Refuse("/gone", 404);
+        var heard = new SortedList<int, string?>();
+
+        NetworkUtility.Instance.sendPutRequest("/kept", "{}", heard.Add);
+        NetworkUtility.Instance.sendDeleteRequest("/gone", heard.Add);
+        game.Until(() => heard.Count == 2);
+
+        Assert.Equal([new(200, "{}"), new(404, null)], heard);
+    }
+
+    private static (int Http, int Status, bool IsHeard) Outcome(Game game)
+    {
+        bool isHeard = false;
+        var reply = game.Await(NetworkUtility.Instance.sendGetRequest<JObject>(Catalogue, _ => isHeard = true));
+        game.Step();
+        return (reply.HttpCode, reply.StatusCode, isHeard);
+    }
+}

@@ -1,0 +1,101 @@
+using Lumenfold.Engine.UI;
+using Lumenfold.Module.Cameras;
+using Lumenfold.Module.Tests.Fixtures;
+
+namespace Lumenfold.Module.Tests.Cameras;
+
+public sealed class OrbitTests
+{
+    private static readonly Vector2 Sky = new(60, 60);
+
+    [Fact]
+    public void A_drag_goes_over_the_pole_and_coasts_to_a_stop_still_looking_at_the_planet()
+    {
+        using var game = Game.OnPlanet();
+        var camera = game.Camera.Transform;
+        float distance = camera.Position.Length();
+
+        game.Drag(Sky, Sky + new Vector2(0, 600), frames: 60);
+        Assert.InRange(Vector3.Angle(Vector3.Back, camera.Position), 120, 123);
+        var released = camera.Position;
+        game.Run(3);
+        var rested = camera.Position;
+        game.Run(1);
+
+        Assert.True(Vector3.Angle(released, rested) > 20);
+        Near.Equal(rested, camera.Position);
+        Near.Equal(-camera.Forward * distance, camera.Position, 0.05f);
+    }
+
+    [Fact]
+    public void A_press_on_a_button_does_not_turn_the_planet()
+    {
+        using var game = Game.OnPlanet();
+        var before = game.Camera.Transform.Position;
+        var button = game.World.Scenes.FindComponent<Button>()!.Object.PositionOnCanvas!.Value;
+
+        game.Drag(button, Sky);
+
+        Near.Equal(before, game.Camera.Transform.Position);
+    }
+
+    [Fact]
+    public void The_wheel_leads_down_to_the_ground_and_even_one_great_turn_back_recentres()
+    {
+        using var game = Game.OnPlanet();
+        var camera = game.Camera.Transform;
+
+        Wheel(game, 40);
+        Near.Equal(new Vector3(0, 14.77f, -12), camera.Position, 0.05f);
+        Assert.Equal(0, Vector3.Angle(camera.Forward, new Vector3(0, 15.27f, 0) - camera.Position), 0.5f);
+
+        Wheel(game, -40);
+        Near.Equal(-camera.Forward * 30.54f, camera.Position, 0.05f);
+        var recentred = camera.Position;
+        game.Drag(Sky, Sky + new Vector2(0, 50));
+        Assert.True(Vector3.Angle(recentred, camera.Position) > 5);
+    }
+
+    [Fact]
+    public void Follow_mode_hands_the_camera_over_where_it_stands()
+    {
+        using var game = Game.OnPlanet();
+        game.Main.EnableFollowMode();
+        game.Run(3);
+        var followed = game.Camera.Transform.Position;
+
+        game.Main.DisableFollowMode();
+        Wheel(game, 2);
+        Near.Equal(followed, game.Camera.Transform.Position, 0.01f);
+
+        Wheel(game, -2);
+        Assert.True(Vector3.Distance(followed, game.Camera.Transform.Position) > 1);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void After_one_transition_replaces_another_the_orbit_is_as_it_was_before_both(bool wasEnabled)
+    {
+        using var game = Game.OnPlanet();
+        var orbit = game.Camera.Get<CameraController>()!;
+        orbit.Enabled = wasEnabled;
+        var arrivals = new List<string>();
+
+        CameraUtils.StartCameraTransition(Vector3.Up * 40, Quaternion.Identity, 1, () => arrivals.Add("first"));
+        game.Run(0.5f);
+        CameraUtils.StartCameraTransition(Vector3.Right * 35, Quaternion.Identity, 1, () => arrivals.Add("second"));
+        Assert.False(orbit.Enabled);
+        game.Run(2);
+
+        Assert.Equal(["second"], arrivals);
+        Assert.Equal(wasEnabled, orbit.Enabled);
+        Near.Equal(Vector3.Right * 35, game.Camera.Transform.Position);
+    }
+
+    private static void Wheel(Game game, float notches)
+    {
+        game.World.Input.Queue.TurnWheel(notches);
+        game.Run(2);
+    }
+}

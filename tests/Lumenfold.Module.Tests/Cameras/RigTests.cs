@@ -1,0 +1,96 @@
+using Lumenfold.Engine.Graphics;
+using Lumenfold.Module.Cameras;
+using Lumenfold.Module.Cameras.Paths;
+using Lumenfold.Module.Cameras.Rigs;
+
+namespace Lumenfold.Module.Tests.Cameras;
+
+public sealed class RigTests
+{
+    [Theory]
+    [InlineData(30, 0, 0)]
+    [InlineData(5, 0, 30)]
+    [InlineData(0, 0, 30)]
+    public void A_surface_path_keeps_its_height_all_the_way_even_to_the_antipode(float x, float y, float z)
+    {
+        using var test = new TestWorld();
+        var mover = Rig().Add(new CameraSmoothMovementComponent { planetRadius = 10 });
+        var target = new Vector3(x, y, z);
+
+        mover.MoveTo(target);
+        while (mover.IsMoving())
+        {
+            var before = mover.Transform.Position;
+            test.Step();
+            Assert.Equal(10.5f, mover.Transform.Position.Length(), 1e-3f);
+            Assert.True(Vector3.Distance(before, mover.Transform.Position) < 1);
+        }
+
+        Near.Equal(target.Normalized * 10.5f, mover.Transform.Position);
+    }
+
+    [Theory]
+    [InlineData(30, 11)]
+    [InlineData(-2, -11)]
+    [InlineData(-20, -20)]
+    public void A_direct_path_that_would_dip_into_the_planet_ends_lifted(float targetZ, float endZ)
+    {
+        using var test = new TestWorld();
+        var mover = Rig().Add(new CameraSmoothMovementComponent { planetRadius = 10, followPlanetSurface = false, movementDuration = 0 });
+        mover.MoveTo(new Vector3(0, 0, targetZ));
+        Near.Equal(new Vector3(0, 0, endZ), mover.Transform.Position);
+    }
+
+    [Fact]
+    public void The_plain_rigs_zoom_to_their_own_close_ups()
+    {
+        using var test = new TestWorld();
+        var planet = new SceneObject("planet").Transform;
+        var earlier = Rig().Add(new LumenCameraController { target = planet });
+        var simple = Rig().Add(new SimpleOrbitCameraController { target = planet, orbitCamera = Rig().Add<Camera>() });
+        test.Step();
+        Assert.False(simple.Enabled);
+        Near.Equal(Vector3.Back * 70, simple.Transform.Position);
+
+        simple.Enabled = true;
+        test.World.Input.Queue.TurnWheel(400);
+        test.Run(2);
+
+        Near.Equal(new Vector3(0, 14.77f, -12), earlier.Transform.Position);
+        Near.Equal(new Vector3(0, 14.77f, -15.77f), simple.Transform.Position);
+    }
+
+    [Fact]
+    public void A_zoom_toggle_ignores_requests_while_it_moves()
+    {
+        using var test = new TestWorld();
+        var camera = Rig().Add<Camera>();
+        ObjectZoomCtr.Init();
+        var zoom = ObjectZoomCtr.Instance!;
+        zoom.SetConfig(new ObjectZoomCtr.Config { cam = camera, offsetY = 2, fovOffset = 10 });
+
+        zoom.ZoomOut();
+        test.Step();
+        zoom.ZoomIn();
+        test.Run(1);
+
+        Assert.Equal((false, 70, 2), (zoom.IsZoomedIn(), camera.FieldOfView, camera.Transform.Position.Y));
+    }
+
+    [Theory]
+    [InlineData(VolumeWeightController.DistanceWeightMode.LinearDecrease, 0.75f)]
+    [InlineData(VolumeWeightController.DistanceWeightMode.SmoothIncrease, 0.15625f)]
+    public void The_post_processing_weight_follows_the_distance(VolumeWeightController.DistanceWeightMode mode, float weight)
+    {
+        using var test = new TestWorld();
+        var volume = Rig().Add(new CameraController { currentDistance = 38.75f }).Object.Add<PostVolume>();
+        volume.Object.Add(new VolumeWeightController { weightMode = mode });
+
+        test.Step();
+        Assert.Equal(1 - 2 * TestWorld.FrameTime, volume.Weight, 1e-4f);
+        test.Run(1);
+        Assert.Equal(weight, volume.Weight, 1e-4f);
+    }
+
+    private static SceneObject Rig() => new("rig") { Transform = { Position = Vector3.Back * 30 } };
+}
