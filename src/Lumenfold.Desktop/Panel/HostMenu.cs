@@ -13,9 +13,9 @@ internal sealed class HostMenu(DesktopHost host, TimeProvider clock)
     [
         new("Planet", 2,
         [
-            new("Follow the avatar", Follow, () => host.IsFollowing),
+            new("Follow avatar", Follow, () => host.IsFollowing),
             new("Dressing room", host.OpenDressingRoom, () => host.IsInDressingRoom),
-            new("Visit the neighbour", () => host.Visit(neighbour: true), () => host.IsVisiting),
+            new("Visit neighbour", () => host.Visit(neighbour: true), () => host.IsVisiting),
             new("Go home", () => host.Visit(neighbour: false)),
         ]),
         new("Close-up view", 4,

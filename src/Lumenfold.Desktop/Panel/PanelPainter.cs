@@ -10,9 +10,9 @@ internal sealed class PanelPainter(DesktopHost host, PanelSection[] sections) : 
 {
     private const float Width = WindowLayout.PanelPoints;
     private const float Margin = 14;
-    private const float HeaderHeight = 98;
-    private const float TitleHeight = 27;
-    private const float ButtonHeight = 26;
+    private const float HeaderHeight = 100;
+    private const float TitleHeight = 32;
+    private const float ButtonHeight = 28;
     private const float Gap = 4;
     private const float LineHeight = 16;
 

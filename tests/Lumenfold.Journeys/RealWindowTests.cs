@@ -1,0 +1,45 @@
+namespace Lumenfold.Journeys;
+
+public sealed class RealWindowTests
+{
+    private const string Camera = "Main Camera";
+
+    // Where the host panel's buttons lie in a window of the default size.
+    private static readonly Vector2 FollowButton = new(608, 146);
+    private static readonly Vector2 VisitButton = new(608, 178);
+
+    [LinuxFact]
+    public void A_real_mouse_works_the_scene_and_the_host_panel()
+    {
+        using var display = new VirtualDisplay();
+        using var game = new Journey(environment: display.Environment);
+
+        // A visited planet has no daily cards that would come between the mouse and the scene.
+        game.ReachPlanet();
+        display.Click(VisitButton.X, VisitButton.Y);
+        game.Do("until btnClose", "send TopViewController ControlTopViewShow 0", "wait 1");
+
+        var start = game.Dump(Camera).Place;
+        display.MoveTo(60, 900);
+        display.Act("mousedown 1 mousemove_relative 150 0 sleep 0.5 mouseup 1");
+        game.Until(() => Vector3.Distance(game.Dump(Camera).Place, start) > 5);
+
+        display.Act("click --repeat 3 4");
+        game.Until(() => game.Dump(Camera).Place.Length() < start.Length() - 3);
+
+        display.Click(FollowButton.X, FollowButton.Y);
+        game.Do("await 1015");
+        game.Until(() => Vector3.Distance(game.Dump(Camera).Place, game.Dump("Player(Clone)").Place) < 9);
+        display.MoveTo(270, 480);
+        display.Act("keydown ctrl click 4 keyup ctrl");
+        game.Do("until ClickGuide");
+
+        display.Act("windowsize %1 900 800");
+        game.Do("send TopViewController ControlTopViewShow 1");
+        game.Until(() => game.Dump("btnClose").Place.X > 600);
+        var close = game.Dump("btnClose").Place;
+        display.Click(close.X - 25, 800 - close.Y);
+        game.Do("await 1019", "until btnCornInfo");
+        game.Finish();
+    }
+}

@@ -1,0 +1,54 @@
+using Lumenfold.Module.Flow;
+
+namespace Lumenfold.Module.Tests.Flow;
+
+public sealed class DecorationTests
+{
+    [Fact]
+    public void A_rotator_turns_about_its_objects_own_axis_and_a_zero_axis_stops_it()
+    {
+        using var test = new TestWorld();
+        var rotator = new SceneObject("Planet").Add<PlanetAutoRotator>();
+        var tilt = Quaternion.Euler(0, 0, 40);
+        rotator.Transform.Rotation = tilt;
+
+        test.Step(60);
+        rotator.SetRotationAxis(Vector3.Zero);
+        test.Step(60);
+
+        Assert.Equal(0, Quaternion.Angle(tilt * Quaternion.Euler(0, 30, 0), rotator.Transform.Rotation), 0.1f);
+    }
+
+    [Fact]
+    public void Swaying_decorations_bob_out_of_step_about_where_they_started()
+    {
+        using var test = new TestWorld();
+        var start = new Vector3(5, 6, 7);
+        var (first, second) = (Decorate(), Decorate());
+
+        test.Run(3);
+
+        Assert.NotEqual(first.Transform.Position, second.Transform.Position);
+        Assert.Equal(start.Y + first.GetFloatOffset(), first.Transform.Position.Y, 0.001f);
+        Assert.Equal(start.X, first.Transform.Position.X, first.swayAmount);
+
+        FloatingRotation Decorate()
+        {
+            var cloud = new SceneObject("Cloud");
+            cloud.Transform.Position = start;
+            return cloud.Add(new FloatingRotation { enableFloating = false });
+        }
+    }
+
+    [Fact]
+    public void A_drag_turns_the_planet_by_its_share_of_the_screen()
+    {
+        using var game = Game.OnPlanet();
+        var planet = game.Main.planetController!;
+        planet.SetRotationEnabled(true);
+
+        game.Drag(new Vector2(100, 100), new Vector2(154, 100), frames: 1);
+
+        Assert.Equal(-16.67f, float.DeltaAngle(0, planet.Transform.EulerAngles.Y), 0.05f);
+    }
+}

@@ -1,0 +1,84 @@
+using Lumenfold.Engine.Graphics;
+using Lumenfold.Engine.Input;
+using Lumenfold.Module.Flow;
+using static Lumenfold.Module.Flow.SceneLoadingType;
+
+namespace Lumenfold.Module.Tests.Flow;
+
+public sealed class SceneTypeTests
+{
+    [Fact]
+    public void Switching_scene_types_swaps_the_shadows_and_leaves_nothing_behind()
+    {
+        using var game = Game.OnPlanet();
+        var light = game.Camera.Object.GetInChildren<Light>()!;
+        var objectsAtFirst = CountObjectsInFirstEntry();
+        Assert.Equal((ShadowMode.None, false), (light.Shadows, game.World.Graphics.AmbientOcclusion));
+
+        // Several switches share a frame, in which the doomed objects still exist.
+        foreach (var type in new[] { PlanetExploration, PersonalityTest, FirstEntry, PersonalityTest, PlanetExploration })
+            game.Show(type);
+        game.Rest();
+
+        Assert.Equal((ShadowMode.Soft, true), (light.Shadows, game.World.Graphics.AmbientOcclusion));
+        Assert.Same(game.Camera, Assert.Single(game.World.Scenes.FindComponents<Camera>()));
+        Assert.Equal(objectsAtFirst, CountObjectsInFirstEntry());
+        Assert.Empty(game.Errors);
+
+        int CountObjectsInFirstEntry()
+        {
+            game.Show(FirstEntry);
+            game.Rest();
+            return game.World.Scenes.AllObjects.Count();
+        }
+    }
+
+    [Theory]
+    [InlineData("PlanetExploration", true)]
+    [InlineData("planetexploration", false)]
+    [InlineData("2", false)]
+    public void Only_the_exact_name_keeps_the_planet_and_any_other_text_is_the_first_entry(string name, bool keepsPlanet)
+    {
+        using var game = Game.OnPlanet();
+        var planet = game.Scene.currentPlanet;
+
+        game.Scene.SetLoadingType(name);
+        game.Step();
+
+        Assert.Equal((keepsPlanet, !keepsPlanet), (planet.IsAlive, game.Shows("LoadingPlanet(Clone)")));
+        Assert.True(game.World.Graphics.AmbientOcclusion);
+    }
+
+    [Fact]
+    public void The_reload_key_starts_the_scene_afresh_under_the_same_root()
+    {
+        using var game = Game.OnPlanet();
+        var (root, firstMain) = (GameRoot.Instance, game.Main);
+        game.Events.Clear();
+
+        game.World.Input.Queue.PressKey(Key.G);
+        game.World.Input.Queue.ReleaseKey(Key.G);
+        game.GoToPlanet();
+
+        Assert.NotSame(firstMain, game.Main);
+        Assert.Same(root, Assert.Single(game.World.Scenes.FindComponents<GameRoot>()));
+        Assert.True(game.Main.Get<UIMgr>()!.isInit);
+        Assert.True(game.Main.cameraController!.IsActiveAndEnabled);
+        Assert.Empty(game.Errors);
+    }
+
+    [Theory]
+    [InlineData(0, 0, -200)]
+    [InlineData(0.5f, 7.5f, -104)]
+    [InlineData(3, 15, -8)]
+    public void The_zoom_level_picks_a_point_between_far_and_near(float level, float y, float z)
+    {
+        using var test = new TestWorld();
+        var camera = new SceneObject("Camera").Add<Camera>();
+        var scene = new SceneObject("Scene").Add(new SceneLoadingController { mainCamera = camera, useSmoothFollow = false });
+
+        scene.SetCameraZoom(level);
+
+        Assert.Equal(new Vector3(0, y, z), camera.Transform.Position);
+    }
+}
