@@ -68,7 +68,7 @@ public sealed class Game : TestWorld, IHost
         Show(SceneLoadingType.PlanetExploration);
         Send(nameof(TopViewController), nameof(TopViewController.ControlTopViewShow), "1");
         Main.enableAutoMovement = wander;
-        Until(() => Main.GetCurrentCharacter() is not null);
+        Until(() => Main.playerController is { IsDressed: true });
         Rest();
         return this;
     }

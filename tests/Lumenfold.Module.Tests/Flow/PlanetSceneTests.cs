@@ -1,3 +1,4 @@
+using Lumenfold.Engine.UI;
 using Lumenfold.Module.Flow;
 
 namespace Lumenfold.Module.Tests.Flow;
@@ -26,7 +27,8 @@ public sealed class PlanetSceneTests
     public void A_press_on_a_button_does_not_reach_the_planet_behind_it()
     {
         using var game = Game.OnPlanet();
-        game.Find("btnShare").Transform.Position = new Vector3(OnTheLake, 0);
+        var button = game.Find("btnShare");
+        button.Transform.Position += new Vector3(OnTheLake - button.PositionOnCanvas!.Value, 0);
         game.Step();
 
         game.Tap(OnTheLake);
