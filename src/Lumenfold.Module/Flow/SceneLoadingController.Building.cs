@@ -3,6 +3,7 @@ using Lumenfold.Engine.Graphics;
 using Lumenfold.Module.Assets;
 using Lumenfold.Module.Avatar;
 using Lumenfold.Module.Cameras;
+using Lumenfold.Module.Core;
 using Lumenfold.Module.Dressing;
 
 namespace Lumenfold.Module.Flow;
@@ -43,6 +44,10 @@ public sealed partial class SceneLoadingController
         else
             shadows.TurnOff(allLights);
         mainCamera?.Object.SetActive(isExploring);
+
+        // The switch needs an active main camera, which the other scene types had put away when the host's message came.
+        if (isExploring)
+            SSAOUtils.SetSSAOEnabled(true);
 
         if (isExploring)
             LoadPlanetExploration();
