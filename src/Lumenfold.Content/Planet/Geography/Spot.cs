@@ -32,8 +32,7 @@ public readonly record struct Spot(Vector3 Up, Vector3 Front)
     public Vector3 FromMap(Vector2 offset)
     {
         var angle = offset.Length() / Terrain.Level;
-        return angle == 0 ? Up : Up * MathF.Cos(angle) + Vector3.Normalize(Right * offset.X + Front * offset.Y) * MathF.Sin(
-            angle);
+        return Up * MathF.Cos(angle) + (Right * offset.X + Front * offset.Y).Normalized * MathF.Sin(angle);
     }
 
     /// <summary>How far to the right (x) and ahead (y) a direction lies.</summary>

@@ -53,7 +53,7 @@ public static class Terrain
     private static float Hills(Vector3 direction)
     {
         var rolling = Noise.At(direction * HillsPerRadian + new Vector3(7.3f, 2.6f, 4.1f));
-        return HillHeight * (rolling + 0.5f * rolling * rolling) * float.SmoothStep(
-            1, 4.5f, Spot.Distance(direction, Sites.Start));
+        var awayFromStart = float.SmoothStep(1, 4.5f, Spot.Distance(direction, Sites.Start));
+        return HillHeight * (rolling + 0.5f * rolling * rolling) * awayFromStart;
     }
 }

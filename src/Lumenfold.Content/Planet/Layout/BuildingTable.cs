@@ -15,8 +15,13 @@ internal static class BuildingTable
         .OrderBy(row => row.Id);
 
     public static Row SiteRow(Site site) => new(
-        site.Id, site.Location, (int)Regions.At(site.Spot.Up), 0, Numbers(site.Position), Numbers(site.Spot.Rotation.EulerAngles),
-        [1, 1, 1]);
+        site.Id,
+        site.Location,
+        (int)Regions.At(site.Spot.Up),
+        SubCategory: 0,
+        Numbers(site.Position),
+        Numbers(site.Spot.Rotation.EulerAngles),
+        Numbers(Vector3.One));
 
     private static Row PropRow(int id, Placement placed) => new(
         id,

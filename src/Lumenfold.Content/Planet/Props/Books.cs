@@ -38,8 +38,9 @@ internal static class Books
     }
 
     public static MeshDraft Pencils() => MeshDraft.Join(
-        Pencil(Rose, 2).Turn(4, 0, 9).Move(-0.18f, 0, 0), Pencil(Sky, 1.35f).Turn(-5, 0, -13)
-            .Move(0.24f, 0, 0.1f), Greenery.Rosette(6, 0.55f));
+        Pencil(Rose, 2).Turn(4, 0, 9).Move(-0.18f, 0, 0),
+        Pencil(Sky, 1.35f).Turn(-5, 0, -13).Move(0.24f, 0, 0.1f),
+        Greenery.Rosette(6, 0.55f));
 
     private static MeshDraft Pencil(Color color, float length) => MeshDraft.Join(
         Shapes.Lathe(8, (0.2f, -0.2f), (0.2f, length)).Clay(color),

@@ -18,7 +18,7 @@ internal static class Flowers
     public static MeshDraft Tulips(Dice dice, params Color[] colors) => Greenery
         .Clump(5, 0.44f, outward =>
             TulipCup(dice.Pick(colors)).Scale(1.15f).OnStem(dice.Between(0.42f, 0.68f), outward, nod: 0.3f)
-            .Append(Greenery.Rosette(2, 0.45f, 48).Turn(0, dice.Spread(90), 0)));
+                .Append(Greenery.Rosette(2, 0.45f, 48).Turn(0, dice.Spread(90), 0)));
 
     public static MeshDraft Lavender(Dice dice, Color color) => Greenery
         .Clump(6, 0.36f, outward => Spike(color).OnStem(0.55f - 0.3f * outward.Length() + dice.Spread(0.08f), outward, nod: 0.4f))
@@ -74,9 +74,12 @@ internal static class Flowers
 
     public static MeshDraft TulipCup(Color color, int sides = 6, int steps = 1) =>
         Shapes.SmoothLathe(sides, steps, (0, -0.02f), (0.16f, 0.06f), (0.19f, 0.2f), (0.13f, 0.35f), (0, 0.27f))
-            .Deform(point => point + Vector3.UnitY * 0.045f * float.SmoothStep(0.24f, 0.35f, point.Y) * MathF.Cos(
-                3 * MathF.Atan2(point.Z, point.X)))
+            .Deform(Scallop)
             .Gradient(color.Shaded(0.15f), color.Lighter(0.3f));
+
+    /// <summary>Raises three petal tips on a tulip's rim.</summary>
+    private static Vector3 Scallop(Vector3 point) =>
+        point + Vector3.UnitY * 0.045f * float.SmoothStep(0.24f, 0.35f, point.Y) * MathF.Cos(3 * MathF.Atan2(point.Z, point.X));
 
     private static MeshDraft Spike(Color color) =>
         Shapes.Lathe(6, (0, 0), (0.12f, 0.08f), (0.125f, 0.26f), (0.075f, 0.5f), (0, 0.56f))

@@ -34,8 +34,8 @@ internal static class Stones
             Shapes.Lathe(6, (0.13f, -0.1f), (0.22f, 0.95f), (0.19f, 1.03f), (0, 1.32f))
                 .Gradient(color.Shaded(0.3f), color.Lighter(0.45f)).Faceted()
                 .Scale(1.6f - 1.1f * outward.Length()).Turn(0, dice.Spread(30), 0).PointAlong(Vector3.UnitY + outward * 0.55f));
-        return new PropModel(
-            Shapes.Dome(0.52f, 8).Scale(1, 0.45f, 1).Clay(Slate.Lighter(0.2f)).Move(0, -0.04f, 0)) { Gems = shards };
+        var bed = Shapes.Dome(0.52f, 8).Scale(1, 0.45f, 1).Clay(Slate.Lighter(0.2f)).Move(0, -0.04f, 0);
+        return new PropModel(bed) { Gems = shards };
     }
 
     private static Field Lump(Vector3 centre, Vector3 size, float turn) =>

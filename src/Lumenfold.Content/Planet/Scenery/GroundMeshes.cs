@@ -18,7 +18,7 @@ internal static class GroundMeshes
 
     public static Material Water =>
         new Material(ShaderKind.Water) { Name = "Water", Color = Color.Hex(0x45C4EA).WithAlpha(0.85f) }
-        .Set(ShaderProperty.ShoreColor, Palette.Water.Lighter(0.35f).WithAlpha(0.6f));
+            .Set(ShaderProperty.ShoreColor, Palette.Water.Lighter(0.35f).WithAlpha(0.6f));
 
     /// <param name="cells">The quads along each edge of each of the globe's six faces.</param>
     public static MeshDraft Ground(int cells) => MeshDraft.Join(CubeFace.All.Select(face => Shapes

@@ -57,8 +57,8 @@ internal sealed class PlanetRecipe : Recipe
     private static float ShadeOfProps(Vector3 direction) => 0.16f * Garden.AllYear.Max(entry =>
     {
         var reach = MathF.Max(entry.Placement.Prop.Radius, entry.Placement.Prop.Crown);
-        return float.SmoothStep(
-            reach + 0.5f, 0.2f * reach, Vector3.Distance(direction, entry.Placement.Direction) * Terrain.Level);
+        var distance = Vector3.Distance(direction, entry.Placement.Direction) * Terrain.Level;
+        return float.SmoothStep(reach + 0.5f, 0.2f * reach, distance);
     });
 
     private static void AddLake(SceneObject lake)

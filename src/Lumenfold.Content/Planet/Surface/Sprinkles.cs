@@ -67,8 +67,7 @@ internal sealed class Sprinkles(SKCanvas canvas, CubeFace face, Survey survey, G
         else if (place.Depths.W > 0)
             Oval(0, 0, 0.11f, 0.07f, dice.Pick(ground.Shaded(0.18f), ground.Lighter(0.25f)));
         else if (dice.Next() < (inFlowerSea ? 0.55f : 0.1f))
-            Floret(inFlowerSea ? dice.Pick(Color.White, Palette.Rose.Lighter(0.2f), Palette.Butter) : dice.Pick(
-                Color.White, Palette.Butter));
+            Floret(dice.Pick(Color.White, inFlowerSea ? Palette.Rose.Lighter(0.2f) : Color.White, Palette.Butter));
         else
             Sprig(dice.Pick(ground * 0.92f, ground * 0.92f, ground.Lighter(0.2f)));
     }

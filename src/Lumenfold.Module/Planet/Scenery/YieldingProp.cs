@@ -44,7 +44,7 @@ public sealed class YieldingProp : Component
         return Vector3.Distance(nearest, NearestBetween(avatar, eye, nearest)) - Radius * fullScale.X - AvatarHalfWidth;
     }
 
-    private static Vector3 NearestBetween(Vector3 from, Vector3 to, Vector3 point) =>
-        from == to ? from : Vector3.LerpClamped(
-            from, to, Vector3.Dot(point - from, to - from) / Vector3.DistanceSquared(from, to));
+    private static Vector3 NearestBetween(Vector3 from, Vector3 to, Vector3 point) => from == to
+        ? from
+        : Vector3.LerpClamped(from, to, Vector3.Dot(point - from, to - from) / Vector3.DistanceSquared(from, to));
 }
