@@ -22,7 +22,8 @@ internal static class RoomScreen
     {
         var root = Widgets.Root("CharacterCustomizationUI");
         var room = root.Object.Add(new CharacterStyleCustomizationUI { tabButtonPrefab = subTab, styleItemPrefab = cell });
-        room.backButton = root.RoundButton("backButton", Icon.Back, 104).At(Alignment.TopLeft, Theme.Margin, -64);
+        RoomCurtains.AddTo(root);
+        room.backButton = root.RoundButton("backButton", Icon.Back, 104).At(Alignment.TopLeft, Theme.Margin, -120);
 
         var sheet = LowerSheet(root);
         var mainTabs = sheet.Plate("MainTabs", Theme.Muted)

@@ -50,8 +50,10 @@ public abstract class Renderer : Component
     public Material[] Materials => [.. Enumerable.Range(0, sharedMaterials.Length).Select(Own)];
 
     /// <summary>The box around the mesh, in the world.</summary>
-    public virtual Bounds Bounds =>
-        Mesh is null ? Bounds.Around(Transform.Position, Vector3.Zero) : Mesh.Bounds.Transformed(Transform.LocalToWorld);
+    public Bounds Bounds => BoundsIn(Matrix4x4.Identity);
+
+    /// <summary>The box along the axes of another space, given by the matrix that leads there from the world.</summary>
+    public virtual Bounds BoundsIn(in Matrix4x4 space) => (Mesh?.Bounds ?? default).Transformed(Transform.LocalToWorld * space);
 
     /// <summary>Overrides properties of one slot's material for this renderer alone; none or an empty block undoes it.</summary>
     public void SetPropertyBlock(int slot, PropertyBlock? block)

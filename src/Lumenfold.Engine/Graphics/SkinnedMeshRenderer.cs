@@ -17,22 +17,19 @@ public sealed class SkinnedMeshRenderer : Renderer
     public int BlendShapeCount => Mesh?.BlendShapes.Length ?? 0;
 
     /// <summary>The box around the mesh as its bones now pose it.</summary>
-    public override Bounds Bounds
+    public override Bounds BoundsIn(in Matrix4x4 space)
     {
-        get
+        if (Mesh is not { Skin.Length: > 0 } mesh)
+            return base.BoundsIn(space);
+
+        Bounds? whole = null;
+        for (var bone = 0; bone < mesh.BindPoses.Length; bone++)
         {
-            if (Mesh is not { Skin.Length: > 0 } mesh)
-                return base.Bounds;
-
-            Bounds? whole = null;
-            for (var bone = 0; bone < mesh.BindPoses.Length; bone++)
-            {
-                if (mesh.BoneBounds[bone]?.Transformed(SkinMatrix(bone)) is { } posed)
-                    whole = whole?.Including(posed) ?? posed;
-            }
-
-            return whole ?? base.Bounds;
+            if (mesh.BoneBounds[bone]?.Transformed(SkinMatrix(bone) * space) is { } posed)
+                whole = whole?.Including(posed) ?? posed;
         }
+
+        return whole ?? base.BoundsIn(space);
     }
 
     public float GetBlendShapeWeight(int shape) => shape >= 0 && shape < BlendShapeWeights.Length ? BlendShapeWeights[shape] : 0;

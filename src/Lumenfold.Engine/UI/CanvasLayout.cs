@@ -51,15 +51,14 @@ internal static class CanvasLayout
     {
         if (node.Get<CanvasGroup>() is { Enabled: true } group)
             state = state with { Opacity = state.Opacity * group.Alpha, Catches = state.Catches && group.CatchesPointer };
-        if (node.Get<Button>() is { Interactable: false } button)
-            state = state with { Opacity = state.Opacity * button.DisabledOpacity };
+        var opacity = state.Opacity * (node.Get<Button>() is { Interactable: false } ? Button.DisabledOpacity : 1);
 
         for (var index = 0; index < node.Components.Count; index++)
         {
             if (node.Components[index] is Graphic { Enabled: true } graphic)
             {
                 var catches = state.Catches && graphic.CatchesPointer;
-                graphics.Add(new PlacedGraphic(graphic, state.Rect, state.ToCanvas, state.Clip, state.Opacity, catches));
+                graphics.Add(new PlacedGraphic(graphic, state.Rect, state.ToCanvas, state.Clip, opacity, catches));
             }
         }
 

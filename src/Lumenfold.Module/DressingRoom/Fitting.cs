@@ -9,6 +9,7 @@ namespace Lumenfold.Module.DressingRoom;
 internal sealed class Fitting(CharacterStyleCustomizationUI room)
 {
     private const int DefaultHair = 1006;
+    private const string OwnColorBundle = "color001";
 
     // The user's latest act on each slot, so that a restore which ends late can tell that it was overtaken.
     private readonly Dictionary<int, int> actsBySlot = [];
@@ -149,7 +150,12 @@ internal sealed class Fitting(CharacterStyleCustomizationUI room)
     private Task ApplyBackStyleAppearance(int slot)
     {
         var look = MainController.Instance?.oldStyleData;
-        var materialId = look is not null && slot == SlotCodes.Hair ? SavedHair(look) : look?[slot];
+        var materialId = slot switch
+        {
+            SlotCodes.Hair when look is not null => SavedHair(look),
+            SlotCodes.Color when look?.color is not > 0 => OwnColor(),
+            _ => look?[slot],
+        };
         return materialId > 0 ? PutBack(slot, materialId.Value) : Task.CompletedTask;
     }
 
@@ -202,6 +208,10 @@ internal sealed class Fitting(CharacterStyleCustomizationUI room)
             part.DestroyNow();
         }
     }
+
+    // A colour cannot be taken off, only painted over; without this one, an unpaid colour would stay and be saved.
+    private static int? OwnColor() => MaterialCacheManager.Instance.GetAllMaterials().Values.FirstOrDefault(item =>
+        item is { category: SlotCodes.Color } && item.assetbundle?.Contains(OwnColorBundle) == true)?.materialId;
 
     private static int SavedHair(CharacterStyleData look) =>
         look.hair > 0 ? look.hair.Value : look.oldHair > 0 ? look.oldHair.Value : DefaultHair;

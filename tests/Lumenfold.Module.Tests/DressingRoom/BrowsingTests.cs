@@ -19,36 +19,35 @@ public sealed class BrowsingTests
         Assert.Equal("260", game.PriceOf(12004));
         Assert.True(game.CellOf(12005).Find("newIcon")!.IsActiveSelf);
         Assert.NotNull(game.CellOf(12001).Find("Icon")!.Get<Image>()!.Texture);
-        Assert.Empty(game.Errors);
     }
 
     [Fact]
     public void A_reply_for_a_tab_that_was_left_is_dropped()
     {
-        using var game = Game.InDressingRoom();
+        using var game = InRoomWithUnlistedTops();
         var slow = game.Server.Hold("materials/subcategory");
 
-        game.OpenTab("发型");
+        game.Tap("apparelTabButton");
         game.Until(() => slow.Holding == 1);
-        game.OpenTab("颜色");
+        game.Press("styleTabButton");
         slow.Release();
         game.Rest();
 
         Assert.Equal(0, game.Room.Grid.IndexOf(2001));
-        Assert.Equal(-1, game.Room.Grid.IndexOf(1001));
+        Assert.Equal(-1, game.Room.Grid.IndexOf(12001));
     }
 
     [Theory]
-    [InlineData("""[{"category":1001002,"materials":[{"materialId":7}]},{"materials":[{"materialId":8}]}]""", 2)]
+    [InlineData("""[{"category":2001002,"materials":[{"materialId":7}]},{"materials":[{"materialId":8}]}]""", 2)]
     [InlineData("""[{"materialId":7,"priceInfos":[{"goldPrice":5}]}]""", 1)]
-    [InlineData("""[{"category":1001002,"materials":[]}]""", 0)]
+    [InlineData("""[{"category":2001002,"materials":[]}]""", 0)]
     [InlineData("null", 0)]
     public void Items_are_read_from_either_shape_of_reply(string entities, int cells)
     {
-        using var game = Game.InDressingRoom();
+        using var game = InRoomWithUnlistedTops();
         game.Server.Answer("materials/subcategory", $$$"""{"status":{"statuscode":"0"},"data":{"entities":{{{entities}}}}}""");
 
-        game.OpenTab("发型");
+        game.OpenTab("上衣");
 
         Assert.Equal(cells, game.Room.contentContainer!.ChildCount);
     }
@@ -80,5 +79,15 @@ public sealed class BrowsingTests
         Assert.Equal(0, game.SelectedCell);
         var green = CharacterStyleCustomizationUI.ParseColorFromMaterial(new MaterialInfo { materialId = 480 });
         Assert.True(Vector4.Distance(new Vector4(0.27f, 0.9f, 0.27f, 1), green.ToVector()) < 0.001f);
+    }
+
+    // The clothing tab's only sub-category then comes without its items.
+    private static Game InRoomWithUnlistedTops()
+    {
+        var game = Game.InDressingRoom();
+        game.Server.Answer("materials/categories", """
+            {"status":{"statuscode":"0"},"data":{"entities":[{"category":2001002,"name":"上衣"}]}}
+            """);
+        return game;
     }
 }

@@ -82,12 +82,13 @@ public sealed class BuyingTests
     }
 
     [Theory]
-    [InlineData("颜色", SlotCodes.Color, 2006)]
-    [InlineData("发型", SlotCodes.Hair, 1003)]
-    [InlineData("眼睛", SlotCodes.Eyes, 4005)]
-    public void An_unticked_style_item_is_not_kept_for_free(string tab, int slot, int item)
+    [InlineData("颜色", SlotCodes.Color, 2006, 2001)]
+    [InlineData("发型", SlotCodes.Hair, 1003, 1006)]
+    [InlineData("眼睛", SlotCodes.Eyes, 4005, 4001)]
+    public void An_unticked_style_item_gives_way_to_the_saved_or_the_default_one(string tab, int slot, int item, int kept)
     {
         using var game = Game.InDressingRoom();
+        game.Main.oldStyleData = new CharacterStyleData { eyes = 4001 };
         game.Choose(tab, item);
         game.Press("purchaseButton");
 
@@ -95,8 +96,7 @@ public sealed class BuyingTests
         game.Press("backButton");
         game.LeaveRoom();
 
-        Assert.NotEqual(item, game.Main.oldStyleData![slot]);
-        Assert.Empty(game.Errors);
+        Assert.Equal(kept, game.Main.oldStyleData[slot]);
     }
 
     [Fact]

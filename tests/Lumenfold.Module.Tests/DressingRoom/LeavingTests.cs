@@ -9,7 +9,7 @@ public sealed class LeavingTests
 {
     private const string Save = "POST /v2/aiagent/appearance";
     private const string Upload = "uploadDigitalImage";
-    private const int Beret = 17001;
+    private const int StrawHat = 17002;
 
     [Fact]
     public void A_changed_look_is_saved_with_its_portrait_and_worn_after_a_restart()
@@ -22,7 +22,7 @@ public sealed class LeavingTests
             game.OpenTab("头饰");
 
             // Leaving must wait for the item that is still on its way.
-            game.Tap(game.CellOf(Beret));
+            game.Tap(game.CellOf(StrawHat));
             game.Tap("backButton");
             game.LeaveRoom();
 
@@ -33,7 +33,7 @@ public sealed class LeavingTests
         }
 
         using var restarted = Game.OnPlanet(folder.Path);
-        Assert.Equal(Beret, restarted.WornOn(SlotCodes.Head));
+        Assert.Equal(StrawHat, restarted.WornOn(SlotCodes.Head));
     }
 
     [Fact]
@@ -59,16 +59,16 @@ public sealed class LeavingTests
     {
         using var game = Game.InDressingRoom();
         var broken = game.Server.Refuse("aiagent/appearance");
-        game.Choose("头饰", Beret);
+        game.Choose("头饰", StrawHat);
 
         game.LeaveRoom();
         Assert.Equal("保存失败", game.TextOf(RoomSteps.Toast));
-        Assert.NotEqual(Beret, game.Main.oldStyleData!.head);
+        Assert.NotEqual(StrawHat, game.Main.oldStyleData!.head);
 
         broken.Release();
         Enter(game);
         game.LeaveRoom();
-        Assert.Equal(Beret, game.Main.oldStyleData.head);
+        Assert.Equal(StrawHat, game.Main.oldStyleData.head);
     }
 
     [Fact]
@@ -77,11 +77,11 @@ public sealed class LeavingTests
         using var game = Game.InDressingRoom();
         game.World.Graphics.Renderer = new Studio();
         game.Server.Hold(Upload);
-        game.Choose("头饰", Beret);
+        game.Choose("头饰", StrawHat);
 
         game.LeaveRoom();
 
-        Assert.Equal(Beret, game.Main.oldStyleData!.head);
+        Assert.Equal(StrawHat, game.Main.oldStyleData!.head);
     }
 
     [Theory]
@@ -95,7 +95,7 @@ public sealed class LeavingTests
         broken.Release();
         Enter(game);
         if (change)
-            game.Choose("头饰", Beret);
+            game.Choose("头饰", StrawHat);
 
         game.LeaveRoom();
 

@@ -6,7 +6,7 @@ namespace Lumenfold.Module.DressingRoom;
 /// <summary>A short-lived camera that sees only the avatar, from the direction of another camera, and its picture.</summary>
 internal sealed class PortraitCamera : IDisposable
 {
-    // The framing is fixed, so that the avatar is as large in every portrait, whatever it wears.
+    // The avatar is as large in every portrait, unless what it wears would then be cut off.
     private const float AvatarWidth = 0.8f;
     private const float AvatarHeight = 2;
     private const float HalfViewPerSize = 0.6f;
@@ -35,9 +35,12 @@ internal sealed class PortraitCamera : IDisposable
 
     public void Frame(SceneObject character)
     {
+        // Measured along the camera's axes: the avatar stands tilted on its planet, and a box along the world's is lopsided.
         var bounds = BoundsOf(character);
         var pose = camera.Transform;
-        pose.Position = bounds.Center - pose.Forward * Distance;
+        pose.Position += pose.TransformDirection(bounds.Center) - pose.Forward * Distance;
+        var needed = Math.Max(bounds.Extents.Y, bounds.Extents.X / camera.Aspect);
+        camera.OrthographicSize = Math.Max(camera.OrthographicSize, needed);
         var device = OperatingSystem.IsAndroid() || OperatingSystem.IsIOS() ? "移动" : "桌面";
         log.Info($"设备类型: {device}设备");
         log.Info($"角色边界尺寸: 宽={AvatarWidth}, 高={AvatarHeight}, 深={AvatarWidth}");
@@ -61,17 +64,19 @@ internal sealed class PortraitCamera : IDisposable
         if (!character.IsActiveInHierarchy)
         {
             log.Warning("角色未激活或为null");
-            return Bounds.Around(Vector3.Zero, Vector3.One);
+            return UnitBoxAt(Vector3.Zero);
         }
 
         var bounds = Merge(character.GetAllInChildren<Renderer>()) ?? Merge(character.GetAllInChildren<Renderer>(includeInactive: true));
         if (bounds?.Size.Length() >= SmallestBounds)
             return bounds.Value;
 
-        var fallback = Bounds.Around(character.Transform.Position, Vector3.One);
+        var fallback = UnitBoxAt(character.Transform.Position);
         log.DebugWarning(bounds is null ? $"未找到Renderer，使用默认bounds: {fallback}" : $"bounds太小，使用默认值: {fallback}");
         return fallback;
     }
+
+    private Bounds UnitBoxAt(Vector3 point) => Bounds.Around(Vector3.Transform(point, camera.View), Vector3.One);
 
     private Bounds? Merge(List<Renderer> renderers)
     {
@@ -79,7 +84,8 @@ internal sealed class PortraitCamera : IDisposable
         foreach (var renderer in renderers)
         {
             log.Info($"找到Renderer: {renderer.Name}, 层级: Player");
-            var merged = all?.Including(renderer.Bounds) ?? renderer.Bounds;
+            var own = renderer.BoundsIn(camera.View);
+            var merged = all?.Including(own) ?? own;
             log.Info($"{(all is null ? "初始化边界" : "更新边界")}: {merged.Size}, 中心: {merged.Center}");
             all = merged;
         }
