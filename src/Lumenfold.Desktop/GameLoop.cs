@@ -14,7 +14,7 @@ internal sealed class GameLoop : IDisposable
     private readonly World world;
     private readonly SceneRenderer renderer;
     private readonly HostPanel panel;
-    private readonly TwoFingerGesture fingers;
+    private readonly SimulatedFingers fingers;
     private readonly EventPump events;
     private readonly ScriptRunner? script;
     private readonly FrameStatistics statistics = new();
@@ -27,7 +27,7 @@ internal sealed class GameLoop : IDisposable
         this.world = world;
         renderer = new SceneRenderer(window.Gl, world);
         panel = new HostPanel(window.Gl, host, world.Clock);
-        fingers = new TwoFingerGesture(world);
+        fingers = new SimulatedFingers(world);
         events = new EventPump(window, world.Input.Queue, panel, fingers);
         world.Drawing += Draw;
         if (lines is null)

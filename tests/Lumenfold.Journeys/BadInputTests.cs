@@ -50,7 +50,12 @@ public sealed class BadInputTests : IDisposable
     [LinuxFact]
     public void Without_a_display_or_GL_there_is_one_line_and_exit_code_2()
     {
-        Dictionary<string, string?> noDisplay = new() { ["SDL_VIDEO_DRIVER"] = null, ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = "none" };
+        Dictionary<string, string?> noDisplay = new()
+        {
+            ["SDL_VIDEO_DRIVER"] = null,
+            ["DISPLAY"] = null,
+            ["WAYLAND_DISPLAY"] = "none",
+        };
         Dictionary<string, string?> oldGl = new() { ["MESA_GL_VERSION_OVERRIDE"] = "2.1", ["LIBGL_ALWAYS_SOFTWARE"] = "1" };
 
         foreach (var (environment, complaint) in new[] { (noDisplay, "no display"), (oldGl, "OpenGL 3.3") })

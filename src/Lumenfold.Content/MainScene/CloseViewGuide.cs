@@ -39,9 +39,10 @@ internal static class CloseViewGuide
     }
 
     private static Panel AddCaption(RectTransform hint) => hint.Card("Caption", Theme.Round).Size(600, 108)
-        .At(Alignment.Bottom, y: 110).Row(20, new Margins(52, 0), fit: true).With(card => card.CatchesPointer = false);
+        .At(Alignment.Bottom, y: 64).Row(20, new Margins(52, 0), fit: true).With(card => card.CatchesPointer = false);
 
-    private static FloatingRotation Bobbing() => new() { floatHeight = 12, floatSpeed = 5, enableRotation = false, enableSway = false };
+    private static FloatingRotation Bobbing() =>
+        new() { floatHeight = 12, floatSpeed = 5, enableRotation = false, enableSway = false };
 
     private static Sprite DrawHand() => Sketch.Draw(164, 164, sketch => sketch
         .Shape(HandOutline, Theme.Paper, Skin)

@@ -47,20 +47,23 @@ internal static class TopBar
     }
 
     /// <summary>Returns the badge's number.</summary>
-    public static Label AddUnreadBadge(Button button) => button.Plate("UnreadBadge", Theme.Accent).Outlined(Theme.Paper, 4).Size(56)
-        .At(Alignment.TopLeft, 2, -4).Hidden()
+    public static Label AddUnreadBadge(Button button) => button
+        .Plate("UnreadBadge", Theme.Accent).Outlined(Theme.Paper, 4).Size(56).At(Alignment.TopLeft, 2, -4).Hidden()
         .Label("m_NoReadNo", "0", 28, Theme.Paper).Bolded().Fill();
 
     /// <summary>Two reward cards on a disc, which takes the accent colour while the panel is open.</summary>
     public static Sprite DrawCardsButton(bool isOpen) => Sketch.Draw(CardsButtonSize, CardsButtonSize, sketch =>
     {
+        const string frontCard = "M74 49L106 55L97 103L65 97Z";
+        const string heart = "M83 88C68 74 72 63 80 65C83 66 85 68 86 70C88 68 91 67 94 68C102 71 100 81 83 88Z";
+
         for (var radius = 70; radius > 56; radius--)
             sketch.Shape(Sketch.Circle(75, 79, radius), Theme.Shadow.WithAlpha(0.011f));
         sketch.Shape(Sketch.Circle(75, 74, 58), isOpen ? Theme.Accent : Theme.Paper)
             .Shape("M44 56L72 48L85 92L57 100Z", Color.Hex(0xD8BCFA), Color.Hex(0xA58CEE), rounding: 6)
-            .Shape("M74 49L106 55L97 103L65 97Z", isOpen ? Theme.Accent : Theme.Paper, rounding: 10)
-            .Shape("M74 49L106 55L97 103L65 97Z", Color.Hex(0xFFE28A), Color.Hex(0xFFB648), rounding: 6)
-            .Shape("M83 88C68 74 72 63 80 65C83 66 85 68 86 70C88 68 91 67 94 68C102 71 100 81 83 88Z", Color.Hex(0xFF6F6A), rounding: 1);
+            .Shape(frontCard, isOpen ? Theme.Accent : Theme.Paper, rounding: 10)
+            .Shape(frontCard, Color.Hex(0xFFE28A), Color.Hex(0xFFB648), rounding: 6)
+            .Shape(heart, Color.Hex(0xFF6F6A), rounding: 1);
     });
 
     private static AvatarViewCtr AddNameBlock(RectTransform bar)
@@ -73,7 +76,8 @@ internal static class TopBar
             leftDistanceProsperity = 158,
             rightDistance = 34,
             nickName = block.Label("nickName", "", 36).Bolded().Aligned(Alignment.Left).At(Alignment.Left, 124, 19),
-            prosperity = block.Label("prosperity", "", 26, Theme.SoftInk).Bolded().Aligned(Alignment.Left).At(Alignment.Left, 158, -22),
+            prosperity = block.Label("prosperity", "", 26, Theme.SoftInk).Bolded().Aligned(Alignment.Left)
+                .At(Alignment.Left, 158, -22),
         });
     }
 

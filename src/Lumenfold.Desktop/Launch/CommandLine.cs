@@ -61,11 +61,12 @@ internal sealed class CommandLine
                 ? (width, height)
                 : Refuse<(int, int)?>(given, $"--size takes WxH, each from {SmallestSide} to {LargestSide}");
 
-        static bool IsSide(string text, out int side) => int.TryParse(text, out side) && side is >= SmallestSide and <= LargestSide;
+        static bool IsSide(string text, out int side) =>
+            int.TryParse(text, out side) && side is >= SmallestSide and <= LargestSide;
     }
 
     private static DateTime? ReadTime(ArgumentResult given) =>
-        DateTime.TryParseExact(given.Tokens[0].Value, TimeFormats, CultureInfo.InvariantCulture, DateTimeStyles.None, out var time)
+        DateTime.TryParseExact(given.Tokens[0].Value, TimeFormats, CultureInfo.InvariantCulture, default, out var time)
         && time.Year is >= 1971 and < 9000
             ? time
             : Refuse<DateTime?>(given, "--now takes a local time such as 2026-06-01T20:00");

@@ -49,7 +49,9 @@ internal sealed class HostMenu(DesktopHost host, TimeProvider clock)
         ]),
         new("Avatar frame", 3,
         [
-            Frame("Blossom", host.Samples.AvatarFrame("blossom")), Frame("Stars", host.Samples.AvatarFrame("stars")), Frame("None", ""),
+            Frame("Blossom", host.Samples.AvatarFrame("blossom")),
+            Frame("Stars", host.Samples.AvatarFrame("stars")),
+            Frame("None", ""),
         ]),
         new("Scene", 3,
         [
@@ -79,7 +81,8 @@ internal sealed class HostMenu(DesktopHost host, TimeProvider clock)
     private PanelButton Message(string label, string receiver, string method, string text = "") =>
         new(label, () => host.Send(receiver, method, text));
 
-    private PanelButton Scene(string label, SceneLoadingType scene) => new(label, () => host.Show(scene), () => host.Scene == scene);
+    private PanelButton Scene(string label, SceneLoadingType scene) =>
+        new(label, () => host.Show(scene), () => host.Scene == scene);
 
     private PanelButton Placement(string label, PersonalityTestDemandTransType placement) =>
         Message(label, Scenes, nameof(SceneLoadingController.SetPersonalityDemandTransform), placement.ToString());

@@ -4,12 +4,12 @@ using Silk.NET.OpenGL;
 
 namespace Lumenfold.Desktop.Panel;
 
-/// <summary>The host's side of the window. It takes the pointer in points from its top left, and repaints only on a change.</summary>
+/// <summary>The host's side of the window. It takes the pointer in points from its top left.</summary>
 internal sealed class HostPanel : IDisposable
 {
     private const float ScrollPerNotch = 48f;
 
-    private readonly PanelPainter painter;
+    private readonly HostPanelPainter painter;
     private readonly PanelSurface surface;
     private WindowLayout layout;
     private PanelButton? hovered;
@@ -19,7 +19,7 @@ internal sealed class HostPanel : IDisposable
 
     public HostPanel(GL gl, DesktopHost host, TimeProvider clock)
     {
-        painter = new PanelPainter(host, new HostMenu(host, clock).Sections);
+        painter = new HostPanelPainter(host, new HostMenu(host, clock).Sections);
         surface = new PanelSurface(gl);
         host.Changed += () => isStale = true;
     }

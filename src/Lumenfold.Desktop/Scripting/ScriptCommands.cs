@@ -40,7 +40,8 @@ internal sealed class ScriptCommands(World world, ScriptedInput input, ScriptRep
     private static string[] Words(string line, int most = int.MaxValue) =>
         line.Split([' ', '\t'], most, StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
 
-    private static bool IsNumber(string text) => float.TryParse(text, CultureInfo.InvariantCulture, out var number) && float.IsFinite(number);
+    private static bool IsNumber(string text) =>
+        float.TryParse(text, CultureInfo.InvariantCulture, out var number) && float.IsFinite(number);
 
     private static float Number(string text) =>
         IsNumber(text) ? float.Parse(text, CultureInfo.InvariantCulture) : throw new ScriptException($"'{text}' is no number.");

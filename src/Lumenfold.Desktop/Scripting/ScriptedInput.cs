@@ -5,7 +5,7 @@ using Lumenfold.Engine.Input;
 namespace Lumenfold.Desktop.Scripting;
 
 /// <summary>A script's hand: it puts the events of a real mouse and keyboard into the same queue, over frames.</summary>
-internal sealed class ScriptedInput(InputQueue queue, TwoFingerGesture fingers)
+internal sealed class ScriptedInput(InputQueue queue, SimulatedFingers fingers)
 {
     private const int FramesOfDrag = 12;
 

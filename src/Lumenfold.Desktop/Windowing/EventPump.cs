@@ -18,7 +18,7 @@ internal sealed unsafe class EventPump
     // Followed through the events, since the keyboard's state of this moment may be ahead of the event in hand.
     private bool isControlDown;
 
-    public EventPump(GlWindow window, InputQueue scene, HostPanel panel, TwoFingerGesture fingers)
+    public EventPump(GlWindow window, InputQueue scene, HostPanel panel, SimulatedFingers fingers)
     {
         this.window = window;
         this.scene = scene;

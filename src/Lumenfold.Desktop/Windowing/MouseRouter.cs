@@ -4,7 +4,7 @@ using Lumenfold.Engine.Input;
 namespace Lumenfold.Desktop.Windowing;
 
 /// <summary>Gives the mouse to the scene, the panel or the two-finger gesture; a drag stays with where it began.</summary>
-internal sealed class MouseRouter(InputQueue scene, HostPanel panel, TwoFingerGesture fingers)
+internal sealed class MouseRouter(InputQueue scene, HostPanel panel, SimulatedFingers fingers)
 {
     private const float PinchPixelsPerNotch = 40f;
     private const float TwistDegreesPerPixel = 0.4f;

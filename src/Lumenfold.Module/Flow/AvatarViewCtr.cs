@@ -21,7 +21,8 @@ public sealed class AvatarViewCtr : Component
         nickName.Text = text;
         prosperity.Text = prosperityStr;
 
-        var textEnd = Slack + Math.Max(leftDistance + nickName.PreferredWidth, leftDistanceProsperity + prosperity.PreferredWidth);
+        var nameEnd = leftDistance + nickName.PreferredWidth;
+        var textEnd = Math.Max(nameEnd, leftDistanceProsperity + prosperity.PreferredWidth) + Slack;
         nickName.RectTransform.Width = textEnd - leftDistance;
         prosperity.RectTransform.Width = textEnd - leftDistanceProsperity;
         this.RectTransform.Width = textEnd + rightDistance;

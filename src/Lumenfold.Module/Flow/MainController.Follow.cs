@@ -79,7 +79,8 @@ public sealed partial class MainController
         if (isChangeCaamera)
         {
             isFollowTransitioning = true;
-            CameraUtils.StartCameraTransition(FollowExitPosition, Quaternion.Identity, FollowExitSeconds, ResetFollowTransitionFlag);
+            CameraUtils.StartCameraTransition(
+                FollowExitPosition, Quaternion.Identity, FollowExitSeconds, ResetFollowTransitionFlag);
             followExitReset?.Stop();
             followExitReset = CallAfter(FollowExitPatience, ResetFollowTransitionFlag);
         }

@@ -7,7 +7,7 @@ using Lumenfold.Module.Dressing;
 
 namespace Lumenfold.Module.Flow;
 
-/// <summary>Runs the planet scene from its canvas: taps and wandering, follow mode, the toast, the dressing room and houses.</summary>
+/// <summary>Runs the planet scene from its canvas: walks, follow mode, the toast, the dressing room and houses.</summary>
 public sealed partial class MainController : Component
 {
     public const string DefaultCharacterName = "DefaultCharacter";

@@ -10,7 +10,7 @@ public sealed class PerformanceManager : LFMonoSingleton<PerformanceManager>
     private const float ButtonSide = 100f;
     private const float LabelSize = 30f;
 
-    /// <summary>Runs without a host: no events are sent, a debug account signs in, and the planet is filled with buildings.</summary>
+    /// <summary>Runs without a host: no events are sent, a debug account signs in, and the planet is filled up.</summary>
     public static bool isPerformanceTestMode
     {
         get => World.Current.State<Mode>().IsOn;

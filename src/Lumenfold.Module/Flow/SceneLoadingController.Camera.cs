@@ -59,7 +59,8 @@ public sealed partial class SceneLoadingController
             return;
 
         var centre = GetActualPlanetCenter();
-        targetCameraPosition = centre + Vector3.Lerp(cameraPositionFar, cameraPositionNear, float.SmoothStep(0, 1, cameraZoomLevel));
+        var nearness = float.SmoothStep(0, 1, cameraZoomLevel);
+        targetCameraPosition = centre + Vector3.Lerp(cameraPositionFar, cameraPositionNear, nearness);
         targetLookAtPoint = centre;
         if (!useSmoothFollow)
         {
@@ -96,7 +97,9 @@ public sealed partial class SceneLoadingController
     {
         camera.Position = Vector3.Slerp(camera.Position, targetCameraPosition, share);
         var direction = (targetLookAtPoint - camera.Position).Normalized;
-        if (targetLookAtPoint.Normalized != Vector3.Zero && direction != Vector3.Zero)
-            camera.Rotation = Quaternion.SlerpClamped(camera.Rotation, Quaternion.LookRotation(direction), share * TurnShareOfMove);
+        if (targetLookAtPoint.Normalized == Vector3.Zero || direction == Vector3.Zero)
+            return;
+
+        camera.Rotation = Quaternion.SlerpClamped(camera.Rotation, Quaternion.LookRotation(direction), share * TurnShareOfMove);
     }
 }

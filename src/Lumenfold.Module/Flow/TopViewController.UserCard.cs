@@ -8,13 +8,18 @@ namespace Lumenfold.Module.Flow;
 
 public sealed partial class TopViewController
 {
+    private Routine? pictureLoad;
     private int frameRequests;
 
     /// <summary>Loads the user's picture into the avatar button.</summary>
     public void InitTopView()
     {
-        if (!string.IsNullOrEmpty(SysConfig.instance.sceneAvatar) && btnAvatar.Get<Image>() is { } picture)
-            StartRoutine(LfResManager.LoadNetSprite(picture, SysConfig.instance.sceneAvatar, prefix: "Portrait ", isShowImg: false));
+        if (SysConfig.instance.sceneAvatar is not { Length: > 0 } url || btnAvatar.Get<Image>() is not { } picture)
+            return;
+
+        // The picture of the user shown before must not arrive last.
+        pictureLoad?.Stop();
+        pictureLoad = StartRoutine(LfResManager.LoadNetSprite(picture, url, prefix: "Portrait ", isShowImg: false));
     }
 
     /// <summary>Fetches the card of the user whose planet is shown, and shows it.</summary>
@@ -48,8 +53,9 @@ public sealed partial class TopViewController
         LottieAvatarLoader.Instance?.LoadAndPlayAnimation(url, avatarFrame, status =>
         {
             // A slow frame must not come back after it was hidden or replaced.
+            var hasLoaded = status is LottieAvatarLoader.LoadStatus.Success or LottieAvatarLoader.LoadStatus.Cached;
             if (request == frameRequests)
-                avatarFrameCanvasGroup.Alpha = status is LottieAvatarLoader.LoadStatus.Success or LottieAvatarLoader.LoadStatus.Cached ? 1 : 0;
+                avatarFrameCanvasGroup.Alpha = hasLoaded ? 1 : 0;
         });
     }
 

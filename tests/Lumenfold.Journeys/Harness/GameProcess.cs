@@ -17,7 +17,7 @@ public sealed class GameProcess : IDisposable
     public GameProcess(IEnumerable<string> arguments, Dictionary<string, string?>? environment = null)
     {
         var configuration = new DirectoryInfo(AppContext.BaseDirectory).Name;
-        var program = Path.Combine(Repository.Root, "artifacts", "bin", "Lumenfold.Desktop", configuration, "Lumenfold.Desktop.dll");
+        var program = Path.Combine(Repository.Root, "artifacts/bin/Lumenfold.Desktop", configuration, "Lumenfold.Desktop.dll");
         var start = new ProcessStartInfo("dotnet", [program, .. arguments])
         {
             RedirectStandardInput = true,

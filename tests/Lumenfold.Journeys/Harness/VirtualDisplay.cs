@@ -21,7 +21,8 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>Runs xdotool commands, in which "%1" is the game's window.</summary>
     public void Act(string commands)
     {
-        var start = new ProcessStartInfo("xdotool", $"search --name Lumenfold {commands}") { Environment = { ["DISPLAY"] = name } };
+        var start = new ProcessStartInfo("xdotool", $"search --name Lumenfold {commands}");
+        start.Environment["DISPLAY"] = name;
         using var tool = Process.Start(start)!;
         tool.WaitForExit();
         Assert.Equal(0, tool.ExitCode);

@@ -110,7 +110,8 @@ public sealed class Game : TestWorld, IHost
     /// <summary>Whether an object of that name, or at that path below any object, is active.</summary>
     public bool Shows(string path) => World.Scenes.Find(path) is not null;
 
-    public SceneObject Find(string path) => World.Scenes.Find(path) ?? throw new InvalidOperationException($"No active '{path}'.");
+    public SceneObject Find(string path) =>
+        World.Scenes.Find(path) ?? throw new InvalidOperationException($"No active '{path}'.");
 
     public string? TextOf(string path) => Find(path).GetInChildren<Label>()?.Text;
 

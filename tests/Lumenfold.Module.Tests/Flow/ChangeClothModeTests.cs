@@ -48,7 +48,8 @@ public sealed class ChangeClothModeTests
 
         AssertPlanetCamera(game);
         Assert.Contains("1007 0", game.Events);
-        Assert.False(game.Shows("CharacterCustomizationUI") || game.Main.isFollowMode || TopViewController.Instance!.isChangeCloth);
+        Assert.False(game.Shows("CharacterCustomizationUI") || TopViewController.Instance!.isChangeCloth);
+        Assert.False(game.Main.isFollowMode);
         Assert.Empty(game.Errors);
     }
 
@@ -56,7 +57,8 @@ public sealed class ChangeClothModeTests
 
     private static void AssertPlanetCamera(Game game)
     {
-        Assert.Equal((false, LayerMask.All, ClearMode.Sky), (game.Camera.Orthographic, game.Camera.CullingMask, game.Camera.ClearMode));
+        var camera = game.Camera;
+        Assert.Equal((false, LayerMask.All, ClearMode.Sky), (camera.Orthographic, camera.CullingMask, camera.ClearMode));
         Assert.True(game.Main.isCanShowRewardCard);
     }
 }

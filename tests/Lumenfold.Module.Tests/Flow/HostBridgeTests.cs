@@ -14,7 +14,8 @@ public sealed class HostBridgeTests
         bridge.Mediator.updateUserInfo("""{"UID":"7","token":"t","serverType":1,"unknown":[1]}""");
 
         var config = SysConfig.instance;
-        Assert.Equal(("7", "7", "t", "0", true), (config.loginUid, config.sceneUid, config.accessToken, config.agentId, config.isSelf));
+        Assert.Equal(("7", "7", "t", "0"), (config.loginUid, config.sceneUid, config.accessToken, config.agentId));
+        Assert.True(config.isSelf);
         Assert.Equal(SysConfig.NetworkType.Local, SysConfig.NetType);
         Assert.Equal(["updated 0", "bus"], bridge.Heard);
     }

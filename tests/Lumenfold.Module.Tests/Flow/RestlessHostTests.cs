@@ -11,7 +11,8 @@ public sealed class RestlessHostTests
     [
         .. typeof(GameRoot).Assembly.GetExportedTypes()
             .SelectMany(type => type.GetMethods())
-            .Where(method => method.IsDefined(typeof(HostMessageAttribute)) && method.Name != nameof(NativeMediator.updateNetType))
+            .Where(method => method.IsDefined(typeof(HostMessageAttribute)))
+            .Where(method => method.Name != nameof(NativeMediator.updateNetType))
             .OrderBy(method => method.Name),
     ];
 

@@ -6,7 +6,7 @@ using SkiaSharp;
 namespace Lumenfold.Desktop.Panel;
 
 /// <summary>Lays the host panel out and paints it, in points, and remembers where each button came to lie.</summary>
-internal sealed class PanelPainter(DesktopHost host, PanelSection[] sections) : IDisposable
+internal sealed class HostPanelPainter(DesktopHost host, PanelSection[] sections) : IDisposable
 {
     private const float Width = WindowLayout.PanelPoints;
     private const float Margin = 14;
@@ -92,8 +92,8 @@ internal sealed class PanelPainter(DesktopHost host, PanelSection[] sections) : 
 
         if (!ReferenceEquals(answer?.Notice, notice))
             answer = (notice, new PanelButton(notice.ButtonLabel, notice.Answer ?? (() => host.Notice = null), () => true));
-        var row = SKRect.Create(card.Left + padding, card.Bottom - padding - ButtonHeight, card.Width - 2 * padding, ButtonHeight);
-        PaintButton(answer!.Value.Button, row);
+        var inside = SKRect.Inflate(card, -padding, -padding);
+        PaintButton(answer!.Value.Button, inside with { Top = inside.Bottom - ButtonHeight });
     }
 
     private float PaintSection(float top, PanelSection section)
@@ -103,7 +103,8 @@ internal sealed class PanelPainter(DesktopHost host, PanelSection[] sections) : 
         foreach (var (index, button) in section.Buttons.Index())
         {
             var (row, column) = Math.DivRem(index, section.Columns);
-            PaintButton(button, SKRect.Create(Margin + column * pitch.Width, top + row * pitch.Height, pitch.Width - Gap, ButtonHeight));
+            var corner = new SKPoint(Margin + column * pitch.Width, top + row * pitch.Height);
+            PaintButton(button, SKRect.Create(corner, pitch - new SKSize(Gap, Gap)));
         }
 
         return placed[^1].Box.Bottom + Gap;

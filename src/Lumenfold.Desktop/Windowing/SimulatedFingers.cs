@@ -3,7 +3,7 @@ using Lumenfold.Engine.Input;
 namespace Lumenfold.Desktop.Windowing;
 
 /// <summary>Two made-up fingers about the scene's middle, through which a mouse or a script can pinch and twist.</summary>
-internal sealed class TwoFingerGesture(World world)
+internal sealed class SimulatedFingers(World world)
 {
     // Real fingers never have these ids.
     private const long FirstFinger = -1;
