@@ -8,6 +8,7 @@ public sealed record Site(int Id, string Location, Spot Spot, float Radius, floa
 {
     // Nothing tall stands in this strip before a site.
     private const float ViewLength = 7f;
+    private const float ForecourtLength = 2.6f;
     private const float ViewHalfWidth = 2.2f;
 
     // A flat clearing lifts off the globe at its rim, so its middle is sunk a little.
@@ -18,6 +19,11 @@ public sealed record Site(int Id, string Location, Spot Spot, float Radius, floa
     public Vector3 Position => Spot.Up * Height;
 
     /// <summary>Whether a tall thing would stand between the site and its camera.</summary>
-    public bool IsHiddenBy(Vector3 direction) =>
-        Spot.ToMap(direction) is { Y: > 0 and < ViewLength } offset && MathF.Abs(offset.X) < ViewHalfWidth;
+    public bool IsHiddenBy(Vector3 direction) => IsBefore(direction, ViewLength);
+
+    /// <summary>Whether even a bush or a bench would.</summary>
+    public bool IsCrowdedBy(Vector3 direction) => IsBefore(direction, Radius + ForecourtLength);
+
+    private bool IsBefore(Vector3 direction, float reach) =>
+        Spot.ToMap(direction) is { Y: > 0 } offset && offset.Y < reach && MathF.Abs(offset.X) < ViewHalfWidth;
 }

@@ -39,7 +39,10 @@ internal sealed class Gardener
     }
 
     private static bool Suits(Plot plot, Planting planting, Prop prop) =>
-        (planting.Area == Area.Anywhere || plot.Area == planting.Area) && !(prop.IsTall && plot.IsInView) && planting.Habit switch
+        (planting.Area == Area.Anywhere || plot.Area == planting.Area)
+        && !(prop.IsTall && plot.IsInView)
+        && !(prop.IsBulky && plot.IsInForecourt)
+        && planting.Habit switch
         {
             Habit.Afloat => plot.Inland < -prop.Radius - 0.6f,
             Habit.Shore => MathF.Abs(plot.Inland) < 0.15f,

@@ -96,6 +96,9 @@ internal static class PlantingPlan
     /// <summary>The small things that soften the trails' edges and the last gaps.</summary>
     public static IReadOnlyList<Planting> Fringe { get; } =
     [
+        new(HeartLake, "path_light", 4, Trailside),
+        new(FlowerSea, "path_light", 6, Trailside),
+        new(Grassland, "path_light", 8, Trailside),
         new(FlowerSea, "posy_pink", 26, Fringing),
         new(FlowerSea, "posy_white", 16, Fringing),
         new(FlowerSea, "sprig", 20, Fringing),

@@ -13,6 +13,7 @@ internal sealed class Plot(Vector3 direction)
     public float Inland { get; } = Lake.Inland(direction);
     public float OffSand { get; } = Trails.Outside(direction);
     public bool IsInView { get; } = Sites.All.Any(site => site.IsHiddenBy(direction));
+    public bool IsInForecourt { get; } = Sites.Destinations.Concat(Sites.CardPlants).Any(site => site.IsCrowdedBy(direction));
 
     /// <summary>The distance to the nearest clearing or prop.</summary>
     public float Room { get; private set; } = FromClearings(direction);

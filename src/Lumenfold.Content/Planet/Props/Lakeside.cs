@@ -14,12 +14,12 @@ internal static class Lakeside
             .Deform(point =>
                 new Vector3(point.X * (1 - 0.5f * MathF.Max(point.Z, 0)), point.Y + 0.3f * point.Z * point.Z, point.Z * 1.8f));
         var sail = Shapes.Sheet(4, 4, (u, v) =>
-            new Vector3(0.16f * float.SinPi(u) * (1 - v), 0.55f + 1.2f * v, -0.95f * u * (1 - v * v)));
+            new Vector3(0.3f * float.SinPi(u) * (1 - v), 0.55f + 1.2f * v, -0.95f * u * (1 - v * v)));
         return MeshDraft.Join(
             hull,
             Tubes.Rod(new(0, 0.1f, 0.2f), new(0, 1.85f, 0.2f), 0.04f, 5).Paint(Wood),
-            sail.Paint(point => point.Y is > 0.8f and < 1 ? Pink : Color.White).WithBack().Turn(0, 35, 0).Move(0, 0, 0.2f),
-            Blocks.Pillow(Outlines.Heart(0.3f, 12), 0.1f).Paint(Rose).Turn(0, 90, 0).Move(0, 1.98f, 0.2f));
+            sail.Paint(point => point.Y is > 0.8f and < 1 ? Pink : Color.White).WithBack().Turn(0, 50, 0).Move(0, 0, 0.2f),
+            Blocks.Pillow(Outlines.Heart(0.3f, 12), 0.1f).Paint(Rose).Turn(0, 90, 0).Move(0, 1.98f, 0.2f)).Turn(0, 0, 10);
     }
 
     public static MeshDraft Parasol()

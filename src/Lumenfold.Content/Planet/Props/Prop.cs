@@ -29,6 +29,8 @@ internal sealed record Prop(string Name, PropKind Kind, float Radius, float Crow
 
     public bool IsTall => Crown > 0;
 
+    public bool IsBulky => !IsHerb && Radius > 0.4f;
+
     private bool IsHerb => Kind is PropKind.Flower or PropKind.Grass;
 
     public SceneObject Build() => Dress(SceneObject.Detached(Location));

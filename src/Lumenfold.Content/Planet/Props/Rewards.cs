@@ -68,7 +68,7 @@ internal static class Rewards
         return Stalk(2.1f).Append(head.Append(smile, Animals.Eyes(0.16f, 0.05f, 0.16f)).Turn(-15, 0, 0).Move(0, 2.1f, 0.14f));
     }
 
-    public static MeshDraft GiantTulip() => Stalk(1.5f).Append(Flowers.TulipCup(Rose, 18, 3).Scale(3.2f).Move(0, 1.45f, 0));
+    public static MeshDraft GiantTulip() => Stalk(1.5f).Append(Flowers.TulipCup(Red, 18, 3).Scale(3.2f).Move(0, 1.45f, 0));
 
     public static MeshDraft HeartTopiary() => MeshDraft.Join(
         Shapes.Lathe(14, (0.32f, -0.1f), (0.44f, 0.42f), (0.52f, 0.44f), (0.52f, 0.58f), (0.42f, 0.6f), (0, 0.52f)).Clay(Cream),

@@ -23,14 +23,12 @@ internal static class Trees
         return new PropModel(tree) { Seasonal = (Foliage(crown, CrownTriangles), bottom, top) };
     }
 
-    /// <summary>A slim crown, with puffs winding up round it.</summary>
-    public static PropModel Tall(Color bottom, Color top)
+    /// <summary>A slim crown, shaped like a drop.</summary>
+    public static PropModel Tall(Color bottom, Color top, MeshDraft ornament)
     {
-        var puffs = Enumerable.Range(0, 5).Select(index => Field.Sphere(
-            Quaternion.Euler(0, 144 * index, 0) * new Vector3(0, 1.3f + 0.24f * index, 0.44f - 0.03f * index),
-            0.52f - 0.03f * index));
-        var crown = Field.Union(0.12f, [Field.Capsule(new(0, 1.6f, 0), new(0, 2.7f, 0), 0.72f, 0.44f), .. puffs]);
-        return new PropModel(Trunk(1.2f, 0.17f)) { Seasonal = (Foliage(crown, 520), bottom, top) };
+        var crown = Field.Capsule(new(0, 1.6f, 0), new(0, 2.75f, 0), 0.86f, 0.42f);
+        var tree = Trunk(1.2f, 0.17f).Append(Hang(ornament, crown, new Vector3(0, 1.85f, 0), 8));
+        return new PropModel(tree) { Seasonal = (Foliage(crown, 400), bottom, top) };
     }
 
     public static PropModel Fir(Color bottom, Color top)
@@ -82,6 +80,8 @@ internal static class Trees
     public static MeshDraft Fruit(float radius, Color color) => Shapes.Ball(radius, 6).Paint(color);
 
     public static MeshDraft Blossom(Color color) => Greenery.Bloom(0.19f, 5, color, Gold).Move(0, 0.01f, 0);
+
+    public static MeshDraft Leaves(Color color) => Greenery.Petal(0.24f, 0.17f, color, color).Turn(-12, 0, 0).Ring(3);
 
     private static MeshDraft Foliage(Field crown, int triangles) =>
         crown.ToDraft(triangles, hiddenBy: Field.Below(-0.1f)).Paint(Color.White).ShadeNear(crown, 0.4f, 0.3f);

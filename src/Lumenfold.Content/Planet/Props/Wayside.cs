@@ -13,6 +13,13 @@ internal static class Wayside
         return new PropModel(post.Append(hat)) { Lights = Shapes.Ball(0.29f, 12).Paint(light).Move(0, 1.56f, 0) };
     }
 
+    /// <summary>A knee-high mushroom of a lamp, for places where a lantern would be in the way.</summary>
+    public static PropModel PathLight() => new(Shapes.Lathe(7, (0.13f, -0.1f), (0.1f, 0.12f), (0.07f, 0.36f)).Clay(Cream))
+    {
+        Lights = Shapes.Lathe(12, (0, 0.34f), (0.24f, 0.3f), (0.26f, 0.39f), (0.17f, 0.53f), (0, 0.58f))
+            .Gradient(Gold, Lamplight),
+    };
+
     public static MeshDraft Bench(Color paint) => MeshDraft.Join(
         Plank(1.5f, 0.1f, 0.52f).Clay(paint).Move(0, 0.42f, 0),
         Plank(1.5f, 0.17f, 0.09f).Clay(paint).Move(0, 0.68f, -0.25f),

@@ -10,10 +10,14 @@ internal static class Heavens
 {
     private const float HaloRadius = 21f;
     private const int CloudCount = 20;
+    private const float CloudSizePerDistance = 0.04f;
     private const float CloudDegreesPerSecond = 0.7f;
 
     // Above and to the right of the planet, as the first camera sees it.
     private static readonly Vector3 SunPosition = new(23, 47, 70);
+
+    // They fill the top and the bottom of an upright window.
+    private static readonly Vector3[] FarClouds = [new(-22, 56, 90), new(-14, -64, 85), new(62, -8, 95), new(-60, -6, 88)];
 
     public static void AddHalo(SceneObject parent, string name, Color color) => AddGlow(parent, name, HaloRadius, 0.66f, color);
 
@@ -21,8 +25,10 @@ internal static class Heavens
     {
         var sun = AddLuminary(parent, "Sun", MeshDraft.Join(
             Shapes.Ball(4, 24).Gradient(Palette.Gold, Palette.Butter),
-            Tubes.Rod(new(0, 0, 5.3f), new(0, 0, 6.1f), 0.62f).Paint(Palette.Butter).Ring(10).Turn(90, 0, 0),
-            Face().Scale(4)));
+            Tubes.Rod(new(0, 0, 5.3f), new(0, 0, 6.1f), 0.62f).Paint(Palette.Butter).Ring(10).Turn(90, 0, 0)));
+
+        // A mesh of its own, or it would be thinned with the ball when seen from afar.
+        sun.CreateChild("Face").Show(Face().Scale(4), sun.Get<Renderer>()!.SharedMaterial).CastsShadows = false;
         AddGlow(sun, "Atmosphere Close", 8, 0.4f, Palette.Butter.WithAlpha(0.35f)).Blend = BlendMode.Additive;
         AddGlow(sun, "Atmosphere Far", 14, 0.2f, Palette.Orange.WithAlpha(0.3f)).Blend = BlendMode.Additive;
     }
@@ -41,12 +47,15 @@ internal static class Heavens
         var dice = new Dice(3);
         var clouds = parent.CreateChild("Clouds");
         var (shape, material) = (DraftObjects.ToMesh("Cloud", Cloud()), CloudMaterial);
-        foreach (var direction in Noise.Directions(CloudCount).Where(direction => direction.Z > -0.55f))
+        var near = Noise.Directions(CloudCount)
+            .Where(direction => direction.Z > -0.55f)
+            .Select(direction => direction * dice.Between(24, 28));
+        foreach (var place in near.Concat(FarClouds))
         {
             var cloud = clouds.CreateChild("Cloud");
-            cloud.Transform.LocalPosition = direction * dice.Between(24, 28);
-            cloud.Transform.LocalRotation = Quaternion.LookRotation(Vector3.Forward.ProjectedOnPlane(direction), direction);
-            cloud.Transform.LocalScale = new Vector3(dice.Between(0.9f, 1.3f));
+            cloud.Transform.LocalPosition = place;
+            cloud.Transform.LocalRotation = Quaternion.LookRotation(Vector3.Forward.ProjectedOnPlane(place), place);
+            cloud.Transform.LocalScale = new Vector3(dice.Between(0.9f, 1.3f) * place.Length() * CloudSizePerDistance);
             var renderer = cloud.Add<MeshRenderer>();
             (renderer.Mesh, renderer.SharedMaterial, renderer.CastsShadows) = (shape, material, false);
         }
@@ -74,7 +83,7 @@ internal static class Heavens
             Shapes.Ball(0.085f, 12).Scale(1, 1.25f, 0.5f).Paint(Palette.Bark.Shaded(1)).Move(OnBall(0.33f, 0.06f)).WithMirror(),
             Shapes.Ball(0.14f, 12).Scale(1, 0.2f, 0.7f).Paint(Palette.Coral.Lighter(0.2f))
                 .PointAlong(OnBall(0.55f, 0)).Move(OnBall(0.55f, -0.16f)).WithMirror(),
-            Tubes.Along(Spline.Through(3, OnBall(-0.14f, -0.12f), OnBall(0, -0.22f), OnBall(0.14f, -0.12f)), 0.03f, 6)
+            Tubes.Along(Spline.Through(3, OnBall(-0.18f, -0.14f), OnBall(0, -0.27f), OnBall(0.18f, -0.14f)), 0.04f, 6)
                 .Paint(Palette.Bark.Shaded(1)));
     }
 
