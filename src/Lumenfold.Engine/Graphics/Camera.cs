@@ -58,7 +58,7 @@ public sealed class Camera : Component
 
     public float Aspect => PixelSize.X / PixelSize.Y;
 
-    /// <summary>From the world into the camera's space, where z is the distance ahead; the object's scale plays no part.</summary>
+    /// <summary>From the world into the camera's space, where z is the distance ahead; scale plays no part.</summary>
     public Matrix4x4 View =>
         Matrix4x4.CreateTranslation(-Transform.Position)
         * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Transform.Rotation));

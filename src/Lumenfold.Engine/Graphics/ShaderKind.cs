@@ -15,6 +15,6 @@ public enum ShaderKind
     /// </summary>
     Water,
 
-    /// <summary>A sphere that shows as a soft halo around what stands inside it, fading out at its own edge; always blended.</summary>
+    /// <summary>A sphere that shows as a soft halo around what stands inside it, fading to its edge; always blended.</summary>
     Atmosphere,
 }

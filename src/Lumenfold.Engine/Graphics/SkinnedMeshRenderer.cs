@@ -1,6 +1,6 @@
 namespace Lumenfold.Engine.Graphics;
 
-/// <summary>Shows a mesh bent by bones and blend shapes. With bones, they alone place it: its own transform plays no part.</summary>
+/// <summary>Shows a mesh bent by bones and blend shapes. With bones, they alone place it, not its own transform.</summary>
 public sealed class SkinnedMeshRenderer : Renderer
 {
     /// <summary>One for each of the mesh's bind poses. Vertices of a missing bone stay at rest on this object.</summary>

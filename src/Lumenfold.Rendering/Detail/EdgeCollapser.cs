@@ -34,7 +34,7 @@ internal sealed class EdgeCollapser
             errors[Corner(use)] += PlaneError.Of(Position(use), Position(Next(use)), Position(Next(Next(use))));
     }
 
-    /// <summary>Carries on from the last call until no collapse stays within the tolerance, and answers the triangles left.</summary>
+    /// <summary>Carries on from the last call until no collapse stays within the tolerance; answers what is left.</summary>
     public int[] ThinTo(float tolerance)
     {
         for (var round = 0; round < RoundsPerLevel && CollapseRound(tolerance); round++)
@@ -119,8 +119,9 @@ internal sealed class EdgeCollapser
     }
 
     // How far the border stands out at a corner from the straight line between its neighbours.
-    private float Bulge(int before, int corner, int after) =>
-        (mesh.Positions[corner] - mesh.Positions[before]).ProjectedOnPlane(mesh.Positions[after] - mesh.Positions[before]).Length();
+    private float Bulge(int before, int corner, int after) => (mesh.Positions[corner] - mesh.Positions[before])
+        .ProjectedOnPlane(mesh.Positions[after] - mesh.Positions[before])
+        .Length();
 
     private bool WouldFold(int use, Vector3 moved)
     {

@@ -2,7 +2,7 @@ using Lumenfold.Rendering.UI;
 
 namespace Lumenfold.Rendering.Gpu;
 
-/// <summary>Uploads meshes and pictures when they are first drawn, and hangs each copy on its owner to be freed with it.</summary>
+/// <summary>Uploads meshes and pictures when first drawn, and hangs each copy on its owner to be freed with it.</summary>
 internal sealed class GpuAssets(GL gl) : IDisposable
 {
     private readonly HashSet<GpuResource> living = [];

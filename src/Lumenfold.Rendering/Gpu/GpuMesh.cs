@@ -62,8 +62,8 @@ internal sealed class GpuMesh : GpuResource, IGeometry
         {
             for (var i = 0; i + 2 < indices.Length; i += 3)
             {
-                var corner = mesh.Positions[indices[i]];
-                var area = Vector3.Cross(mesh.Positions[indices[i + 1]] - corner, mesh.Positions[indices[i + 2]] - corner).Length();
+                var (a, b, c) = (mesh.Positions[indices[i]], mesh.Positions[indices[i + 1]], mesh.Positions[indices[i + 2]]);
+                var area = Vector3.Cross(b - a, c - a).Length();
                 areas += area;
                 squaredAreas += area * area;
             }

@@ -57,10 +57,11 @@ internal sealed unsafe class GpuTexture(GL gl, HashSet<GpuResource> living) : Gp
 
     private void Replace(SKRectI part, byte* pixels)
     {
+        var (width, height) = ((uint)part.Width, (uint)part.Height);
         var first = pixels + (part.Top * size.Width + part.Left) * Texture.BytesPerPixel;
         gl.Bind(TextureSlot.Source, Handle);
         gl.PixelStore(PixelStoreParameter.UnpackRowLength, size.Width);
-        gl.TexSubImage2D(Flat, 0, part.Left, part.Top, (uint)part.Width, (uint)part.Height, GLEnum.Rgba, GLEnum.UnsignedByte, first);
+        gl.TexSubImage2D(Flat, 0, part.Left, part.Top, width, height, GLEnum.Rgba, GLEnum.UnsignedByte, first);
         gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
     }
 }

@@ -2,7 +2,7 @@ using Lumenfold.Rendering.Detail;
 
 namespace Lumenfold.Rendering.Gpu;
 
-/// <summary>A mesh's index buffer. Coarser levels of detail are made in the background once one is wanted, and then join it.</summary>
+/// <summary>A mesh's index buffer. Coarser levels of detail join it from the background, once one is wanted.</summary>
 internal sealed unsafe class GpuTriangles : IDisposable
 {
     private readonly GL gl;
@@ -24,7 +24,7 @@ internal sealed unsafe class GpuTriangles : IDisposable
         isThinned = mesh.BlendShapes.Length > 0;
     }
 
-    /// <summary>The part that draws the first sub-mesh as coarsely as a tolerance allows; the other sub-meshes follow it.</summary>
+    /// <summary>The part that draws the first sub-mesh as coarsely as a tolerance allows; the others follow it.</summary>
     public int FirstPart(Mesh mesh, float radius, float tolerance)
     {
         if (!isThinned && tolerance >= DetailLevel.FinestTolerance)
@@ -39,7 +39,8 @@ internal sealed unsafe class GpuTriangles : IDisposable
     public int Draw(int part, int instances)
     {
         var (first, count) = parts[part];
-        gl.DrawElementsInstanced(GLEnum.Triangles, (uint)count, GLEnum.UnsignedInt, (void*)(first * sizeof(int)), (uint)instances);
+        var offset = (void*)(first * sizeof(int));
+        gl.DrawElementsInstanced(GLEnum.Triangles, (uint)count, GLEnum.UnsignedInt, offset, (uint)instances);
         return count / 3 * instances;
     }
 

@@ -1,6 +1,6 @@
 namespace Lumenfold.Rendering.Gpu;
 
-/// <summary>A frame buffer with several colour and depth samples in each pixel, which smooth the edges of what is drawn.</summary>
+/// <summary>A frame buffer with several colour and depth samples in each pixel, which smooth its edges.</summary>
 internal sealed class MultisampledTarget : IDisposable
 {
     private const int Samples = 4;

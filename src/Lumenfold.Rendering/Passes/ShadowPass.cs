@@ -37,6 +37,10 @@ internal sealed class ShadowPass : IDisposable
         if (light is not { Shadows: ShadowMode.Soft } || reach <= 0)
             return;
 
+        // Counted from the nearest ground, so that a planet keeps its shadows from however far it is seen.
+        if (view.Globe is { } globe)
+            reach += Math.Max(Vector3.Distance(globe.Center, view.Position) - globe.Radius, 0);
+
         var worldToLight = Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(light.Transform.Rotation));
         var seen = SeenFromLight(view, reach, worldToLight);
         Bounds? shading = null;
