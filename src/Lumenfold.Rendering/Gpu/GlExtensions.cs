@@ -5,10 +5,10 @@ internal static unsafe class GlExtensions
 {
     extension(GL gl)
     {
-        public void Bind(TextureSlot slot, uint texture, TextureTarget target = TextureTarget.Texture2D)
+        public void Bind(TextureSlot slot, uint texture)
         {
             gl.ActiveTexture(TextureUnit.Texture0 + (int)slot);
-            gl.BindTexture(target, texture);
+            gl.BindTexture(GLEnum.Texture2D, texture);
         }
 
         /// <summary>Sets filter and wrap of the texture that was bound last.</summary>

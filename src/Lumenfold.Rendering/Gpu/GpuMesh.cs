@@ -6,13 +6,13 @@ namespace Lumenfold.Rendering.Gpu;
 /// <summary>A mesh's vertices, triangles, skin and blend shapes on the GPU.</summary>
 internal sealed class GpuMesh : GpuResource, IGeometry
 {
-    private const uint BonesLocation = 8;
-    private const uint WeightsLocation = 9;
+    // As in surface.vert.glsl.
+    private const uint ShapeRowLength = 512;
 
     private readonly GL gl;
-    private readonly List<uint> buffers = [];
     private readonly GpuTriangles triangles;
-    private readonly uint vertexArray;
+    private readonly uint vertexBuffer;
+    private readonly uint skinBuffer;
 
     public GpuMesh(GL gl, HashSet<GpuResource> living, Mesh mesh) : base(living)
     {
@@ -20,14 +20,13 @@ internal sealed class GpuMesh : GpuResource, IGeometry
         var centre = mesh.Bounds.Center;
         Ball = new Sphere(centre, mesh.Positions.Select(point => Vector3.Distance(point, centre)).DefaultIfEmpty().Max());
         FacetSize = TypicalFacet(mesh) / Ball.Radius;
-        vertexArray = gl.GenVertexArray();
-        gl.BindVertexArray(vertexArray);
-        Upload<Vertex>(GLEnum.ArrayBuffer, Vertices(mesh));
-        Vertex.Describe(gl);
+        vertexBuffer = Upload<Vertex>(Vertices(mesh));
         if (mesh.Skin.Length > 0 || mesh.BlendShapes.Length > 0)
-            UploadSkin(mesh);
-        if (mesh.BlendShapes.Length > 0)
+        {
+            skinBuffer = UploadSkin(mesh);
             ShapeOffsets = UploadShapes(mesh);
+        }
+
         triangles = new GpuTriangles(gl, mesh);
     }
 
@@ -36,10 +35,21 @@ internal sealed class GpuMesh : GpuResource, IGeometry
     /// <summary>How wide the triangles that make up most of the surface are, as a share of the radius.</summary>
     public float FacetSize { get; }
 
-    /// <summary>A buffer texture with two texels, position and normal, for each vertex of each blend shape.</summary>
+    /// <summary>A texture with two texels, position and normal, for each vertex of each blend shape.</summary>
     public uint ShapeOffsets { get; }
 
-    public void Bind() => gl.BindVertexArray(vertexArray);
+    public void Bind()
+    {
+        triangles.Bind();
+        Vertex.Describe(gl, vertexBuffer);
+        if (skinBuffer == 0)
+            return;
+
+        var size = Unsafe.SizeOf<Vector4>();
+        gl.BindBuffer(GLEnum.ArrayBuffer, skinBuffer);
+        gl.Feed(Vertex.BonesLocation, 4, 2 * size, 0);
+        gl.Feed(Vertex.WeightsLocation, 4, 2 * size, size);
+    }
 
     /// <summary>The part for the first sub-mesh, at the least detail that strays by no more than a share of the radius.</summary>
     public int FirstPart(Mesh mesh, float tolerance) => triangles.FirstPart(mesh, Ball.Radius, tolerance);
@@ -49,10 +59,9 @@ internal sealed class GpuMesh : GpuResource, IGeometry
     protected override void Free()
     {
         triangles.Dispose();
-        gl.DeleteVertexArray(vertexArray);
         gl.DeleteTexture(ShapeOffsets);
-        foreach (var buffer in buffers)
-            gl.DeleteBuffer(buffer);
+        gl.DeleteBuffer(vertexBuffer);
+        gl.DeleteBuffer(skinBuffer);
     }
 
     private static float TypicalFacet(Mesh mesh)
@@ -89,7 +98,7 @@ internal sealed class GpuMesh : GpuResource, IGeometry
         return vertices;
     }
 
-    private void UploadSkin(Mesh mesh)
+    private uint UploadSkin(Mesh mesh)
     {
         var skin = new Vector4[mesh.Positions.Length * 2];
         for (var i = 0; i < mesh.Positions.Length; i++)
@@ -100,15 +109,15 @@ internal sealed class GpuMesh : GpuResource, IGeometry
             skin[2 * i + 1] = weights.Weights;
         }
 
-        var size = Unsafe.SizeOf<Vector4>();
-        Upload<Vector4>(GLEnum.ArrayBuffer, skin);
-        gl.Feed(BonesLocation, 4, 2 * size, 0);
-        gl.Feed(WeightsLocation, 4, 2 * size, size);
+        return Upload<Vector4>(skin);
     }
 
     private uint UploadShapes(Mesh mesh)
     {
-        var texels = new Vector4[mesh.BlendShapes.Length * mesh.Positions.Length * 2];
+        // Sides that are powers of two: for other sides, the software renderer would compile the shader again.
+        var needed = mesh.BlendShapes.Length * mesh.Positions.Length * 2;
+        var rows = BitOperations.RoundUpToPowerOf2((uint)needed / ShapeRowLength + 1);
+        var texels = new Vector4[rows * ShapeRowLength];
         var next = 0;
         foreach (var shape in mesh.BlendShapes)
         {
@@ -120,15 +129,16 @@ internal sealed class GpuMesh : GpuResource, IGeometry
         }
 
         var texture = gl.GenTexture();
-        gl.Bind(TextureSlot.ShapeOffsets, texture, TextureTarget.TextureBuffer);
-        gl.TexBuffer(GLEnum.TextureBuffer, GLEnum.Rgba32f, Upload<Vector4>(GLEnum.TextureBuffer, texels));
+        gl.Bind(TextureSlot.ShapeOffsets, texture);
+        gl.TexImage2D(GLEnum.Texture2D, 0, (int)GLEnum.Rgba32f, ShapeRowLength, rows, 0, GLEnum.Rgba, GLEnum.Float, in texels[0]);
+        gl.SetSampling(GLEnum.Nearest, GLEnum.ClampToEdge);
         return texture;
     }
 
-    private uint Upload<T>(GLEnum target, ReadOnlySpan<T> data) where T : unmanaged
+    private uint Upload<T>(ReadOnlySpan<T> data) where T : unmanaged
     {
-        buffers.Add(gl.GenBuffer());
-        gl.Fill(target, buffers[^1], data, GLEnum.StaticDraw);
-        return buffers[^1];
+        var buffer = gl.GenBuffer();
+        gl.Fill(GLEnum.ArrayBuffer, buffer, data, GLEnum.StaticDraw);
+        return buffer;
     }
 }

@@ -12,12 +12,10 @@ internal sealed unsafe class GpuTriangles : IDisposable
     private Task<List<DetailLevel>>? thinning;
     private bool isThinned;
 
-    /// <summary>Joins the bound vertex array.</summary>
     public GpuTriangles(GL gl, Mesh mesh)
     {
         this.gl = gl;
         buffer = gl.GenBuffer();
-        gl.BindBuffer(GLEnum.ElementArrayBuffer, buffer);
         Upload([new DetailLevel(0, mesh.SubMeshes)]);
 
         // What is flat at rest need not be flat under a blend shape.
@@ -35,6 +33,8 @@ internal sealed unsafe class GpuTriangles : IDisposable
             level--;
         return level * mesh.SubMeshes.Length;
     }
+
+    public void Bind() => gl.BindBuffer(GLEnum.ElementArrayBuffer, buffer);
 
     public int Draw(int part, int instances)
     {

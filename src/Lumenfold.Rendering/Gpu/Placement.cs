@@ -19,9 +19,10 @@ internal readonly record struct Placement(Vector4 X, Vector4 Y, Vector4 Z)
     /// <summary>A mirrored mesh shows its triangles the other way round.</summary>
     public bool IsMirrored => Vector3.Dot(Vector3.Cross(X.AsVector3(), Y.AsVector3()), Z.AsVector3()) < 0;
 
-    /// <summary>Has the bound vertex array read one placement an instance from the bound buffer, from an index on.</summary>
-    public static void Describe(GL gl, int first)
+    /// <summary>Has the bound vertex array read one placement an instance from a buffer, from an index on.</summary>
+    public static void Describe(GL gl, uint buffer, int first)
     {
+        gl.BindBuffer(GLEnum.ArrayBuffer, buffer);
         var stride = Unsafe.SizeOf<Placement>();
         for (var column = 0; column < Columns; column++)
         {

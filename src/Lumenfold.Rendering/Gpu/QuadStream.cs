@@ -3,23 +3,11 @@ using System.Runtime.InteropServices;
 namespace Lumenfold.Rendering.Gpu;
 
 /// <summary>Quads in world space that are made anew for each picture: particles and world-space canvases.</summary>
-internal sealed class QuadStream : IGeometry, IDisposable
+internal sealed class QuadStream(GL gl) : IGeometry, IDisposable
 {
-    private readonly GL gl;
-    private readonly uint vertexArray;
-    private readonly uint buffer;
+    private readonly uint buffer = gl.GenBuffer();
     private readonly List<Vertex> vertices = [];
     private readonly List<int> partEnds = [];
-
-    public QuadStream(GL gl)
-    {
-        this.gl = gl;
-        vertexArray = gl.GenVertexArray();
-        buffer = gl.GenBuffer();
-        gl.BindVertexArray(vertexArray);
-        gl.BindBuffer(GLEnum.ArrayBuffer, buffer);
-        Vertex.Describe(gl);
-    }
 
     /// <summary>Adds a quad that faces whoever sees <paramref name="right"/> lead right and <paramref name="up"/> up.</summary>
     public void Add(Vector3 bottomLeft, Vector3 right, Vector3 up, Color color)
@@ -48,7 +36,7 @@ internal sealed class QuadStream : IGeometry, IDisposable
         partEnds.Clear();
     }
 
-    public void Bind() => gl.BindVertexArray(vertexArray);
+    public void Bind() => Vertex.Describe(gl, buffer);
 
     public int Draw(int part, int instances)
     {
@@ -57,9 +45,5 @@ internal sealed class QuadStream : IGeometry, IDisposable
         return (partEnds[part] - first) / 3;
     }
 
-    public void Dispose()
-    {
-        gl.DeleteVertexArray(vertexArray);
-        gl.DeleteBuffer(buffer);
-    }
+    public void Dispose() => gl.DeleteBuffer(buffer);
 }

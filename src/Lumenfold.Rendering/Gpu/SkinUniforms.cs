@@ -31,7 +31,7 @@ internal sealed class SkinUniforms(GL gl) : IDisposable
 
         program.Set("shapeCount", count);
         program.Set("shapes", shapes);
-        gl.Bind(TextureSlot.ShapeOffsets, copy.ShapeOffsets, TextureTarget.TextureBuffer);
+        gl.Bind(TextureSlot.ShapeOffsets, copy.ShapeOffsets);
     }
 
     public void Dispose() => gl.DeleteBuffer(buffer);

@@ -6,6 +6,9 @@ namespace Lumenfold.Rendering.Passes;
 /// <summary>One triangle in each common kind of shading. Drivers finish compiling a shader only when it first draws.</summary>
 internal sealed class Specimens : IDisposable
 {
+    // Enough to settle the layout of the surface pass's vertex array before the other shaders are compiled for it.
+    private const int SettlingDraws = 8;
+
     private readonly SceneObject rig = SceneObject.Detached("Specimens");
     private readonly Texture texture = new(2, 2);
     private readonly List<Material> materials = [];
@@ -46,10 +49,13 @@ internal sealed class Specimens : IDisposable
             Of(ShaderKind.Water, BlendMode.Transparent),
             Of(ShaderKind.Atmosphere, BlendMode.Transparent),
         ];
+        for (var draw = 0; draw < SettlingDraws; draw++)
+            visible.Shading.Add(Of(ShaderKind.Lit, BlendMode.Opaque), -1);
+
         foreach (var item in items)
         {
             (item.IsBlended ? visible.Blended : visible.Opaque).Add(item, 0);
-            if (!item.IsBlended)
+            if (item.IsPlainClay)
                 visible.Shading.Add(item, 0);
         }
 

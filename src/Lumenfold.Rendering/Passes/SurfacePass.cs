@@ -15,6 +15,10 @@ internal sealed class SurfacePass(GL gl) : IDisposable
     private readonly SkinUniforms skin = new(gl);
     private readonly uint instanceBuffer = gl.GenBuffer();
     private readonly List<Placement> placements = [];
+
+    // One for all meshes. Mesa lays a vertex array out anew once it has changed a few times, and then compiles the shader
+    // again; with one for each mesh, that would stall frames long after the warm-up.
+    private readonly uint vertexArray = gl.GenVertexArray();
     private float night;
 
     public RenderStatistics Statistics { get; private set; }
@@ -26,6 +30,7 @@ internal sealed class SurfacePass(GL gl) : IDisposable
 
     public void Draw(DrawQueue queue, bool depthOnly = false)
     {
+        gl.BindVertexArray(vertexArray);
         queue.Sort();
         placements.Clear();
         for (var place = 0; place < queue.Count; place++)
@@ -42,7 +47,7 @@ internal sealed class SurfacePass(GL gl) : IDisposable
             if (first == 0 || !item.IsShadedLike(queue[first - 1]))
                 Prepare(item, depthOnly);
             item.Geometry.Bind();
-            Placement.Describe(gl, first);
+            Placement.Describe(gl, instanceBuffer, first);
             var triangles = item.Geometry.Draw(item.Part, count);
             Statistics = new RenderStatistics(Statistics.DrawCalls + 1, Statistics.Triangles + triangles);
             first += count;
@@ -53,6 +58,7 @@ internal sealed class SurfacePass(GL gl) : IDisposable
     {
         programs.Dispose();
         skin.Dispose();
+        gl.DeleteVertexArray(vertexArray);
         gl.DeleteBuffer(instanceBuffer);
     }
 

@@ -14,7 +14,8 @@ layout(std140) uniform Skeleton
     mat3x4 skin[256];
 };
 
-uniform samplerBuffer shapeOffsets;
+const int SHAPE_ROW_LENGTH = 512;
+uniform sampler2D shapeOffsets;
 uniform int shapeCount;
 uniform vec2 shapes[16];                    // x: the shape's first texel, y: its weight
 #endif
@@ -46,8 +47,9 @@ void main()
     for (int i = 0; i < shapeCount; i++)
     {
         int texel = int(shapes[i].x) + 2 * gl_VertexID;
-        localPosition += texelFetch(shapeOffsets, texel).xyz * shapes[i].y;
-        localNormal += texelFetch(shapeOffsets, texel + 1).xyz * shapes[i].y;
+        ivec2 at = ivec2(texel & (SHAPE_ROW_LENGTH - 1), texel / SHAPE_ROW_LENGTH);
+        localPosition += texelFetch(shapeOffsets, at, 0).xyz * shapes[i].y;
+        localNormal += texelFetch(shapeOffsets, at + ivec2(1, 0), 0).xyz * shapes[i].y;
     }
 
     ivec4 bone = ivec4(bones);
