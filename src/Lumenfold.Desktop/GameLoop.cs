@@ -26,6 +26,7 @@ internal sealed class GameLoop : IDisposable
         this.window = window;
         this.world = world;
         renderer = new SceneRenderer(window.Gl, world);
+        renderer.WarmUp();
         panel = new HostPanel(window.Gl, host, world.Clock);
         fingers = new SimulatedFingers(world);
         events = new EventPump(window, world.Input.Queue, panel, fingers);

@@ -1,0 +1,43 @@
+using Lumenfold.Engine.Graphics;
+
+namespace Lumenfold.Engine.Tests.Graphics;
+
+public sealed class TextureTests
+{
+    [Fact]
+    public void A_PNG_keeps_every_pixel_with_its_straight_alpha()
+    {
+        var texture = new Texture(1, 2, [255, 10, 20, 255, 200, 100, 50, 3]);
+
+        var decoded = Texture.Decode(texture.EncodePng(), "a.png");
+
+        Assert.Equal((1, 2), (decoded.Width, decoded.Height));
+        Assert.Equal(texture.Pixels, decoded.Pixels);
+    }
+
+    [Fact]
+    public void Shrinking_averages_fine_detail_and_keeps_the_picture_upright()
+    {
+        byte[] stripesOverBlack = [.. Enumerable.Range(0, 64 * 64).SelectMany(i => Grey(i < 64 * 32 && i % 2 == 0 ? 255 : 0))];
+
+        var small = new Texture(64, 64, stripesOverBlack).Resized(5, 5);
+
+        Assert.InRange(small.PixelAt(2, 0).R, 0.45f, 0.55f);
+        Assert.Equal(Color.Black, small.PixelAt(2, 4));
+
+        static byte[] Grey(int level) => [(byte)level, (byte)level, (byte)level, 255];
+    }
+
+    [Fact]
+    public void A_bad_file_is_refused_by_name()
+    {
+        var noise = new byte[32 * 32 * 4];
+        new Random(1).NextBytes(noise);
+        var png = new Texture(32, 32, noise).EncodePng();
+        byte[] hugeGif = [.. "GIF89a"u8, 255, 127, 255, 127, 0, 0, 0, 0x2C, 0, 0, 0, 0, 255, 127, 255, 127, 0, 2, 0, 0x3B];
+        byte[][] files = [[], [.. "<html>"u8], png[..(png.Length / 2)], hugeGif];
+
+        Assert.All(files, file =>
+            Assert.Contains("bad.png", Assert.Throws<InvalidDataException>(() => Texture.Decode(file, "bad.png")).Message));
+    }
+}
