@@ -25,7 +25,7 @@ public static class BodyShape
         .Turn(0, 0, -30).Move(Skeleton.AlongArm(ArmLength + Skeleton.PalmReach)).Mirror();
 
     /// <summary>Torso and legs as one.</summary>
-    public static Field Trunk { get; } = Torso.Add(Legs, 0.05f);
+    public static Field Trunk { get; } = Torso.Add(Legs, 0.075f);
 
     public static Field Whole { get; } = Trunk.Add(Feet, 0.04f).Add(Arms.Add(Hands, 0.03f), 0.04f).Intersect(Field.Above(0.008f), 0.02f);
 }

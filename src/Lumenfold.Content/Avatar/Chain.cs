@@ -1,9 +1,21 @@
 namespace Lumenfold.Content.Avatar;
 
+/// <summary>A ball that rides on a bone, placed in the resting model's space.</summary>
+public sealed record Obstacle(string Bone, Vector3 Centre, float Radius);
+
 /// <summary>Extra bones that hang from one of the avatar's and swing; its points descend, and the last is only the tip.</summary>
 /// <remarks>Its bones stay in the avatar's skeleton once worn, so no two items may name a chain alike.</remarks>
 public sealed record Chain(string Name, string Parent, params Vector3[] Points)
 {
+    /// <summary>What it is kept out of; unless told otherwise, the dressed torso.</summary>
+    public Obstacle? Avoids { get; init; } = new(Skeleton.Spine, new(0, 0.75f, 0), 0.3f);
+
+    /// <summary>The furthest that a bone turns from its modelled direction, in degrees.</summary>
+    public float MaxAngle { get; init; } = 38;
+
+    /// <summary>Whether it holds its shape against the wind of walking, as a skirt must to stay off the legs.</summary>
+    public bool IsStarched { get; init; }
+
     public IEnumerable<Bone> Bones =>
         Points.SkipLast(1).Select((point, index) => new Bone(Link(index), index == 0 ? Parent : Link(index - 1), point));
 
@@ -16,7 +28,7 @@ public sealed record Chain(string Name, string Parent, params Vector3[] Points)
     };
 
     /// <summary>This chain on the left side.</summary>
-    public Chain Mirrored() => new(Name + "Left", Parent, [.. Points.Select(point => point with { X = -point.X })]);
+    public Chain Mirrored() => this with { Name = Name + "Left", Points = [.. Points.Select(point => point with { X = -point.X })] };
 
     private string Link(int index) => $"{Name}{index + 1}";
 

@@ -22,13 +22,13 @@ public sealed record Colorway(Color Skin, Color Hair, Color HairTips, Color Iris
     private const float HairBottom = 0.8f;
     private const float RibbonStrip = 1f / Wells;
 
-    public static Colorway Default { get; } = Of(0xFFE0CB, 0x9A6444, 0xC98F5F, 0xC9824A, 0xFF8F9C, 0xFFEDB8);
+    public static Colorway Default { get; } = Of(0xFFD8BE, 0xA56C4A, 0xD49A66, 0xE0964F, 0xFF8F9C, 0xFFE7A6);
 
     public Finish BodyFinish => new("body") { Picture = _ => Romper, PictureSize = 16 };
 
-    public Finish HeadFinish => new("head", 0.1f) { Picture = uv => Well((Swatch)(uv.X * Wells)) };
+    public Finish HeadFinish => new("head", 0.1f) { Picture = uv => Well((Swatch)(uv.X * Wells)), Glow = Color.Hex(0x5E463E) };
 
-    public Finish HairFinish => new("hair", 0.25f) { Picture = PaintHair, PictureSize = 256 };
+    public Finish HairFinish => new("hair", 0.3f) { Picture = PaintHair, PictureSize = 256 };
 
     public static Colorway Of(uint skin, uint hair, uint hairTips, uint iris, uint blush, uint romper) =>
         new(Color.Hex(skin), Color.Hex(hair), Color.Hex(hairTips), Color.Hex(iris), Color.Hex(blush), Color.Hex(romper));
@@ -57,7 +57,7 @@ public sealed record Colorway(Color Skin, Color Hair, Color HairTips, Color Iris
 
         var height = float.Lerp(HairTop, HairBottom, uv.Y);
         var dyed = Color.Lerp(Hair, HairTips, Noise.Step(1.7f, 1.05f, height));
-        var fromSheen = MathF.Abs(height - 1.83f);
+        var fromSheen = MathF.Abs(height - 1.84f);
         return Color.Lerp(dyed, HairTips.Lighter(0.35f), 0.4f * Noise.Step(0.07f, 0, fromSheen));
     }
 }

@@ -4,4 +4,7 @@ namespace Lumenfold.Content.Avatar;
 public sealed record Design(params IReadOnlyList<Piece> Pieces)
 {
     public IReadOnlyList<Chain> Chains { get; init; } = [];
+
+    /// <summary>Off for what lies on the face, whose shadow would only smudge it.</summary>
+    public bool CastsShadows { get; init; } = true;
 }

@@ -48,7 +48,7 @@ public sealed record EyeForm(string Name)
             .Paint(point => Color.White.Shaded(0.5f * Noise.Step(0, 1, point.Y)));
         var rim = Drawing.Fill(Drawing.Oval(0.9f, 0.97f, 24)).Paint(Lash).Move(Inward, 0.02f, 0.009f);
         var iris = Drawing.Fill(Drawing.Oval(0.8f, 0.87f), 2)
-            .Paint(point => Color.Lerp(Color.Hex(0x40304A), Color.White, Noise.Step(0.35f, -0.8f, point.Y)))
+            .Paint(point => Color.Lerp(Color.Hex(0x54405A), Color.White, Noise.Step(0.35f, -0.8f, point.Y)))
             .Move(Inward, 0.02f, 0.011f);
         var pupil = Drawing.Fill(Drawing.Oval(0.45f, 0.52f, 16)).Paint(Color.Hex(0x2C1A24)).Move(Inward, 0.1f, 0.013f);
 
@@ -66,14 +66,14 @@ public sealed record EyeForm(string Name)
 
     private Vector2 OnUpperLid(float along)
     {
-        var (height, across) = float.SinCosPi(float.Lerp(0.92f, 0.03f, along));
-        return new Vector2(across, IsShut ? UpperLid(across) : MathF.Min(height * 0.97f, UpperLid(across)));
+        var (height, across) = float.SinCosPi(float.Lerp(IsShut ? 0.92f : 0.8f, 0.05f, along));
+        return new Vector2(across * 0.96f, IsShut ? UpperLid(across) : MathF.Min(height * 0.95f, UpperLid(across)));
     }
 
     private MeshDraft LashLine()
     {
-        var line = Drawing.Stroke(14, OnUpperLid, t => IsShut ? 0.24f : float.Lerp(0.07f, 0.22f, MathF.Sin(t * 2.1f)));
-        foreach (var (along, heading) in new[] { (0.66f, new Vector2(0.6f, 0.8f)), (0.8f, new Vector2(0.85f, 0.55f)), (0.93f, new Vector2(1, 0.25f)) })
+        var line = Drawing.Stroke(14, OnUpperLid, t => IsShut ? 0.24f : float.Lerp(0.05f, 0.22f, MathF.Sin(t * 2.1f)));
+        foreach (var (along, heading) in new[] { (0.62f, new Vector2(0.6f, 0.8f)), (0.78f, new Vector2(0.85f, 0.55f)), (0.93f, new Vector2(1, 0.25f)) })
             line.Append(Drawing.Stroke(1, t => OnUpperLid(along) + heading * LashLength * t, t => float.Lerp(0.16f, 0.07f, t)));
         return line.Paint(Lash).Move(0, 0, 0.019f).Dip(Swatch.White);
     }

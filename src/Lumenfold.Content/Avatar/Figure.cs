@@ -46,7 +46,10 @@ public static class Figure
 
     private static MeshDraft SculptHead()
     {
-        var skull = HeadShape.Skull.ToDraft(1000, 0.014f);
+        var skull = HeadShape.Skull.ToDraft(1100, 0.014f);
+        for (var vertex = 0; vertex < skull.VertexCount; vertex++)
+            skull.Normals[vertex] = HeadShape.Flattering(skull.Normals[vertex]);
+
         var ears = HeadShape.Ears.ToDraft(220, 0.008f, HeadShape.Skull.Grow(-0.01f))
             .Paint((point, normal, _) => Color.Lerp(Color.White, Flush, 0.2f + 2 * HeadShape.Ears.Occlusion(point, normal, 0.05f)));
         var nose = Shapes.Ball(1, 10).Scale(0.021f, 0.015f, 0.014f).Move(HeadShape.OnFace(new Vector2(0, 1.272f)))

@@ -13,6 +13,9 @@ public sealed record Finish(string Name, float Gloss = 0)
 
     public int PictureSize { get; init; } = 64;
 
+    /// <summary>The share of its own colour that it gives off, as skin does in any light.</summary>
+    public Color Glow { get; init; } = Color.Black;
+
     public bool Repeats { get; init; }
 
     /// <summary>Whether the alpha of its vertices lets what lies behind show through.</summary>
@@ -20,7 +23,8 @@ public sealed record Finish(string Name, float Gloss = 0)
 
     public Material ToMaterial() =>
         new Material { Name = Name, Blend = IsSheer ? BlendMode.Transparent : BlendMode.Opaque, Texture = ToTexture() }
-            .Set(ShaderProperty.Gloss, Gloss);
+            .Set(ShaderProperty.Gloss, Gloss)
+            .Set(ShaderProperty.EmissionColor, Glow);
 
     public Texture? ToTexture()
     {

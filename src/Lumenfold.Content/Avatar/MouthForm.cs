@@ -10,7 +10,7 @@ public sealed record MouthForm(string Name, float HalfWidth, float UpperLip, flo
 
     private const float Height = 1.212f;
 
-    public static MouthForm Neutral { get; } = new("Neutral", 0.046f, 0.002f, 0.036f, 0.017f);
+    public static MouthForm Neutral { get; } = new("Neutral", 0.05f, 0.002f, 0.046f, 0.018f);
 
     /// <summary>The blend shapes of the mouth, by index.</summary>
     public static IReadOnlyList<MouthForm> Shapes { get; } =
@@ -24,7 +24,7 @@ public sealed record MouthForm(string Name, float HalfWidth, float UpperLip, flo
     /// <summary>The mouth on the face; every form has the same vertices.</summary>
     public MeshDraft Draw()
     {
-        var opening = Drawing.Fill(Drawing.Oval(1, 1)).Paint(Color.Hex(0x9C3A45)).Move(0, 0, 0.006f);
+        var opening = Drawing.Fill(Drawing.Oval(1, 1)).Paint(Color.Hex(0xB4424F)).Move(0, 0, 0.006f);
         var tongue = Drawing.Fill(Drawing.Oval(0.6f, 0.42f, 14)).Paint(Color.Hex(0xFF8F95)).Move(0, -0.44f, 0.008f);
         return HeadShape.OnFace(MeshDraft.Join(opening, tongue).Redraw(Shape).Dip(Swatch.White));
     }

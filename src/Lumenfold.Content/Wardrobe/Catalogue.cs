@@ -11,19 +11,22 @@ public static class Catalogue
     public static IReadOnlyList<Shelf> Shelves { get; } =
         [Colors, Hair, Cheeks, Eyes, Brows, Voices, Top, Bottom, Outfit, Footwear, Headwear, Scarf, Face, Accessory];
 
+    public static IEnumerable<(Shelf Shelf, Item Item)> Entries =>
+        Shelves.SelectMany(shelf => shelf.Items.Select(item => (shelf, item)));
+
     private static Shelf Colors => new(SlotCodes.Color, "颜色", "color",
         new ColorItem(2001, "焦糖栗子", Colorway.Default),
-        new ColorItem(2002, "樱花奶昔", Colorway.Of(0xFFE8DC, 0xFF9DBB, 0xFFD3DF, 0xF2709C, 0xFF93A8, 0xFFFFFF)),
-        new ColorItem(2003, "蜂蜜吐司", Colorway.Of(0xFFDDC2, 0xF5BE5E, 0xFFE5A3, 0x58B4F0, 0xFF968A, 0xBFE6FF)),
+        new ColorItem(2002, "樱花奶昔", Colorway.Of(0xFFDFCE, 0xFF9DBB, 0xFFD3DF, 0xF2709C, 0xFF93A8, 0xFFFFFF)),
+        new ColorItem(2003, "蜂蜜吐司", Colorway.Of(0xFFD6B6, 0xF5BE5E, 0xFFE5A3, 0x58B4F0, 0xFF968A, 0xBFE6FF)),
         new ColorItem(2004, "黑芝麻糊", Colorway.Of(0xFBD9BE, 0x474258, 0x6B6488, 0xA8785C, 0xFF8F94, 0xFFD3DC)),
         new ColorItem(2005, "可可布丁", Colorway.Of(0xB9805C, 0x4E342E, 0x7D5340, 0xE0A050, 0xE8645F, 0xFFE28A)),
         new ColorItem(2006, "橘子汽水", Colorway.Of(0xF3C29B, 0xF0803F, 0xFFB56B, 0x62C070, 0xFF8474, 0xC9F0D2)) { Prices = Sold(80) },
-        new ColorItem(2007, "薄荷苏打", Colorway.Of(0xFFE6D6, 0x62C9B6, 0xC2F2D8, 0x3FC0C8, 0xFF9AA2, 0xFFF6E4)) { Prices = SoldOrLent(150) },
-        new ColorItem(2008, "香芋星河", Colorway.Of(0xFFE9E0, 0xA08CEB, 0xFFBFE0, 0xA57CF5, 0xFF9BBE, 0xE4DBFF)) { MemberOnly = true },
+        new ColorItem(2007, "薄荷苏打", Colorway.Of(0xFFDEC8, 0x62C9B6, 0xC2F2D8, 0x3FC0C8, 0xFF9AA2, 0xFFF6E4)) { Prices = SoldOrLent(150) },
+        new ColorItem(2008, "香芋星河", Colorway.Of(0xFFE0D2, 0xA08CEB, 0xFFBFE0, 0xA57CF5, 0xFF9BBE, 0xE4DBFF)) { MemberOnly = true },
         new ColorItem(2009, "海盐月光", Colorway.Of(0xDDA67E, 0xE9ECFA, 0x9CC8FF, 0x5C9CF5, 0xF57A78, 0xA9D4FF)) { Prices = Sold(200), IsNew = true })
     {
         AllowsUnequip = false,
-        IconView = (0, 4),
+        IconView = new(0, 4),
     };
 
     // The dressing room falls back on 1006 when a look has no hair, so it must stay free.
@@ -34,11 +37,10 @@ public static class Catalogue
         new ModelItem(1003, "温柔长发", Hairdos.Long) { Prices = SoldOrLent(260) },
         new ModelItem(1004, "绵羊卷", Hairdos.Curls) { Prices = Sold(180), IsNew = true },
         new ModelItem(1005, "团子头", Hairdos.Buns) { Prices = Sold(160) },
-        new ModelItem(1007, "蝴蝶结马尾", Hairdos.Ponytail) { MemberOnly = true })
+        new ModelItem(1007, "蝴蝶结马尾", Hairdos.Ponytail) { MemberOnly = true, IconTurn = -58 })
     {
         AllowsUnequip = false,
-        IconView = (-24, 4),
-        IconStand = () => Mannequin.Face,
+        IconView = new(-24, 4) { Stand = () => Mannequin.Without(SlotCodes.Hair) },
     };
 
     private static Shelf Cheeks => new(SlotCodes.Cheeks, "脸颊", "cheek",
@@ -48,8 +50,7 @@ public static class Catalogue
         new ModelItem(3004, "爱心腮红", FaceParts.Hearts) { Prices = Sold(90) },
         new ModelItem(3005, "猫咪胡须", FaceParts.Whiskers) { Prices = SoldOrLent(120), IsNew = true })
     {
-        IconView = (-14, -6),
-        IconStand = () => [.. Mannequin.Skin, .. Mannequin.Eyes(EyeForm.Smiling)],
+        IconView = new(-20, -6) { Stand = () => Mannequin.Without(SlotCodes.Cheeks), CloseUp = (new(0.14f, 1.31f, 0.38f), 0.31f) },
     };
 
     private static Shelf Eyes => new(SlotCodes.Eyes, "眼睛", "eye",
@@ -61,8 +62,7 @@ public static class Catalogue
         new EyeItem(4006, "星星眼", EyeForm.Starry, 1.12f) { Prices = SoldOrLent(240), IsNew = true })
     {
         AllowsUnequip = false,
-        IconView = (0, 0),
-        IconStand = () => [.. Mannequin.Skin, .. Mannequin.Cheeks],
+        IconView = new(0, 0) { Stand = () => Mannequin.Without(SlotCodes.Eyes), CloseUp = (new(0, 1.39f, 0.4f), 0.37f) },
     };
 
     // Numbered from 101, because the avatar's own brows are renamed after its colour and must not pass for an item.
@@ -73,8 +73,7 @@ public static class Catalogue
         new ModelItem(6104, "八字眉", FaceParts.WorriedBrows) { Prices = Sold(80) },
         new ModelItem(6105, "月牙眉", FaceParts.CrescentBrows) { Prices = Sold(80) })
     {
-        IconView = (0, 4),
-        IconStand = () => [.. Mannequin.Skin, .. Mannequin.Eyes(EyeForm.Neutral, 0.8f)],
+        IconView = new(0, 4) { Stand = () => Mannequin.Without(SlotCodes.Brow, SlotCodes.Hair), CloseUp = (new(0, 1.44f, 0.4f), 0.34f) },
     };
 
     private static Shelf Voices => new(SlotCodes.Voice, "音色", "voice",
@@ -99,16 +98,16 @@ public static class Catalogue
         new ModelItem(13004, "南瓜裤", Bottoms.Bloomers) { Prices = SoldOrLent(200), IsNew = true },
         new ModelItem(13005, "波点蓬蓬裙", Bottoms.DottedSkirt) { Prices = SoldOrLent(240) })
     {
-        IconView = (-16, 2),
+        IconView = new(-16, 12),
     };
 
     private static Shelf Outfit => new(SlotCodes.Outfit, "套装", "outfit",
         OnePiece(14001, "牛仔背带裤", Outfits.Dungarees),
         OnePiece(14002, "草莓连衣裙", Outfits.StrawberryDress) with { Prices = SoldOrLent(420), IsNew = true },
-        OnePiece(14003, "小恐龙连体衣", Outfits.Dinosaur) with { Prices = SoldOrLent(450) },
+        OnePiece(14003, "小恐龙连体衣", Outfits.Dinosaur) with { Prices = SoldOrLent(450), IconTurn = -55 },
         OnePiece(14004, "星际宇航服", Outfits.Spacesuit) with { MemberOnly = true })
     {
-        IconView = (-30, 6),
+        IconView = new(-30, 6),
     };
 
     private static Shelf Footwear => new(SlotCodes.Shoes, "鞋子", "shoes",
@@ -117,7 +116,7 @@ public static class Catalogue
         new ModelItem(16003, "蝴蝶结皮鞋", Shoes.MaryJanes) { Prices = SoldOrLent(180) },
         new ModelItem(16004, "兔兔拖鞋", Shoes.BunnySlippers) { Prices = Sold(160), IsNew = true })
     {
-        IconView = (-28, 20),
+        IconView = new(-28, 20),
     };
 
     private static Shelf Headwear => new(SlotCodes.Head, "头饰", "hat",
@@ -128,7 +127,7 @@ public static class Catalogue
         new ModelItem(17005, "兔耳发箍", Hats.BunnyEars) { MemberOnly = true },
         new ModelItem(17006, "星球小王冠", Hats.Crown) { Prices = Sold(8888) })
     {
-        IconView = (-10, 24),
+        IconView = new(-10, 18),
     };
 
     private static Shelf Scarf => new(SlotCodes.Scarf, "围巾", "scarf",
@@ -137,7 +136,7 @@ public static class Catalogue
         new ModelItem(15003, "铃铛项圈", Scarves.Bell) { Prices = Sold(120) },
         new ModelItem(15004, "夏日花环", Scarves.Garland) { Prices = Sold(150), IsNew = true })
     {
-        IconView = (-8, 24),
+        IconView = new(-8, 24),
     };
 
     private static Shelf Face => new(SlotCodes.Face, "面饰", "face",
@@ -146,8 +145,7 @@ public static class Catalogue
         new ModelItem(18003, "绅士小胡子", FaceWear.Moustache) { Prices = Sold(90) },
         new ModelItem(18004, "淘气创可贴", FaceWear.Plaster) { Prices = Sold(80) })
     {
-        IconView = (8, 0),
-        IconStand = () => Mannequin.Portrait,
+        IconView = new(8, 0) { Stand = () => Mannequin.Without(), CloseUp = (new(0, 1.43f, 0.4f), 0.41f) },
     };
 
     private static Shelf Accessory => new(SlotCodes.Accessories, "配饰", "accessory",
@@ -156,7 +154,7 @@ public static class Catalogue
         new ModelItem(11003, "狐狸尾巴", Accessories.FoxTail) { Prices = Sold(300), IsNew = true, IconTurn = 100 },
         new ModelItem(11004, "云朵翅膀", Accessories.Wings) { Prices = Sold(450), MemberOnly = true })
     {
-        IconView = (168, 14),
+        IconView = new(176, 10),
     };
 
     private static Price[] Sold(int coins) => [new(coins)];

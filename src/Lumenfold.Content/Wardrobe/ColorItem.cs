@@ -12,7 +12,7 @@ public sealed record ColorItem(int Id, string Name, Colorway Colorway) : Item(Id
         foreach (var finish in finishes)
             bundle().AddFile($"buddy{Id % 1000:000}_{finish.Name}_color.png", finish.ToTexture()!.EncodePng());
 
-        return Mannequin.Portrait.Select(piece => piece with
+        return Mannequin.Without().Select(piece => piece with
         {
             Finish = finishes.Single(finish => finish.Name == piece.Finish.Name) with { IsSheer = piece.Finish.IsSheer },
         });

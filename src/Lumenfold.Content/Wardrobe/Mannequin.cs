@@ -1,6 +1,7 @@
 using Lumenfold.Content.Avatar;
 using Lumenfold.Content.Modelling;
 using Lumenfold.Content.Wardrobe.Designs;
+using Lumenfold.Module.Dressing;
 
 namespace Lumenfold.Content.Wardrobe;
 
@@ -9,15 +10,18 @@ internal static class Mannequin
 {
     private static readonly Lazy<Design> Hair = new(Hairdos.Tousled);
 
-    public static IEnumerable<Piece> Skin => [Figure.Head, Figure.Mouth];
-
-    public static IEnumerable<Piece> Brows => FaceParts.SoftBrows().Pieces;
-
-    public static IEnumerable<Piece> Cheeks => FaceParts.Blush().Pieces;
-
-    public static IEnumerable<Piece> Face => [.. Skin, .. Eyes(EyeForm.Neutral), .. Brows, .. Cheeks];
-
-    public static IEnumerable<Piece> Portrait => [.. Face, .. Hair.Value.Pieces];
+    /// <summary>The default head, less its parts of the given slots.</summary>
+    public static IEnumerable<Piece> Without(params int[] slots)
+    {
+        (int Slot, IEnumerable<Piece> Pieces)[] parts =
+        [
+            (SlotCodes.Eyes, Eyes(EyeForm.Neutral)),
+            (SlotCodes.Brow, FaceParts.SoftBrows().Pieces),
+            (SlotCodes.Cheeks, FaceParts.Blush().Pieces),
+            (SlotCodes.Hair, Hair.Value.Pieces),
+        ];
+        return [Figure.Head, Figure.Mouth, .. parts.Where(part => !slots.Contains(part.Slot)).SelectMany(part => part.Pieces)];
+    }
 
     public static IEnumerable<Piece> Eyes(EyeForm form, float scale = 1) => new[] { 1, -1 }.Select(side =>
     {

@@ -7,9 +7,8 @@ namespace Lumenfold.Content.Wardrobe;
 /// <summary>An item that is worn as a skinned model, with its own copy of the skeleton under "Group".</summary>
 public sealed record ModelItem(int Id, string Name, Func<Design> Designer) : Item(Id, Name)
 {
-    // A skirt is stiff, since the thighs carry it; hair and scarves swing freely and are kept off the body.
-    private const float SkirtSwing = 14;
-    private const float FreeSwing = 38;
+    private const float StarchedStiffness = 150;
+    private const float StarchedInertia = 0.25f;
 
     internal override IEnumerable<Piece> Make(Func<AssetFolder> bundle, string fileName)
     {
@@ -22,28 +21,22 @@ public sealed record ModelItem(int Id, string Name, Func<Design> Designer) : Ite
     {
         var model = SceneObject.Detached(fileName);
         var rig = new Rig(model.CreateChild("Group"), design.Chains);
-        rig.Skin(model, design.Pieces).CastsShadows = !design.Pieces.All(piece => piece.Finish.Name == Colorway.Default.HeadFinish.Name);
-        if (design.Chains.Count > 0)
-            AddCloth(model, rig, design.Chains);
+        rig.Skin(model, design.Pieces).CastsShadows = design.CastsShadows;
+        foreach (var chain in design.Chains)
+            AddCloth(model, rig, chain);
         return model;
     }
 
-    private static void AddCloth(SceneObject model, Rig rig, IReadOnlyList<Chain> chains)
+    private static void AddCloth(SceneObject model, Rig rig, Chain chain)
     {
-        var hangsFromHips = chains[0].Parent == Skeleton.Root;
-        model.Add(new BoneCloth
-        {
-            Roots = [.. chains.Select(chain => rig[chain.Bones.First().Name].Transform)],
-            Colliders = hangsFromHips ? [] : [TorsoCollider(rig, model.Name)],
-            MaxAngle = hangsFromHips ? SkirtSwing : FreeSwing,
-        });
-    }
+        var cloth = model.Add(new BoneCloth { Roots = [rig[chain.Bones.First().Name].Transform], MaxAngle = chain.MaxAngle });
+        if (chain.IsStarched)
+            (cloth.Stiffness, cloth.Inertia) = (StarchedStiffness, StarchedInertia);
+        if (chain.Avoids is not { } obstacle)
+            return;
 
-    private static Transform TorsoCollider(Rig rig, string owner)
-    {
-        var collider = rig[Skeleton.Spine].CreateChild($"{owner}Collider");
-        collider.Transform.LocalPosition = new Vector3(0, 0.05f, 0);
-        collider.Add(new ClothCollider { Radius = 0.28f, Length = 0.14f });
-        return collider.Transform;
+        var collider = rig[obstacle.Bone].CreateChild($"{chain.Name}Collider").Add(new ClothCollider { Radius = obstacle.Radius });
+        collider.Transform.Position = obstacle.Centre;
+        cloth.Colliders = [collider.Transform];
     }
 }

@@ -1,5 +1,3 @@
-using Lumenfold.Content.Avatar;
-
 namespace Lumenfold.Content.Wardrobe;
 
 /// <summary>One tab of the dressing room: the items of a slot, and the word with which their file names begin.</summary>
@@ -8,11 +6,7 @@ public sealed record Shelf(int Slot, string Title, string Word, params IReadOnly
 {
     public bool AllowsUnequip { get; init; } = true;
 
-    /// <summary>How far the icons' subjects are turned, and tipped towards the viewer, in degrees.</summary>
-    internal (float Turn, float Tip) IconView { get; init; } = (-16, 8);
-
-    /// <summary>What an icon shows beside the item.</summary>
-    internal Func<IEnumerable<Piece>> IconStand { get; init; } = () => [];
+    internal IconView IconView { get; init; } = new(-16, 8);
 
     public string FileNameOf(Item item) => $"{Word}{item.Id % 1000:000}";
 

@@ -8,11 +8,11 @@ public sealed class WardrobeRecipe : Recipe
     public override void Build(ContentOutput output)
     {
         output.Seed("wardrobe.json", WardrobeSeed.Table);
-        Parallel.ForEach(Catalogue.Shelves.SelectMany(shelf => shelf.Items.Select(item => (shelf, item))), entry =>
+        Parallel.ForEach(Catalogue.Entries, entry =>
         {
             var (shelf, item) = entry;
             var shown = item.Make(() => output.Bundle($"{shelf.PathOf(item)}_a.assetbundle"), shelf.FileNameOf(item));
-            var icon = IconCamera.Photograph([.. shelf.IconStand(), .. shown], item.IconTurn ?? shelf.IconView.Turn, shelf.IconView.Tip);
+            var icon = IconCamera.Photograph(shown, shelf.IconView with { Turn = item.IconTurn ?? shelf.IconView.Turn });
             output.ServerFile(shelf.IconOf(item), icon.EncodePng());
         });
     }

@@ -4,73 +4,86 @@ using Lumenfold.Content.Modelling;
 
 namespace Lumenfold.Content.Wardrobe.Crafting;
 
-/// <summary>Sculpts hair as a close cap with flattened, tapering locks laid over it. Angles are those of the scalp's map.</summary>
+/// <summary>Dresses hair as a close cap with plump locks laid over it, each swept along its own path.</summary>
 internal static class HairSculpting
 {
-    // A lock is this many times as wide as it is thick.
-    private const float Flatness = 1.35f;
-    private const float RestingLift = 0.02f;
-    private const float CrownLift = 0.105f;
-    private const float Groove = 0.014f;
+    private const float Belly = 0.55f;
+
+    // Warm, since the world's cool shade turns brown hair grey.
+    private static readonly Color Depths = Color.Hex(0xC09CA4);
 
     /// <summary>Covers the scalp from the hairline to the nape.</summary>
-    public static Field Cap { get; } = HeadShape.Skull.Grow(0.03f).Add(Field.Sphere(new(0, 1.62f, 0), 0.34f), 0.05f)
+    public static Field Cap { get; } = HeadShape.Skull.Grow(0.028f).Add(Field.Sphere(new(0, 1.62f, 0), 0.33f), 0.05f)
         .Intersect(Field.HalfSpace(new(0, 1.37f, 0), new(0, -1, 0.9f)), 0.04f);
 
-    /// <summary>A lock from near the crown to its tip, bowed sideways by <paramref name="bow"/> degrees on the way.</summary>
-    public static Field Lock(float from, float to, float tipHeight, float width, float bow = 0, float flare = 0, float tip = 0.022f)
+    /// <summary>The cap with locks on it, less what the cap buries.</summary>
+    public static MeshDraft Combed(params IEnumerable<HairLock> locks)
     {
-        const float Crown = 84;
-        var path = Enumerable.Range(0, 5).Select(index => index / 4f).Select(t => HeadShape.OnScalp(
-            float.Lerp(from, to, t) + bow * MathF.Sin(t * MathF.PI),
-            float.Lerp(Crown, tipHeight, t),
-            RestingLift + CrownLift * (1 - t) * (1 - t) + flare * Flatness * MathF.Sin(t * t * 2)));
-        return Field.Strand([.. path], t => Swell(t, width * 0.4f, width, tip), 3);
+        var beneath = Cap.Add(HeadShape.Skull);
+        return Sculpt(Cap, 200).Append(locks.Select(each => each.Sweep().Without(point => beneath.Distance(point) < -0.012f)))
+            .Paint((point, _, color) => Deepened(color, Noise.Step(0.05f, -0.01f, beneath.Distance(point)) * 0.6f));
     }
+
+    public static MeshDraft Sculpt(Field hair, int triangles) => hair.ToDraft(triangles, 0.013f, HeadShape.Skull.Grow(-0.015f))
+        .Paint((point, normal, color) => Deepened(color, 1.2f * hair.Occlusion(point, normal, 0.06f)));
 
     /// <summary>Locks side by side from one turn to another.</summary>
-    public static IEnumerable<Field> Row(int count, float from, float to, Func<float, Field> lockAt) =>
+    public static IEnumerable<HairLock> Row(int count, float from, float to, Func<float, HairLock> lockAt) =>
         Enumerable.Range(0, count).Select(index => lockAt(float.Lerp(from, to, index / (count - 1f))));
 
-    public static Field Combed(params IEnumerable<Field> locks) =>
-        Cap.Add(Field.Union(Groove, locks).Warp(AwayFromScalp, 0.02f, Flatness), 0.02f);
-
-    /// <summary>A free-hanging bunch of three twisted strands.</summary>
-    public static Field Tail(float radius, params Vector3[] path) => Field.Union(Groove, Enumerable.Range(0, 3).Select(strand =>
-        Field.Strand([.. path.Select((point, index) => point + Twist(strand, index / (path.Length - 1f)) * radius * 0.42f)],
-            t => Swell(t, radius * 0.4f, radius * 0.72f, 0.02f), 4)));
-
-    public static Piece Mesh(Field hair, int triangles, Weighting? weighting = null)
+    /// <summary>A gathered, fluted bunch along a path that lies across <paramref name="side"/>.</summary>
+    public static MeshDraft Bunch(float radius, float bluntness, Vector3 side, params Vector3[] points)
     {
-        var neighbours = hair.Add(HeadShape.Skull);
-        var draft = hair.ToDraft(triangles, 0.0115f, HeadShape.Skull.Grow(-0.015f));
-        var rounded = draft.Paint((point, normal, color) =>
-            color.Shaded(0.9f * Noise.Step(0.25f, 0.9f, neighbours.Occlusion(point, normal, 0.07f))));
-        return new Piece(Colorway.MapHair(rounded), Colorway.Default.HairFinish, weighting ?? Weightings.Head);
+        const int Flutes = 5;
+        const int Sides = Flutes * 3;
+        var bunch = Sweep(points, Sides, 13, _ => side, (along, corner) =>
+        {
+            var angle = MathF.Tau * corner / Sides;
+            var reach = radius * Girth(along, 0.35f, bluntness) * (0.84f + 0.16f * MathF.Abs(MathF.Sin(angle * Flutes / 2)));
+            return new Vector2(MathF.Cos(angle + along), MathF.Sin(angle + along)) * reach;
+        });
+        return ShadeSides(bunch, Sides, corner => corner % 3 == 0 ? 0.45f : 0);
     }
+
+    public static Piece Hair(MeshDraft draft, Weighting? weighting = null) =>
+        new(Colorway.MapHair(draft), Colorway.Default.HairFinish, weighting ?? Weightings.Head);
 
     /// <summary>Ribbons and clips keep their own colours under every hair texture.</summary>
     public static Piece Ornament(MeshDraft draft) => new(draft.Dip(Swatch.White), Colorway.Default.HairFinish, Weightings.Head);
 
-    /// <summary>The radius along a lock: widest a little past the middle, and rounding off to its tip.</summary>
-    public static float Swell(float along, float root, float widest, float tip)
+    /// <summary>The share of its full width that a lock has along its length; bluntness runs from 0 (a point) to 1.</summary>
+    public static float Girth(float along, float root, float bluntness)
     {
-        const float Belly = 0.55f;
-        return along < Belly
-            ? float.Lerp(root, widest, MathF.Sin(along / Belly * MathF.PI / 2))
-            : float.Lerp(tip, widest, MathF.Cos((along - Belly) / (1 - Belly) * MathF.PI / 2));
+        if (along < Belly)
+            return float.Lerp(root, 1, MathF.Sin(along / Belly * MathF.PI / 2));
+        var towardsTip = MathF.Min(1, (along - Belly) / (1 - Belly));
+        return MathF.Pow(1 - MathF.Pow(towardsTip, float.Lerp(2, 6, bluntness)), float.Lerp(0.68f, 0.45f, bluntness));
     }
 
-    private static Vector3 Twist(int strand, float along)
+    /// <summary>Carries a cross-section (x across, y outwards) along a smooth path, in rings that crowd towards the tip.</summary>
+    public static MeshDraft Sweep(Vector3[] points, int sides, int rings, Func<Vector3, Vector3> outwardAt, Func<float, int, Vector2> section)
     {
-        var angle = strand * MathF.Tau / 3 + along * 1.6f;
-        return new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)) * MathF.Sin(MathF.PI * (0.08f + 0.8f * along));
+        var path = Spline.Through(24, points);
+        return Shapes.Grid(sides, rings, (side, ring) =>
+        {
+            var share = (float)ring / rings;
+            var along = ring == rings ? 1 : float.Lerp(share, float.SinPi(share / 2), 0.75f);
+            var index = Math.Min((int)(along * (path.Length - 1)), path.Length - 2);
+            var centre = Vector3.Lerp(path[index], path[index + 1], along * (path.Length - 1) - index);
+            var ahead = Vector3.Normalize(path[index + 1] - path[index]);
+            var across = Vector3.Normalize(Vector3.Cross(ahead, outwardAt(centre)));
+            var offset = section(along, side % sides);
+            return centre + across * offset.X + Vector3.Cross(across, ahead) * offset.Y;
+        });
     }
 
-    private static Vector3 AwayFromScalp(Vector3 point)
+    /// <summary>Deepens the colour of a sweep by the corner of its cross-section.</summary>
+    public static MeshDraft ShadeSides(MeshDraft sweep, int sides, Func<int, float> depthAt)
     {
-        var offset = point - HeadShape.Centre;
-        var height = MathF.Max((offset / (HeadShape.Radii + new Vector3(RestingLift))).Length(), 1e-3f);
-        return HeadShape.Centre + offset * MathF.Max(0, 1 + (height - 1) * Flatness) / height;
+        for (var vertex = 0; vertex < sweep.VertexCount; vertex++)
+            sweep.Colors[vertex] = Deepened(sweep.Colors[vertex], depthAt(vertex % (sides + 1) % sides));
+        return sweep;
     }
+
+    private static Color Deepened(Color color, float amount) => Color.Lerp(color, color * Depths, amount);
 }

@@ -3,18 +3,14 @@ using Lumenfold.Content.Modelling;
 
 namespace Lumenfold.Content.Wardrobe.Crafting;
 
-/// <summary>A bell that hugs the hips as far as the hem of a top and flares below it, on four chains of its own.</summary>
+/// <summary>A bell that hugs the hips as far as the hem of a top and flares below it, on chains of its own.</summary>
 internal sealed record Skirt(string Name, float Hem, float Flare, int Folds, float FoldDepth)
 {
     private const float Hips = Tailoring.TopHem - 0.005f;
 
-    // A flared front needs only part of the thigh's swing to stay on top of it when sitting.
-    private const float ThighShare = 0.62f;
-
     public float Ease { get; init; } = Tailoring.BottomEase;
 
-    public IReadOnlyList<Chain> Chains =>
-        [.. new[] { 45, 135, 225, 315 }.Select(turn => new Chain($"{Name}{turn}_", Skeleton.Root, At(turn, 0), At(turn, 0.5f), At(turn, 1)))];
+    public IReadOnlyList<Chain> Chains => [Front(30), Front(-30), Hanging(100), Hanging(180), Hanging(-100)];
 
     private int Columns => Folds * 4;
 
@@ -42,18 +38,21 @@ internal sealed record Skirt(string Name, float Hem, float Flare, int Folds, flo
         turn => At(turn, 1.16f + 0.05f * float.CosPi(turn / 90 * Folds)) + Tailoring.Towards(turn) * 0.012f,
         turn => At(turn, 0.88f) + Tailoring.Towards(turn) * 0.004f);
 
-    public Piece Hang(MeshDraft draft)
-    {
-        var weighting = Weightings.Blend(Chain.Hanging(Weightings.Torso, Chains), OnThighs, point =>
-            ThighShare * Noise.Step(0.58f, 0.45f, point.Y) * float.Lerp(0.25f, 1, Noise.Step(-0.2f, 0.1f, point.Z)));
-        return new Piece(draft, Finish.Cloth, weighting);
-    }
+    public Piece Hang(MeshDraft draft) => new(draft, Finish.Cloth, Chain.Hanging(Weightings.Torso, Chains));
 
-    private static IEnumerable<(string Bone, float Share)> OnThighs(Vector3 point)
+    private Chain Hanging(int turn) => new($"{Name}{turn + 180}_", Skeleton.Root, At(turn, 0), At(turn, 0.55f), At(turn, 1))
     {
-        var right = Noise.Step(-0.12f, 0.12f, point.X);
-        return [("Hip_R", right), ("Hip_L", 1 - right)];
-    }
+        Avoids = null,
+        MaxAngle = 16,
+        IsStarched = true,
+    };
+
+    // The ball lies behind the thigh and just reaches its front, so a raised thigh lifts the cloth from below onto the lap.
+    private Chain Front(int turn) => Hanging(turn) with
+    {
+        Avoids = new Obstacle(turn > 0 ? "Hip_R" : "Hip_L", new(MathF.CopySign(0.13f, turn), 0.27f, -0.26f), 0.4f),
+        MaxAngle = 100,
+    };
 
     private Vector3 Snug(float turn, float height) =>
         Tailoring.Leaving(BodyShape.Trunk, new(0, height, 0), Tailoring.Towards(turn)) + Tailoring.Towards(turn) * Ease;

@@ -61,10 +61,11 @@ internal static class Tailoring
     public static MeshDraft Cuffs(Field sleeves, float length, float width = 0.05f) =>
         Band(sleeves, Skeleton.AlongArm(length - width * 0.4f), Skeleton.ArmDirection, width, 0.015f, 11).WithMirror();
 
-    /// <summary>Bands round both legs, at a radius of their own.</summary>
-    public static MeshDraft LegBands(float height, float radius, float width = 0.05f)
+    /// <summary>Bands round both legs, over cloth of the given ease.</summary>
+    public static MeshDraft LegBands(float height, float ease = BottomEase, float width = 0.05f)
     {
         var centre = Skeleton.RightHip with { Y = height };
+        var radius = Leaving(BodyShape.Trunk, centre, Vector3.UnitZ).Z + ease + 0.004f;
         return Band(Field.Sphere(centre, radius), centre, Vector3.UnitY, width, 0.016f, 12).WithMirror();
     }
 

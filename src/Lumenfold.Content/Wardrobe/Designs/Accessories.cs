@@ -9,6 +9,13 @@ namespace Lumenfold.Content.Wardrobe.Designs;
 /// <summary>Bags, wings and tails, set far enough out to clear every top.</summary>
 internal static class Accessories
 {
+    // Seen from the middle of the chest, a strap passes over the shoulder and back under the arm.
+    private static readonly Vector3[] StrapWays =
+    [
+        new(0.4f, 0.1f, -1), new(0.6f, 0.9f, -0.6f), new(0.62f, 1, 0.15f), new(0.6f, 0.6f, 0.8f),
+        new(0.7f, 0, 0.8f), new(1, -0.45f, 0.35f), new(1, -0.45f, -0.45f), new(0.4f, -0.3f, -1),
+    ];
+
     public static Design BearBackpack()
     {
         var middle = new Vector3(0, 0.76f, -0.34f);
@@ -16,14 +23,16 @@ internal static class Accessories
         var ears = Field.Ellipsoid(middle + new Vector3(0.15f, 0.15f, -0.03f), new(0.065f, 0.065f, 0.04f)).Mirror();
         var muzzle = Blocks.Pillow(Drawing.Oval(0.078f, 0.06f, 12), 0.07f).Paint(Palette.Cream)
             .Append(Trinkets.Button(0.022f, Palette.Ink).Move(0, 0.015f, 0.032f));
-        var strap = Band(BodyShape.Torso.Grow(0.062f).Intersect(Field.Above(0.74f), 0.1f), new(0.155f, 0.88f, 0), Vector3.UnitX, 0.05f, 0.014f, 12);
+        var strap = Tubes.Along([.. Spline.Through(2, StrapWays).Select(OnTop)], _ => 0.022f, 5, closed: false);
         return new Design(
             Carried(
                 Skeleton.Ribs,
                 bag.Add(ears, 0.02f).ToDraft(380).Clay(Palette.Wood),
                 muzzle.On(bag, middle, new(0, -0.25f, -1), -0.005f),
                 Trinkets.Button(0.02f, Palette.Ink).On(bag, middle, new(0.7f, 0.25f, -1)).WithMirror()),
-            Worn(strap.WithMirror().Paint(Palette.Bark)).OffArms());
+            Worn(strap.WithMirror().Paint(Palette.Gold)).OffArms());
+
+        static Vector3 OnTop(Vector3 way) => Leaving(BodyShape.Torso.Grow(0.06f), new(0, 0.8f, 0), Vector3.Normalize(way));
     }
 
     public static Design Wings()
@@ -37,9 +46,13 @@ internal static class Accessories
 
     public static Design FoxTail()
     {
-        var chain = new Chain("FoxTail", Skeleton.Root, new(0, 0.6f, -0.26f), new(0, 0.5f, -0.46f), new(0.06f, 0.4f, -0.72f));
+        var chain = new Chain("FoxTail", Skeleton.Root, new(0, 0.6f, -0.26f), new(0, 0.5f, -0.46f), new(0.06f, 0.4f, -0.72f))
+        {
+            Avoids = null,
+            MaxAngle = 20,
+        };
         var fur = Field.Strand([new(0, 0.6f, -0.22f), new(0, 0.53f, -0.42f), new(0.05f, 0.6f, -0.62f), new(0.12f, 0.84f, -0.7f)],
-            t => HairSculpting.Swell(t, 0.04f, 0.155f, 0.025f));
+            t => 0.02f + 0.135f * HairSculpting.Girth(t, 0.15f, 0));
         var tip = Field.Region(point => 0.69f + 0.022f * MathF.Sin(7 * MathF.Atan2(point.X - 0.08f, point.Z + 0.66f)) - point.Y)
             .Intersect(Field.HalfSpace(new(0, 0, -0.45f), Vector3.UnitZ));
         var tail = fur.ToDraft(380).Clay(Palette.Orange).Append(Patch(fur, tip, 360, 0.012f).Paint(Palette.Cream));

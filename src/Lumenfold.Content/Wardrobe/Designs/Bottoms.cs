@@ -18,7 +18,7 @@ internal static class Bottoms
         var pocket = Field.Box(new(0.27f, 0.46f, 0), new(0.14f, 0.11f, 0.13f), 0.03f).Mirror();
         return new Design(Worn(
             Sew(shorts.Paint(Denim), 520),
-            LegBands(Hem + 0.012f, 0.118f).Paint(Denim.Lighter(0.55f)),
+            LegBands(Hem + 0.012f).Paint(Denim.Lighter(0.55f)),
             Patch(shorts, pocket, 120, 0.012f).Paint(Denim.Lighter(0.25f)),
             Waistband(Denim.Shaded(0.4f))).OffArms());
     }
@@ -30,7 +30,7 @@ internal static class Bottoms
         var jeans = Trousers(Hem);
         return new Design(Worn(
             Sew(jeans.Paint(indigo), 640),
-            LegBands(Hem + 0.015f, 0.104f, 0.055f).Paint(indigo.Lighter(0.6f)),
+            LegBands(Hem + 0.015f, width: 0.055f).Paint(indigo.Lighter(0.6f)),
             Trinkets.Heart(0.075f, Palette.Pink).OnFront(jeans, 0.135f, 0.34f),
             Waistband(Palette.Bark)).OffArms());
     }
@@ -40,7 +40,7 @@ internal static class Bottoms
         var puffs = Field.Ellipsoid(new(0.055f, 0, 0), new(0.098f, 0.115f, 0.085f)).Around(6, 0.015f).Move(new(0.15f, 0.425f, 0)).Mirror();
         return new Design(Worn(
             Sew(Trousers(0.35f).Add(puffs, 0.025f).Paint(Palette.Orange), 760),
-            LegBands(0.315f, 0.104f, 0.045f).Paint(Palette.DeepGreen),
+            LegBands(0.315f, 0.012f, 0.045f).Paint(Palette.DeepGreen),
             Waistband(Palette.DeepGreen)).OffArms());
     }
 

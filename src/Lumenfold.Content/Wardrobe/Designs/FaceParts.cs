@@ -7,7 +7,7 @@ namespace Lumenfold.Content.Wardrobe.Designs;
 internal static class FaceParts
 {
     private static readonly Vector3 BrowCentre = new(0.205f, 1.515f, 0.007f);
-    private static readonly Vector3 CheekCentre = new(0.32f, 1.205f, 0.005f);
+    private static readonly Vector3 CheekCentre = new(0.305f, 1.205f, 0.005f);
 
     public static Design SoftBrows() => Brows(Arch(0.045f, 0.012f, -0.004f, t => float.Lerp(0.021f, 0.013f, t)));
 
@@ -55,5 +55,5 @@ internal static class FaceParts
     private static Design Cheeks(MeshDraft cheek) => OnBothSides(cheek.Move(CheekCentre), Colorway.Default.HeadFinish with { IsSheer = true });
 
     private static Design OnBothSides(MeshDraft drawing, Finish finish) =>
-        new(new Piece(HeadShape.OnFace(drawing.WithMirror()), finish, Weightings.Head));
+        new(new Piece(HeadShape.OnFace(drawing.WithMirror()), finish, Weightings.Head)) { CastsShadows = false };
 }

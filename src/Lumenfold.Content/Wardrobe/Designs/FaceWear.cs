@@ -11,7 +11,7 @@ internal static class FaceWear
 {
     private static readonly Vector3 Lens = new(0.195f, 1.345f, 0.445f);
 
-    public static Design RoundGlasses() => new(Spectacles(Drawing.Oval(0.15f, 0.142f, 22), 0.012f, Color.Hex(0xB9783F)));
+    public static Design RoundGlasses() => new(Spectacles(Drawing.Oval(0.15f, 0.142f, 22), 0.012f, Color.Hex(0xB9783F))) { CastsShadows = false };
 
     public static Design HeartShades()
     {
@@ -19,15 +19,15 @@ internal static class FaceWear
         var lenses = OverEye(Drawing.Fill(heart)).WithMirror().Paint(Palette.Rose.WithAlpha(0.42f));
         return new Design(
             Spectacles(heart, 0.016f, Palette.Rose),
-            new Piece(lenses, new Finish("lens", 0.8f) { IsSheer = true }, Weightings.Head));
+            new Piece(lenses, new Finish("lens", 0.8f) { IsSheer = true }, Weightings.Head)) { CastsShadows = false };
     }
 
     public static Design Moustache()
     {
         var half = Tubes.Along(
             Spline.Through(3, new(0.018f, 0, 0), new(0.065f, -0.012f, -0.004f), new(0.115f, -0.012f, -0.014f), new(0.148f, 0.02f, -0.022f)),
-            t => HairSculpting.Swell(MathF.Pow(t, 0.55f), 0.016f, 0.029f, 0.008f), 8);
-        return new Design(Carried(Skeleton.Head, half.WithMirror().Move(HeadShape.OnFace(new Vector2(0, 1.246f), 0.016f)).Clay(Color.Hex(0x6B4436))));
+            t => 0.007f + 0.02f * HairSculpting.Girth(MathF.Pow(t, 0.55f), 0.4f, 0), 8);
+        return new Design(Carried(Skeleton.Head, half.WithMirror().Move(HeadShape.OnFace(new Vector2(0, 1.252f), 0.016f)).Clay(Color.Hex(0x6B4436))));
     }
 
     public static Design Plaster()
@@ -36,7 +36,7 @@ internal static class FaceWear
         var pad = Drawing.Fill(Outlines.RoundedRectangle(0.055f, 0.042f, 0.01f)).Paint(Palette.Cream).Move(0, 0, 0.023f);
         var plaster = HeadShape.OnFace(strip.Append(pad).Turn(0, 0, 9).Move(0, 1.3f, 0));
         var sticker = Trinkets.Star(0.042f, Palette.Sky).On(HeadShape.Skull, new(0, 1.17f, 0), Towards(-40), 0.012f);
-        return new Design(Carried(Skeleton.Head, plaster, sticker));
+        return new Design(Carried(Skeleton.Head, plaster, sticker)) { CastsShadows = false };
     }
 
     private static MeshDraft OverEye(MeshDraft flat) => flat.Turn(0, 15, 0).Move(Lens);

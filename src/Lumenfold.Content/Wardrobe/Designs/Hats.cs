@@ -15,7 +15,7 @@ internal static class Hats
         return Tilted(-12, 11,
             Shapes.SmoothLathe(28, 2, (0.45f, 0.3f), (0.56f, 0.35f), (0.6f, 0.44f), (0.5f, 0.56f), (0.27f, 0.635f), (0, 0.65f)).Clay(felt),
             Shapes.Torus(0.49f, 0.034f, 28, 5).Move(0, 0.305f, 0).Paint(felt.Shaded(0.4f)),
-            Tubes.Rod(new(0, 0.64f, 0), new(0.025f, 0.72f, 0), 0.03f, 6).Paint(felt),
+            Tubes.Rod(new(0, 0.64f, 0), new(0.015f, 0.69f, 0), 0.036f, 7).Paint(felt),
             Trinkets.Flower(0.075f, Color.White, Palette.Gold).Face(new(0.33f, 0.44f, 0.51f), new(0.55f, 0.1f, 0.83f)));
     }
 
@@ -27,10 +27,10 @@ internal static class Hats
 
     public static Design Mushroom()
     {
-        var cap = Field.Ellipsoid(new(0, 0.3f, 0), new(0.72f, 0.42f, 0.7f));
+        var cap = Field.Ellipsoid(new(0, 0.3f, 0), new(0.72f, 0.5f, 0.7f));
         (float Turn, float Rise, float Radius)[] spots =
             [(12, 0.42f, 0.12f), (-48, 0.3f, 0.085f), (68, 0.25f, 0.09f), (125, 0.5f, 0.12f), (185, 0.28f, 0.1f), (248, 0.45f, 0.11f), (-40, 2, 0.1f)];
-        var dome = Shapes.Dome(1, 26).Scale(0.72f, 0.42f, 0.7f).Move(0, 0.3f, 0).Gradient(Palette.Red, Palette.Coral);
+        var dome = Shapes.Dome(1, 26).Scale(0.72f, 0.5f, 0.7f).Move(0, 0.3f, 0).Gradient(Palette.Red, Palette.Coral);
         return Tilted(-17, -4,
         [
             dome,
@@ -64,10 +64,10 @@ internal static class Hats
     /// <summary>It fits the bare head, and so takes the hair off.</summary>
     public static Design FrogHood()
     {
-        var opening = Field.Ellipsoid(new(0, 1.335f, 0.36f), new(0.44f, 0.3f, 0.36f));
+        var opening = Field.Ellipsoid(new(0, 1.335f, 0.42f), new(0.43f, 0.3f, 0.42f));
         var bumps = Field.Sphere(new(0.26f, 1.87f, 0.1f), 0.16f).Mirror();
-        var shell = HeadShape.Skull.Grow(0.07f).Add(HeadShape.Ears.Grow(0.025f), 0.12f);
-        var hood = shell.Add(bumps, 0.05f).Subtract(opening, 0.05f).Intersect(Field.Above(1.05f), 0.04f);
+        var shell = Field.Ellipsoid(new(0, 1.42f, 0.01f), new(0.6f, 0.52f, 0.53f));
+        var hood = shell.Add(bumps, 0.05f).Subtract(opening, 0.05f).Intersect(Field.Above(1.01f), 0.04f);
         var inside = new Vector3(0.26f, 1.88f, 0.1f);
         var eye = MeshDraft.Join(
             Blocks.Pillow(Drawing.Oval(0.098f, 0.098f, 16), 0.085f).Paint(Color.White),

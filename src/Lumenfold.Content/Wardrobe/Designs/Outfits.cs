@@ -30,7 +30,7 @@ internal static class Outfits
             Worn(
                 Sew(suit.Add(sleeves, 0.03f).Paint(Palette.Green), 1200),
                 Patch(suit, Field.Ellipsoid(new(0, 0.71f, 0.25f), new(0.17f, 0.2f, 0.25f)), 200).Paint(Palette.Cream),
-                MeshDraft.Join(Cuffs(sleeves, LongSleeve), Collar(suit), LegBands(Ankle + 0.015f, 0.104f)).Paint(Palette.DeepGreen)),
+                MeshDraft.Join(Cuffs(sleeves, LongSleeve), Collar(suit), LegBands(Ankle + 0.015f)).Paint(Palette.DeepGreen)),
             new Piece(
                 Sew(tail.Paint(Palette.Green), 220, suit)
                     .Append(ridge.Select(place => spike.Copy().Clay(Palette.Gold).On(back, place.Inside, place.Outward))),
@@ -73,7 +73,7 @@ internal static class Outfits
             Worn(Sew(sleeves.Paint(Palette.Gold), 260, shirt), Cuffs(sleeves, Sleeve, 0.04f).Paint(Color.White)),
             Worn(
                 trousers.ToDraft(1100, 0.008f, BodyShape.Trunk.Grow(0.012f)).Paint(denim),
-                LegBands(Hem + 0.015f, 0.124f).Paint(denim.Lighter(0.6f)),
+                LegBands(Hem + 0.015f, 0.036f).Paint(denim.Lighter(0.6f)),
                 Patch(overall, Field.Box(new(0, 0.72f, 0.3f), new(0.16f, 0.11f, 0.3f), 0.035f), 90).Paint(denim.Lighter(0.3f)),
                 Trinkets.Button(0.026f, Palette.Gold).OnFront(overall, 0.105f, 0.83f).WithMirror()).OffArms());
     }
@@ -88,7 +88,7 @@ internal static class Outfits
             Worn(
             [
                 Sew(suit.Add(sleeves, 0.03f).Paint(Palette.Snow), 1050),
-                MeshDraft.Join(Cuffs(sleeves, LongSleeve, 0.065f), Belt(suit, 0.62f), LegBands(Ankle + 0.015f, 0.104f)).Paint(Palette.Orange),
+                MeshDraft.Join(Cuffs(sleeves, LongSleeve, 0.065f), Belt(suit, 0.62f), LegBands(Ankle + 0.015f)).Paint(Palette.Orange),
                 Band(suit, new(0, Neckline - 0.01f, 0), Vector3.UnitY, 0.085f, 0.045f, 16).Paint(Palette.Grey),
                 Patch(suit, Field.Box(new(0, 0.79f, 0.3f), new(0.23f, 0.15f, 0.3f), 0.04f), 130, 0.03f).Paint(Palette.Violet),
                 .. lamps.Select((lamp, index) => Trinkets.Button(0.025f, lamp).OnFront(suit, (index - 1) * 0.062f, 0.79f, 0.034f)),

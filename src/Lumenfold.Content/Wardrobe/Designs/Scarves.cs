@@ -14,25 +14,31 @@ internal static class Scarves
 
     public static Design Woolly()
     {
-        var chain = new Chain("ScarfEnd", Skeleton.Chest, new(-0.11f, 0.98f, 0.25f), new(-0.13f, 0.84f, 0.28f), new(-0.14f, 0.66f, 0.31f));
+        var chain = new Chain("ScarfEnd", Skeleton.Chest, new(-0.11f, 0.98f, 0.25f), new(-0.13f, 0.84f, 0.28f), new(-0.14f, 0.66f, 0.31f))
+        {
+            IsStarched = true,
+        };
         var end = Field.Box(default, new(0.135f, 0.36f, 0.045f), 0.02f).Turn(-12, -18, -6).Move(new(-0.125f, 0.84f, 0.28f));
         var tassels = Enumerable.Range(-1, 3).Select(index =>
             Shapes.Ball(0.027f, 6).Scale(1, 1.3f, 1).Move(-0.155f + index * 0.044f, 0.645f - index * 0.004f, 0.31f + index * 0.014f));
         var stripes = Fabric.Stripes(Palette.Red, Palette.Cream, 0.11f);
         var hanging = Chain.Hanging(Weightings.Rigid(Skeleton.Chest), chain);
         return new Design(
-            Carried(Skeleton.Chest, Sew(Loop(0.215f, 0.062f, 0.985f).Add(Loop(0.2f, 0.055f, 1.05f), 0.008f).Paint(Palette.Red), 480)),
+            Carried(Skeleton.Chest, Loop(0.225f, 0.06f, 0.965f), Loop(0.21f, 0.055f, 1.04f)),
             stripes.Cover(new Piece(end.ToDraft(200), Finish.Cloth, hanging)),
             new Piece(MeshDraft.Join(tassels).Paint(Palette.Cream), Finish.Cloth, hanging)) { Chains = [chain] };
     }
 
     public static Design Neckerchief()
     {
-        var point = Field.Cutout([new(0, 0.8f), new(0.24f, 1.03f), new(-0.24f, 1.03f)], 0.4f, 0.01f).Move(new(0, 0, 0.25f));
-        var cloth = Chest.Grow(0.004f).Intersect(point, 0.03f).Add(Loop(0.21f, 0.046f, 1.015f), 0.015f);
+        var point = Field.Cutout([new(0, 0.76f), new(0.25f, 1), new(-0.25f, 1)], 0.4f, 0.01f).Move(new(0, 0, 0.25f));
+        var bib = Chest.Intersect(point, 0.025f).ToDraft(240, 0.009f, BodyShape.Torso);
         return new Design(
-            Fabric.Spots(Palette.Gold, Color.White, 0.1f, new(0.12f)).Cover(Carried(Skeleton.Chest, Sew(cloth, 520))),
-            Carried(Skeleton.Chest, Trinkets.Bow(0.12f, Palette.Gold).Face(new(0, 1.02f, -0.26f), -Vector3.UnitZ)));
+            Fabric.Spots(Palette.Teal, Color.White, 0.12f, new(0.13f)).Cover(Carried(Skeleton.Chest, bib)),
+            Carried(
+                Skeleton.Chest,
+                Shapes.Torus(0.215f, 0.046f, 20, 6).Scale(1, 1, 0.96f).Turn(6, 0, 0).Move(0, 1.005f, 0).Clay(Palette.Teal),
+                Trinkets.Bow(0.12f, Palette.Teal).Face(new(0, 1.01f, -0.27f), -Vector3.UnitZ)));
     }
 
     public static Design Bell()
@@ -51,16 +57,16 @@ internal static class Scarves
         Color[] petals = [Palette.Pink, Color.White, Palette.Butter, Palette.Lilac];
         return new Design(Carried(Skeleton.Chest,
         [
-            Shapes.Torus(0.225f, 0.034f, 14, 4).Turn(10, 0, 0).Move(0, 0.99f, 0).Clay(Palette.Green),
+            Shapes.Torus(0.235f, 0.034f, 14, 4).Turn(10, 0, 0).Move(0, 0.99f, 0).Clay(Palette.Green),
             .. Enumerable.Range(0, Flowers).Select(index =>
             {
                 var outward = Towards(360f * index / Flowers);
                 return Trinkets.Flower(0.088f, petals[index % petals.Length], Palette.Orange)
-                    .Face(outward * 0.262f + Vector3.UnitY * (0.985f - outward.Z * 0.045f), outward + Vector3.UnitY * 0.45f);
+                    .Face(outward * 0.28f + Vector3.UnitY * (0.97f - outward.Z * 0.045f), outward + Vector3.UnitY * 0.45f);
             }),
         ]));
     }
 
-    private static Field Loop(float radius, float thickness, float height) =>
-        Field.Torus(default, radius, thickness).Scale(new Vector3(1, 1, 0.95f)).Turn(5, 0, 0).Move(new(0, height, 0));
+    private static MeshDraft Loop(float radius, float thickness, float height) =>
+        Shapes.Torus(radius, thickness, 20, 6).Clay(Palette.Red).Scale(1, 1, 0.95f).Turn(5, 0, 0).Move(0, height, 0);
 }

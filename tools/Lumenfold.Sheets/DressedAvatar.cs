@@ -1,0 +1,51 @@
+using Lumenfold.Content.Avatar;
+using Lumenfold.Content.Wardrobe;
+using Lumenfold.Module.Core;
+using Lumenfold.Module.Dressing;
+using Lumenfold.Module.Dressing.Colors;
+using Lumenfold.Module.Dressing.Fitting;
+
+namespace Lumenfold.Sheets;
+
+/// <summary>Puts the avatar on the stage in items of the catalogue, fitted by the dressing engine with no server in between.</summary>
+internal static class DressedAvatar
+{
+    /// <param name="look">File names of items, such as "top001"; a colour goes last, so that it reaches the others.</param>
+    public static SceneObject AddAvatar(this Stage stage, params IEnumerable<string> look)
+    {
+        var avatar = stage.Add($"Characters/{Character.Name}");
+        var fitter = new ItemFitter(SceneServices.FindOrCreate<ClothingChangeService>());
+        var worn = new Dictionary<int, SceneObject>();
+        foreach (var name in look)
+        {
+            var (shelf, item) = Catalogue.Entries.FirstOrDefault(entry => entry.Shelf.FileNameOf(entry.Item) == name);
+            if (item is ColorItem color)
+            {
+                Paint(avatar, worn, color.Colorway);
+                continue;
+            }
+
+            worn[shelf?.Slot ?? throw new ArgumentException($"The catalogue has no {name}.")] = stage.Add(name);
+            foreach (var slot in item.Excludes.Append(shelf.Slot))
+                avatar.Find($"Geometry/geo/{SlotCodes.PartName(slot)}001")?.SetActive(slot == SlotCodes.Head);
+            if (item.HidesBody)
+                avatar.Find("Geometry/geo/body1")!.SetActive(false);
+            fitter.Fit(avatar, worn[shelf.Slot], shelf.Slot);
+        }
+        return avatar;
+    }
+
+    private static void Paint(SceneObject avatar, Dictionary<int, SceneObject> worn, Colorway colorway)
+    {
+        var textures = new Dictionary<TextureType, Texture>
+        {
+            [TextureType.Body] = colorway.BodyFinish.ToTexture()!,
+            [TextureType.Head] = colorway.HeadFinish.ToTexture()!,
+            [TextureType.Hair] = colorway.HairFinish.ToTexture()!,
+        };
+        var painter = new ColorPainter(textures, new PrefixedLog("", false));
+        painter.ApplyTexturesToCharacter(avatar);
+        foreach (var (slot, model) in worn)
+            painter.PaintModel(slot, model);
+    }
+}
