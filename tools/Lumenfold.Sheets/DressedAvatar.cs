@@ -7,9 +7,13 @@ using Lumenfold.Module.Dressing.Fitting;
 
 namespace Lumenfold.Sheets;
 
-/// <summary>Puts the avatar on the stage in items of the catalogue, fitted by the dressing engine with no server in between.</summary>
+/// <summary>Puts the avatar on the stage in items of the catalogue, fitted by the dressing engine without a server.</summary>
 internal static class DressedAvatar
 {
+    public static Bounds Whole { get; } = Bounds.Around(new(0, 1.14f, 0), new(1.3f, 2.25f, 0.6f));
+
+    public static Bounds Face { get; } = Bounds.Around(new(0, 1.45f, 0), new(0.95f, 1.1f, 0.9f));
+
     /// <param name="look">File names of items, such as "top001"; a colour goes last, so that it reaches the others.</param>
     public static SceneObject AddAvatar(this Stage stage, params IEnumerable<string> look)
     {

@@ -10,7 +10,8 @@ public static class BodyShape
     public const float WristRadius = 0.067f;
 
     /// <summary>The pear.</summary>
-    public static Field Torso { get; } = Field.Capsule(new(0, 0.655f, 0.012f), new(0, 0.91f, 0), 0.25f, 0.168f).Scale(new Vector3(1, 1, 0.9f));
+    public static Field Torso { get; } = Field.Capsule(new(0, 0.655f, 0.012f), new(0, 0.91f, 0), 0.25f, 0.168f)
+        .Scale(new Vector3(1, 1, 0.9f));
 
     public static Field Legs { get; } =
         Field.Capsule(Skeleton.RightHip, Skeleton.RightHip with { Y = Skeleton.AnkleHeight }, 0.108f, 0.083f).Mirror();
@@ -27,5 +28,6 @@ public static class BodyShape
     /// <summary>Torso and legs as one.</summary>
     public static Field Trunk { get; } = Torso.Add(Legs, 0.075f);
 
-    public static Field Whole { get; } = Trunk.Add(Feet, 0.04f).Add(Arms.Add(Hands, 0.03f), 0.04f).Intersect(Field.Above(0.008f), 0.02f);
+    public static Field Whole { get; } = Trunk.Add(Feet, 0.04f).Add(Arms.Add(Hands, 0.03f), 0.04f)
+        .Intersect(Field.Above(0.012f), 0.02f);
 }

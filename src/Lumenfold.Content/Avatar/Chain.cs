@@ -28,7 +28,8 @@ public sealed record Chain(string Name, string Parent, params Vector3[] Points)
     };
 
     /// <summary>This chain on the left side.</summary>
-    public Chain Mirrored() => this with { Name = Name + "Left", Points = [.. Points.Select(point => point with { X = -point.X })] };
+    public Chain Mirrored() =>
+        this with { Name = Name + "Left", Points = [.. Points.Select(point => point with { X = -point.X })] };
 
     private string Link(int index) => $"{Name}{index + 1}";
 

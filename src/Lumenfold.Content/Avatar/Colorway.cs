@@ -34,7 +34,8 @@ public sealed record Colorway(Color Skin, Color Hair, Color HairTips, Color Iris
         new(Color.Hex(skin), Color.Hex(hair), Color.Hex(hairTips), Color.Hex(iris), Color.Hex(blush), Color.Hex(romper));
 
     /// <summary>Maps a whole draft onto one well; <see cref="Swatch.White"/> is white in the hair texture too.</summary>
-    public static MeshDraft Dip(MeshDraft draft, Swatch swatch) => draft.MapUvs(_ => new Vector2(((int)swatch + 0.5f) / Wells, 0.5f));
+    public static MeshDraft Dip(MeshDraft draft, Swatch swatch) =>
+        draft.MapUvs(_ => new Vector2(((int)swatch + 0.5f) / Wells, 0.5f));
 
     /// <summary>Maps hair by its height and by its turn from the nose, alike on both sides so that there is no seam.</summary>
     public static MeshDraft MapHair(MeshDraft draft) => draft.MapUvs(point => new Vector2(

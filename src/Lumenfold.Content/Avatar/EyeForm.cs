@@ -8,6 +8,9 @@ public sealed record EyeForm(string Name)
     private static readonly Vector2 HalfSize = new(0.096f, 0.11f);
     private static readonly Color Lash = Color.Hex(0x3A2228);
 
+    private static readonly (float Along, Vector2 Heading)[] Flicks =
+        [(0.62f, new(0.6f, 0.8f)), (0.78f, new(0.85f, 0.55f)), (0.93f, new(1, 0.25f))];
+
     public static EyeForm Neutral { get; } = new("Neutral");
     public static EyeForm Blink { get; } = Shut("Blink", x => -0.52f + 0.34f * x * x);
     public static EyeForm Smiling { get; } = Shut("Smiling", x => 0.3f - 0.62f * x * x);
@@ -31,7 +34,7 @@ public sealed record EyeForm(string Name)
     private bool IsStarry { get; init; }
     private bool IsShut { get; init; }
 
-    /// <summary>The eye on the face; every form has the same vertices. <paramref name="side"/> is 1 on the right, else -1.</summary>
+    /// <summary>The right (1) or left (-1) eye on the face; every form has the same vertices.</summary>
     public MeshDraft Draw(int side)
     {
         var eye = MeshDraft.Join(Eyeball(side).Redraw(BetweenLids), LashLine())
@@ -39,7 +42,8 @@ public sealed record EyeForm(string Name)
         return HeadShape.OnFace(eye);
     }
 
-    private static EyeForm Shut(string name, Func<float, float> lid) => new(name) { UpperLid = lid, LowerLid = lid, IsShut = true };
+    private static EyeForm Shut(string name, Func<float, float> lid) =>
+        new(name) { UpperLid = lid, LowerLid = lid, IsShut = true };
 
     private MeshDraft Eyeball(int side)
     {
@@ -59,7 +63,8 @@ public sealed record EyeForm(string Name)
         return MeshDraft.Join(white, rim, pupil, large, small).Dip(Swatch.White).Append(iris.Dip(Swatch.Iris));
     }
 
-    private static Vector2[] Sparkle(float reach) => [.. Drawing.Oval(1, 1, 16).Select(corner => corner * (corner * corner * 0.8f + new Vector2(0.2f)) * reach)];
+    private static Vector2[] Sparkle(float reach) =>
+        [.. Drawing.Oval(1, 1, 16).Select(corner => corner * (corner * corner * 0.8f + new Vector2(0.2f)) * reach)];
 
     private Vector3 BetweenLids(Vector3 point) =>
         point with { Y = MathF.Min(MathF.Max(point.Y, LowerLid(point.X)), UpperLid(point.X)) };
@@ -73,7 +78,7 @@ public sealed record EyeForm(string Name)
     private MeshDraft LashLine()
     {
         var line = Drawing.Stroke(14, OnUpperLid, t => IsShut ? 0.24f : float.Lerp(0.05f, 0.22f, MathF.Sin(t * 2.1f)));
-        foreach (var (along, heading) in new[] { (0.62f, new Vector2(0.6f, 0.8f)), (0.78f, new Vector2(0.85f, 0.55f)), (0.93f, new Vector2(1, 0.25f)) })
+        foreach (var (along, heading) in Flicks)
             line.Append(Drawing.Stroke(1, t => OnUpperLid(along) + heading * LashLength * t, t => float.Lerp(0.16f, 0.07f, t)));
         return line.Paint(Lash).Move(0, 0, 0.019f).Dip(Swatch.White);
     }

@@ -18,8 +18,8 @@ public static class Figure
 
     public static Piece Head => new(HeadSkin.Value.Copy(), Colorway.Default.HeadFinish, Weightings.Head);
 
-    private static Field RomperRoom => Field.Above(RomperHem)
-        .Intersect(Field.HalfSpace(Skeleton.AlongArm(RomperSleeve), Skeleton.ArmDirection).Add(BodyShape.Trunk.Grow(0.02f)).Mirror());
+    private static Field RomperRoom => Field.HalfSpace(Skeleton.AlongArm(RomperSleeve), Skeleton.ArmDirection)
+        .Add(BodyShape.Trunk.Grow(0.02f)).Mirror().Intersect(Field.Above(RomperHem));
 
     /// <summary>What outfits hide. There is no skin under it, so an outfit must cover all of it.</summary>
     public static Piece Romper()
@@ -51,7 +51,8 @@ public static class Figure
             skull.Normals[vertex] = HeadShape.Flattering(skull.Normals[vertex]);
 
         var ears = HeadShape.Ears.ToDraft(220, 0.008f, HeadShape.Skull.Grow(-0.01f))
-            .Paint((point, normal, _) => Color.Lerp(Color.White, Flush, 0.2f + 2 * HeadShape.Ears.Occlusion(point, normal, 0.05f)));
+            .Paint((point, normal, _) =>
+                Color.Lerp(Color.White, Flush, 0.2f + 2 * HeadShape.Ears.Occlusion(point, normal, 0.05f)));
         var nose = Shapes.Ball(1, 10).Scale(0.021f, 0.015f, 0.014f).Move(HeadShape.OnFace(new Vector2(0, 1.272f)))
             .Paint(Color.Lerp(Color.White, Flush, 0.55f));
         return MeshDraft.Join(skull, ears, nose).Dip(Swatch.Skin);

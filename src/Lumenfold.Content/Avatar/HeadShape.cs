@@ -45,7 +45,8 @@ public static class HeadShape
     }
 
     /// <summary>Tips a normal of the lower face upwards, so that light from above does not leave the cheeks in shade.</summary>
-    public static Vector3 Flattering(Vector3 normal) => Vector3.Normalize(normal with { Y = MathF.Max(normal.Y, normal.Y * 0.4f) });
+    public static Vector3 Flattering(Vector3 normal) =>
+        Vector3.Normalize(normal with { Y = MathF.Max(normal.Y, normal.Y * 0.4f) });
 
     /// <summary>The point of the scalp so many degrees round from the nose towards the right, and so many up.</summary>
     public static Vector3 OnScalp(float around, float up, float lift = 0)

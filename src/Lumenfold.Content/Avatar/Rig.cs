@@ -35,7 +35,8 @@ internal sealed class Rig
         {
             var first = whole.Indices.Count;
             whole.Append(alike.Select(piece => piece.Draft));
-            weights.AddRange(alike.SelectMany(piece => piece.Draft.Positions.Select(point => Weigh(piece.Weighting(point), bones))));
+            weights.AddRange(alike.SelectMany(piece =>
+                piece.Draft.Positions.Select(point => Weigh(piece.Weighting(point), bones))));
             subMeshes.Add([.. whole.Indices.Skip(first)]);
         }
 

@@ -79,6 +79,7 @@ public static class Skeleton
             Joint("EyeBall", Head, HeadShape.OnFace(HeadShape.EyeCentre)),
         ];
 
-        Bone Joint(string name, string parent, Vector3 onRight) => new(name + suffix, parent, onRight with { X = onRight.X * sign });
+        Bone Joint(string name, string parent, Vector3 onRight) =>
+            new(name + suffix, parent, onRight with { X = onRight.X * sign });
     }
 }

@@ -2,7 +2,7 @@ using Lumenfold.Content.Modelling;
 
 namespace Lumenfold.Content.Avatar;
 
-/// <summary>How the body follows its bones. It depends on place alone, so garments bend exactly like the skin below them.</summary>
+/// <summary>How the body follows its bones. It depends on place alone, so garments bend like the skin.</summary>
 public static class Weightings
 {
     private static readonly (string Bone, float At)[] AlongSpine =
@@ -41,7 +41,7 @@ public static class Weightings
     private static IEnumerable<(string Bone, float Share)> Legs(Vector3 point)
     {
         // The crotch is shared between the legs; lower down each keeps to itself.
-        var shared = float.Lerp(0.004f, 0.07f, Noise.Step(0.33f, 0.45f, point.Y));
+        var shared = float.Lerp(0.004f, 0.07f, Noise.Step(0.36f, 0.46f, point.Y));
         var right = Noise.Step(-shared, shared, point.X);
         return [.. Scaled(Leg("_R"), right), .. Scaled(Leg("_L"), 1 - right)];
 
@@ -52,7 +52,9 @@ public static class Weightings
     private static IEnumerable<(string Bone, float Share)> Arm(Vector3 point)
     {
         var side = point.X > 0 ? "_R" : "_L";
-        return Along([("Shoulder" + side, 0.13f), ("Elbow" + side, 0.29f), ("Elbow" + side, 0.36f), ("Wrist" + side, 0.45f)], DownArm(point));
+        return Along(
+            [("Shoulder" + side, 0.13f), ("Elbow" + side, 0.29f), ("Elbow" + side, 0.36f), ("Wrist" + side, 0.45f)],
+            DownArm(point));
     }
 
     // The shoulder bends over a wide band, but beside the belly the arm must let go within a narrow one.

@@ -104,7 +104,7 @@ public abstract partial class Field
     public static Field Torus(Vector3 centre, float radius, float tube)
     {
         var half = new Vector3(radius + tube, tube, radius + tube);
-        return From(p => new Vector2(FromAxis(p - centre) - radius, p.Y - centre.Y).Length() - tube, centre - half, centre + half);
+        return From(p => new Vector2(FromAxis(p) - radius, p.Y).Length() - tube, -half, half).Move(centre);
     }
 
     /// <summary>An outline (see <see cref="Outlines"/>) cut like a biscuit from a sheet that lies in the xy plane.</summary>

@@ -45,7 +45,7 @@ public abstract partial class Field
     public Field Around(int count, float blend = 0) =>
         Union(blend, Enumerable.Range(0, count).Select(copy => Turn(0, 360f * copy / count, 0)));
 
-    /// <summary>Bends space: each point shows what lies at <paramref name="source"/>, at most <paramref name="reach"/> away.</summary>
+    /// <summary>Bends space: each point shows what lies at its source, at most <paramref name="reach"/> away.</summary>
     /// <param name="stretch">The most that the bending pulls neighbouring points apart.</param>
     public Field Warp(Func<Vector3, Vector3> source, float reach, float stretch = 1) =>
         new Warped(this, source, 2 * stretch, 1 / stretch, Min - new Vector3(reach), Max + new Vector3(reach));
@@ -57,7 +57,8 @@ public abstract partial class Field
     public Field Shell(float thickness) => new Offset(this, (_, distance) => MathF.Abs(distance) - thickness / 2, thickness / 2);
 
     /// <summary>Raises the surface by <paramref name="height"/>, which never exceeds <paramref name="most"/>.</summary>
-    public Field Displace(Func<Vector3, float> height, float most) => new Offset(this, (p, distance) => distance - height(p), most);
+    public Field Displace(Func<Vector3, float> height, float most) =>
+        new Offset(this, (p, distance) => distance - height(p), most);
 
     /// <summary>Hand-made unevenness: lumps about <paramref name="size"/> across and <paramref name="height"/> high.</summary>
     public Field Roughen(float height, float size, int seed = 0) =>

@@ -1,6 +1,6 @@
 namespace Lumenfold.Content.Fields;
 
-/// <summary>For each vertex, how far any other vertex is from the planes, shading and colours of the faces that it stands for.</summary>
+/// <summary>Measures how far a vertex is from the planes, shading and colours of the faces that another stands for.</summary>
 internal sealed class Quadrics
 {
     // What a full change of normal or of colour costs, as a share of the model's size.
@@ -103,8 +103,8 @@ internal sealed class Quadrics
                 + towardsC * (attributes[c * Attributes + index] - value);
             var offset = value - Vector3.Dot(slope, positions[a]);
             AddSquare(face, slope, offset, area);
-            var fit = face.Slice(Fits + index * 4, 4);
-            (fit[0], fit[1], fit[2], fit[3]) = (slope.X * face[Area], slope.Y * face[Area], slope.Z * face[Area], offset * face[Area]);
+            for (var term = 0; term < 4; term++)
+                face[Fits + index * 4 + term] = new Vector4(slope, offset)[term] * face[Area];
         }
         Accumulate(Record(a), face);
         Accumulate(Record(b), face);

@@ -20,10 +20,14 @@ public static class Catalogue
         new ColorItem(2003, "蜂蜜吐司", Colorway.Of(0xFFD6B6, 0xF5BE5E, 0xFFE5A3, 0x58B4F0, 0xFF968A, 0xBFE6FF)),
         new ColorItem(2004, "黑芝麻糊", Colorway.Of(0xFBD9BE, 0x474258, 0x6B6488, 0xA8785C, 0xFF8F94, 0xFFD3DC)),
         new ColorItem(2005, "可可布丁", Colorway.Of(0xB9805C, 0x4E342E, 0x7D5340, 0xE0A050, 0xE8645F, 0xFFE28A)),
-        new ColorItem(2006, "橘子汽水", Colorway.Of(0xF3C29B, 0xF0803F, 0xFFB56B, 0x62C070, 0xFF8474, 0xC9F0D2)) { Prices = Sold(80) },
-        new ColorItem(2007, "薄荷苏打", Colorway.Of(0xFFDEC8, 0x62C9B6, 0xC2F2D8, 0x3FC0C8, 0xFF9AA2, 0xFFF6E4)) { Prices = SoldOrLent(150) },
-        new ColorItem(2008, "香芋星河", Colorway.Of(0xFFE0D2, 0xA08CEB, 0xFFBFE0, 0xA57CF5, 0xFF9BBE, 0xE4DBFF)) { MemberOnly = true },
-        new ColorItem(2009, "海盐月光", Colorway.Of(0xDDA67E, 0xE9ECFA, 0x9CC8FF, 0x5C9CF5, 0xF57A78, 0xA9D4FF)) { Prices = Sold(200), IsNew = true })
+        new ColorItem(2006, "橘子汽水", Colorway.Of(0xF3C29B, 0xF0803F, 0xFFB56B, 0x62C070, 0xFF8474, 0xC9F0D2))
+            { Prices = Sold(80) },
+        new ColorItem(2007, "薄荷苏打", Colorway.Of(0xFFDEC8, 0x62C9B6, 0xC2F2D8, 0x3FC0C8, 0xFF9AA2, 0xFFF6E4))
+            { Prices = SoldOrLent(150) },
+        new ColorItem(2008, "香芋星河", Colorway.Of(0xFFE0D2, 0xA08CEB, 0xFFBFE0, 0xA57CF5, 0xFF9BBE, 0xE4DBFF))
+            { MemberOnly = true },
+        new ColorItem(2009, "海盐月光", Colorway.Of(0xDDA67E, 0xE9ECFA, 0x9CC8FF, 0x5C9CF5, 0xF57A78, 0xA9D4FF))
+            { Prices = Sold(200), IsNew = true })
     {
         AllowsUnequip = false,
         IconView = new(0, 4),
@@ -50,7 +54,11 @@ public static class Catalogue
         new ModelItem(3004, "爱心腮红", FaceParts.Hearts) { Prices = Sold(90) },
         new ModelItem(3005, "猫咪胡须", FaceParts.Whiskers) { Prices = SoldOrLent(120), IsNew = true })
     {
-        IconView = new(-20, -6) { Stand = () => Mannequin.Without(SlotCodes.Cheeks), CloseUp = (new(0.14f, 1.31f, 0.38f), 0.31f) },
+        IconView = new(-20, -6)
+        {
+            Stand = () => Mannequin.Without(SlotCodes.Cheeks),
+            CloseUp = (new(0.14f, 1.31f, 0.38f), 0.31f),
+        },
     };
 
     private static Shelf Eyes => new(SlotCodes.Eyes, "眼睛", "eye",
@@ -73,7 +81,11 @@ public static class Catalogue
         new ModelItem(6104, "八字眉", FaceParts.WorriedBrows) { Prices = Sold(80) },
         new ModelItem(6105, "月牙眉", FaceParts.CrescentBrows) { Prices = Sold(80) })
     {
-        IconView = new(0, 4) { Stand = () => Mannequin.Without(SlotCodes.Brow, SlotCodes.Hair), CloseUp = (new(0, 1.44f, 0.4f), 0.34f) },
+        IconView = new(0, 4)
+        {
+            Stand = () => Mannequin.Without(SlotCodes.Brow, SlotCodes.Hair),
+            CloseUp = (new(0, 1.44f, 0.4f), 0.34f),
+        },
     };
 
     private static Shelf Voices => new(SlotCodes.Voice, "音色", "voice",

@@ -3,7 +3,7 @@ using Lumenfold.Content.Building;
 
 namespace Lumenfold.Content.Wardrobe;
 
-/// <summary>An item that reshapes the avatar's own eyes; its model holds nothing but numbers, in the names of its children.</summary>
+/// <summary>An item that reshapes the avatar's own eyes; its model holds only numbers, in its children's names.</summary>
 public sealed record EyeItem(int Id, string Name, EyeForm Form, float Scale = 1) : Item(Id, Name)
 {
     internal override IEnumerable<Piece> Make(Func<AssetFolder> bundle, string fileName)

@@ -86,7 +86,8 @@ internal sealed class IconCamera(int size)
             for (var x = (int)min.X; x <= (int)max.X; x++)
             {
                 var centre = new Vector3(x + 0.5f, y + 0.5f, 0);
-                var shares = new Vector3(Area(centre, second, third), Area(first, centre, third), Area(first, second, centre)) / area;
+                var shares = new Vector3(Area(centre, second, third), Area(first, centre, third), Area(first, second, centre));
+                shares /= area;
                 var depth = Vector3.Dot(shares, new Vector3(first.Z, second.Z, third.Z));
                 if (shares.X < 0 || shares.Y < 0 || shares.Z < 0 || depth <= depths[y * size + x])
                     continue;
@@ -101,7 +102,8 @@ internal sealed class IconCamera(int size)
     {
         var normal = draft.Normals[a] * shares.X + draft.Normals[b] * shares.Y + draft.Normals[c] * shares.Z;
         var uv = draft.Uvs[a] * shares.X + draft.Uvs[b] * shares.Y + draft.Uvs[c] * shares.Z;
-        var color = draft.Colors[a].ToVector() * shares.X + draft.Colors[b].ToVector() * shares.Y + draft.Colors[c].ToVector() * shares.Z;
+        var color = draft.Colors[a].ToVector() * shares.X + draft.Colors[b].ToVector() * shares.Y
+            + draft.Colors[c].ToVector() * shares.Z;
         if (finish.Repeats)
             uv -= Vector2.Round(uv, MidpointRounding.ToNegativeInfinity);
         return (Color.FromVector(color) * (finish.Picture?.Invoke(uv) ?? Color.White), Vector3.Normalize(normal));

@@ -35,7 +35,8 @@ public sealed record ModelItem(int Id, string Name, Func<Design> Designer) : Ite
         if (chain.Avoids is not { } obstacle)
             return;
 
-        var collider = rig[obstacle.Bone].CreateChild($"{chain.Name}Collider").Add(new ClothCollider { Radius = obstacle.Radius });
+        var collider = rig[obstacle.Bone].CreateChild($"{chain.Name}Collider")
+            .Add(new ClothCollider { Radius = obstacle.Radius });
         collider.Transform.Position = obstacle.Centre;
         cloth.Colliders = [collider.Transform];
     }

@@ -4,7 +4,7 @@ using Lumenfold.Content.Modelling;
 
 namespace Lumenfold.Content.Wardrobe;
 
-/// <summary>An item that is a sound file, made with the other sounds; its icon is a speech bubble with the voice's wave.</summary>
+/// <summary>An item that is a sound file, made with the other sounds; its icon is a speech bubble with a wave.</summary>
 public sealed record VoiceItem(int Id, string Name, Color Color, params float[] Wave) : Item(Id, Name)
 {
     internal override IEnumerable<Piece> Make(Func<AssetFolder> bundle, string fileName)

@@ -26,7 +26,8 @@ internal static class WardrobeSeed
 
     public static object Table => new
     {
-        Tabs = Catalogue.Shelves.Select(shelf => new { Category = shelf.Slot, Name = shelf.Title, AllowUnequip = shelf.AllowsUnequip }),
+        Tabs = Catalogue.Shelves.Select(shelf =>
+            new { Category = shelf.Slot, Name = shelf.Title, AllowUnequip = shelf.AllowsUnequip }),
         Items = Catalogue.Entries.Select(entry => Describe(entry.Shelf, entry.Item)),
         Suits = new Dictionary<int, int[]> { [1] = [12001, 13001, 16001], [2] = [12003, 13005, 16003] },
         Player,

@@ -33,11 +33,16 @@ internal static class ImageCodec
 
     public static void Scale(Texture source, Texture target)
     {
-        using var image = ImageOf(source);
-        using var scaled = new SKBitmap(Layout(target.Width, target.Height));
+        // Filtered with premultiplied alpha, or the colour of clear pixels would darken every outline.
+        using var straight = ImageOf(source);
+        using var whole = new SKBitmap(straight.Info.WithAlphaType(SKAlphaType.Premul));
+        using var scaled = new SKBitmap(whole.Info.WithSize(target.Width, target.Height));
+        using var result = new SKBitmap(Layout(target.Width, target.Height));
+        straight.ReadPixels(whole.Info, whole.GetPixels());
+        whole.ScalePixels(scaled, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
         using var pixels = scaled.PeekPixels();
-        image.ScalePixels(pixels, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
-        scaled.GetPixelSpan().CopyTo(target.Edit());
+        pixels.ReadPixels(result.Info, result.GetPixels(), result.RowBytes);
+        result.GetPixelSpan().CopyTo(target.Edit());
     }
 
     private static SKImage ImageOf(Texture texture) =>

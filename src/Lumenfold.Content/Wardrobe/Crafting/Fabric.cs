@@ -35,7 +35,8 @@ internal sealed record Fabric(string Name, float Tile, Func<Vector2, Color> Weav
     public Piece Cover(Piece piece)
     {
         var tilesToBack = MathF.Round(MathF.PI * Girth / Tile);
-        piece.Draft.MapUvs(point => new Vector2(MathF.Abs(MathF.Atan2(point.X, point.Z)) / MathF.PI * tilesToBack, point.Y / Tile));
+        piece.Draft.MapUvs(point =>
+            new Vector2(MathF.Abs(MathF.Atan2(point.X, point.Z)) / MathF.PI * tilesToBack, point.Y / Tile));
         return piece with { Finish = new Finish(Name) { Picture = Weave, Repeats = true } };
     }
 

@@ -39,7 +39,8 @@ internal sealed record HairLock(float RootTurn, float TipTurn, float TipHeight, 
         {
             var girth = HairSculpting.Girth(along, 0.3f, Bluntness);
             var across = Section[corner].X * HalfWidth * girth;
-            return new Vector2(across, Section[corner].Y * HalfThickness * MathF.Pow(girth, 0.7f) - across * across / (2 * HeadRadius));
+            return new Vector2(
+                across, Section[corner].Y * HalfThickness * MathF.Pow(girth, 0.7f) - across * across / (2 * HeadRadius));
         });
         return HairSculpting.ShadeSides(draft, Section.Length, corner => 0.75f * Noise.Step(1, -0.1f, Section[corner].Y));
     }
@@ -55,9 +56,9 @@ internal sealed record HairLock(float RootTurn, float TipTurn, float TipHeight, 
         if (Drop > 0)
         {
             // It narrows behind the neck and flicks out at the end.
+            (float Share, float Spread)[] fall = [(0.36f, 0.93f), (0.7f, 0.9f), (1, 1.02f)];
             var last = path[^1];
-            path.AddRange(new[] { (0.36f, 0.93f), (0.7f, 0.9f), (1f, 1.02f) }.Select(station =>
-                new Vector3(last.X * station.Item2, last.Y - Drop * station.Item1, last.Z * station.Item2 - 0.05f * station.Item1)));
+            path.AddRange(fall.Select(at => last * new Vector3(at.Spread, 1, at.Spread) - new Vector3(0, Drop, 0.05f) * at.Share));
         }
         return path;
     }

@@ -60,8 +60,9 @@ internal static class HairSculpting
         return MathF.Pow(1 - MathF.Pow(towardsTip, float.Lerp(2, 6, bluntness)), float.Lerp(0.68f, 0.45f, bluntness));
     }
 
-    /// <summary>Carries a cross-section (x across, y outwards) along a smooth path, in rings that crowd towards the tip.</summary>
-    public static MeshDraft Sweep(Vector3[] points, int sides, int rings, Func<Vector3, Vector3> outwardAt, Func<float, int, Vector2> section)
+    /// <summary>Carries a cross-section (x across, y outwards) along a path, in rings that crowd towards the tip.</summary>
+    public static MeshDraft Sweep(
+        Vector3[] points, int sides, int rings, Func<Vector3, Vector3> outwardAt, Func<float, int, Vector2> section)
     {
         var path = Spline.Through(24, points);
         return Shapes.Grid(sides, rings, (side, ring) =>

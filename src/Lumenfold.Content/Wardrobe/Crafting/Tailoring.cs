@@ -17,6 +17,7 @@ internal static class Tailoring
     public const float Neckline = 1.025f;
 
     private const float EdgeRounding = 0.02f;
+    private const float LegGap = 0.006f;
     private const float Cell = 0.011f;
 
     private static readonly Field Flesh = BodyShape.Whole.Add(HeadShape.Skull);
@@ -25,11 +26,21 @@ internal static class Tailoring
         BodyShape.Trunk.Grow(ease).Intersect(Field.Above(hem), EdgeRounding);
 
     public static Field Trousers(float hem, float ease = BottomEase) =>
-        BodyShape.Trunk.Grow(ease).Intersect(Field.Above(hem), EdgeRounding).Intersect(Field.Below(Waistline), EdgeRounding);
+        Parted(BodyShape.Trunk.Grow(ease)).Intersect(Field.Above(hem), EdgeRounding)
+            .Intersect(Field.Below(Waistline), EdgeRounding);
+
+    /// <summary>Cuts between the legs, where cloth that touched would be drawn out into a web by every step.</summary>
+    public static Field Parted(Field garment) =>
+        garment.Subtract(Field.Box(default, new(4 * LegGap, 0.76f, 1), 2 * LegGap), 0.02f);
+
+    /// <summary>Something for the right leg on both legs, pressed flat where the two would meet.</summary>
+    public static MeshDraft OnBothLegs(this MeshDraft right) =>
+        right.Redraw(point => point with { X = MathF.Max(point.X, LegGap) }).WithMirror();
 
     /// <summary>Both sleeves, to a distance from the shoulder, with the given ease at the shoulder and at the cuff.</summary>
     public static Field Sleeves(float length, float upperEase = 0.03f, float lowerEase = 0.03f) => Field
-        .Capsule(Skeleton.RightShoulder, Skeleton.AlongArm(length), BodyShape.ShoulderRadius + upperEase, BodyShape.WristRadius + lowerEase)
+        .Capsule(Skeleton.RightShoulder, Skeleton.AlongArm(length), BodyShape.ShoulderRadius + upperEase,
+            BodyShape.WristRadius + lowerEase)
         .Intersect(Field.HalfSpace(Skeleton.AlongArm(length), Skeleton.ArmDirection), EdgeRounding)
         .Mirror();
 
@@ -49,7 +60,8 @@ internal static class Tailoring
         return Shapes.Sheet(sides, Corners, (u, v) =>
         {
             var outward = across * float.CosPi(2 * u) + ahead * float.SinPi(2 * u);
-            return Leaving(around, centre, outward) + outward * thickness * float.CosPi(2 * v) + axis * width / 2 * float.SinPi(2 * v);
+            return Leaving(around, centre, outward) + outward * thickness * float.CosPi(2 * v)
+                + axis * width / 2 * float.SinPi(2 * v);
         });
     }
 
@@ -65,13 +77,14 @@ internal static class Tailoring
     public static MeshDraft LegBands(float height, float ease = BottomEase, float width = 0.05f)
     {
         var centre = Skeleton.RightHip with { Y = height };
-        var radius = Leaving(BodyShape.Trunk, centre, Vector3.UnitZ).Z + ease + 0.004f;
-        return Band(Field.Sphere(centre, radius), centre, Vector3.UnitY, width, 0.016f, 12).WithMirror();
+        var radius = Leaving(BodyShape.Trunk, centre, Vector3.UnitZ).Z + ease;
+        return Band(Field.Sphere(centre, radius), centre, Vector3.UnitY, width, 0.016f, 12).OnBothLegs();
     }
 
     /// <summary>Bends an ornament onto the front of a solid, at a place as seen from the front.</summary>
     public static MeshDraft OnFront(this MeshDraft ornament, Field solid, float x, float y, float lift = 0.004f) =>
-        ornament.Deform(point => solid.Hit(new(x + point.X, y + point.Y, 1.5f), -Vector3.UnitZ) + Vector3.UnitZ * (point.Z + lift));
+        ornament.Deform(point => solid.Hit(new(x + point.X, y + point.Y, 1.5f), -Vector3.UnitZ)
+            + Vector3.UnitZ * (point.Z + lift));
 
     /// <summary>Stands an ornament on a solid, where a ray from inside leaves it.</summary>
     public static MeshDraft On(this MeshDraft ornament, Field solid, Vector3 inside, Vector3 outward, float lift = 0.004f)

@@ -12,16 +12,19 @@ internal static class Trinkets
     public static MeshDraft Star(float radius, Color color) =>
         Blocks.Pillow(Outlines.Star(5, radius, radius * 0.55f), radius * 0.55f).Clay(color);
 
-    public static MeshDraft Heart(float width, Color color) => Blocks.Pillow(Outlines.Heart(width, 20), width * 0.35f).Clay(color);
+    public static MeshDraft Heart(float width, Color color) =>
+        Blocks.Pillow(Outlines.Heart(width, 20), width * 0.35f).Clay(color);
 
     public static MeshDraft Flower(float radius, Color petals, Color heart)
     {
         var outline = Outlines.Polar(25, angle => radius * (0.55f + 0.45f * MathF.Sqrt(MathF.Abs(MathF.Sin(angle * 2.5f)))));
-        return Blocks.Pillow(outline, radius * 0.45f, 1).Paint(petals).Append(Button(radius * 0.34f, heart).Move(0, 0, radius * 0.22f));
+        return Blocks.Pillow(outline, radius * 0.45f, 1).Paint(petals)
+            .Append(Button(radius * 0.34f, heart).Move(0, 0, radius * 0.22f));
     }
 
     public static MeshDraft Leaf(float length, Color color, int sides = 6) =>
-        Shapes.SmoothLathe(sides, sides / 4, (0, 0), (0.2f, 0.2f), (0.29f, 0.55f), (0.19f, 0.88f), (0, 1)).Scale(length, length, length * 0.3f).Clay(color);
+        Shapes.SmoothLathe(sides, sides / 4, (0, 0), (0.2f, 0.2f), (0.29f, 0.55f), (0.19f, 0.88f), (0, 1))
+            .Scale(length, length, length * 0.3f).Clay(color);
 
     public static MeshDraft Bow(float halfWidth, Color color)
     {

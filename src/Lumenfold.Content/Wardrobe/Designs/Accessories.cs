@@ -19,15 +19,17 @@ internal static class Accessories
     public static Design BearBackpack()
     {
         var middle = new Vector3(0, 0.76f, -0.34f);
-        var bag = Field.Ellipsoid(middle, new(0.21f, 0.185f, 0.135f));
-        var ears = Field.Ellipsoid(middle + new Vector3(0.15f, 0.15f, -0.03f), new(0.065f, 0.065f, 0.04f)).Mirror();
+        var bagSize = new Vector3(0.21f, 0.185f, 0.135f);
+        var bag = Field.Ellipsoid(middle, bagSize);
+        var ear = Trinkets.Button(0.068f, Palette.Wood, 12).Move(middle + new Vector3(0.15f, 0.15f, -0.03f));
         var muzzle = Blocks.Pillow(Drawing.Oval(0.078f, 0.06f, 12), 0.07f).Paint(Palette.Cream)
             .Append(Trinkets.Button(0.022f, Palette.Ink).Move(0, 0.015f, 0.032f));
         var strap = Tubes.Along([.. Spline.Through(2, StrapWays).Select(OnTop)], _ => 0.022f, 5, closed: false);
         return new Design(
             Carried(
                 Skeleton.Ribs,
-                bag.Add(ears, 0.02f).ToDraft(380).Clay(Palette.Wood),
+                Shapes.Ball(1, 18).Scale(bagSize.X, bagSize.Y, bagSize.Z).Move(middle).Append(ear.WithMirror())
+                    .Clay(Palette.Wood),
                 muzzle.On(bag, middle, new(0, -0.25f, -1), -0.005f),
                 Trinkets.Button(0.02f, Palette.Ink).On(bag, middle, new(0.7f, 0.25f, -1)).WithMirror()),
             Worn(strap.WithMirror().Paint(Palette.Gold)).OffArms());
@@ -37,10 +39,12 @@ internal static class Accessories
 
     public static Design Wings()
     {
-        (Vector3 Tip, float Radius)[] feathers = [(new(0.42f, 0.24f, 0), 0.085f), (new(0.4f, 0.07f, 0), 0.072f), (new(0.29f, -0.06f, 0), 0.06f)];
+        (Vector3 Tip, float Radius)[] feathers =
+            [(new(0.42f, 0.24f, 0), 0.085f), (new(0.4f, 0.07f, 0), 0.072f), (new(0.29f, -0.06f, 0), 0.06f)];
         var wing = Field.Union(0.02f, feathers.Select(feather => Field.Capsule(default, feather.Tip, 0.045f, feather.Radius)))
             .Add(Field.Sphere(new(0.11f, 0.06f, 0), 0.105f), 0.02f).Scale(new Vector3(1, 1, 0.55f));
-        var right = wing.ToDraft(440, 0.009f).Paint(point => Color.Lerp(Color.White, Palette.Sky.Lighter(0.45f), Noise.Step(0.2f, 0.55f, point.X)));
+        var right = wing.ToDraft(440, 0.009f)
+            .Paint(point => Color.Lerp(Color.White, Palette.Sky.Lighter(0.45f), Noise.Step(0.2f, 0.55f, point.X)));
         return new Design(Carried(Skeleton.Chest, right.Turn(0, 24, 0).Move(0.06f, 0.8f, -0.27f).WithMirror()));
     }
 

@@ -37,10 +37,11 @@ internal static class Bottoms
 
     public static Design Bloomers()
     {
-        var puffs = Field.Ellipsoid(new(0.055f, 0, 0), new(0.098f, 0.115f, 0.085f)).Around(6, 0.015f).Move(new(0.15f, 0.425f, 0)).Mirror();
+        var puffs = Field.Ellipsoid(new(0.055f, 0, 0), new(0.098f, 0.115f, 0.085f)).Around(6, 0.015f).Move(new(0.15f, 0.425f, 0))
+            .Mirror();
         return new Design(Worn(
-            Sew(Trousers(0.35f).Add(puffs, 0.025f).Paint(Palette.Orange), 760),
-            LegBands(0.315f, 0.012f, 0.045f).Paint(Palette.DeepGreen),
+            Sew(Parted(Trousers(0.35f).Add(puffs, 0.025f)).Paint(Palette.Orange), 760),
+            LegBands(0.315f, 0.016f, 0.045f).Paint(Palette.DeepGreen),
             Waistband(Palette.DeepGreen)).OffArms());
     }
 
@@ -61,5 +62,6 @@ internal static class Bottoms
     }
 
     // Thin enough to stay under every top.
-    private static MeshDraft Waistband(Color color) => Belt(BodyShape.Trunk.Grow(0.016f), Waistline - 0.01f, 0.055f, 0.017f).Paint(color);
+    private static MeshDraft Waistband(Color color) =>
+        Belt(BodyShape.Trunk.Grow(0.016f), Waistline - 0.01f, 0.055f, 0.017f).Paint(color);
 }

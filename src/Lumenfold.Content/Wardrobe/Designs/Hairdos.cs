@@ -45,13 +45,16 @@ internal static class Hairdos
             .. BluntFringe,
             .. Row(9, 72, 288, turn => new(turn, 180 + (turn - 180) * 1.08f, -43, 0.175f) { Flare = 0.088f, Bluntness = 0.85f }),
         ])),
-        Ornament(Trinkets.Flower(0.08f, Palette.Cream, Palette.Gold).Face(HeadShape.OnScalp(-47, 21, 0.125f), new(-0.6f, 0.3f, 0.75f))));
+        Ornament(Trinkets.Flower(0.08f, Palette.Cream, Palette.Gold)
+            .Face(HeadShape.OnScalp(-47, 21, 0.125f), new(-0.6f, 0.3f, 0.75f))));
 
     public static Design TwinTails()
     {
-        var chain = new Chain("TwinTail", Skeleton.Head, new(0.6f, 1.42f, -0.19f), new(0.69f, 1.2f, -0.19f), new(0.64f, 0.92f, -0.19f));
+        var chain = new Chain(
+            "TwinTail", Skeleton.Head, new(0.6f, 1.42f, -0.19f), new(0.69f, 1.2f, -0.19f), new(0.64f, 0.92f, -0.19f));
         var tail = Bunch(0.16f, 0, Vector3.UnitZ,
-            new(0.48f, 1.44f, -0.17f), new(0.65f, 1.42f, -0.19f), new(0.72f, 1.24f, -0.2f), new(0.66f, 1.06f, -0.19f), new(0.7f, 0.88f, -0.17f));
+            new(0.48f, 1.44f, -0.17f), new(0.65f, 1.42f, -0.19f), new(0.72f, 1.24f, -0.2f),
+            new(0.66f, 1.06f, -0.19f), new(0.7f, 0.88f, -0.17f));
         var bow = Trinkets.Bow(0.17f, Palette.Coral).Turn(0, 0, -35).Face(new(0.63f, 1.49f, -0.06f), new(0.4f, 0.2f, 0.9f));
         Chain[] chains = [chain, chain.Mirrored()];
         return new Design(
@@ -62,16 +65,19 @@ internal static class Hairdos
 
     public static Design Long()
     {
-        var side = new Chain("LongSide", Skeleton.Head, new(0.4f, 1.3f, -0.25f), new(0.38f, 1.05f, -0.28f), new(0.4f, 0.8f, -0.32f));
+        var side = new Chain(
+            "LongSide", Skeleton.Head, new(0.4f, 1.3f, -0.25f), new(0.38f, 1.05f, -0.28f), new(0.4f, 0.8f, -0.32f));
         var back = new Chain("LongBack", Skeleton.Head, new(0, 1.3f, -0.45f), new(0, 1.05f, -0.45f), new(0, 0.78f, -0.5f));
         Chain[] chains = [side, back, side.Mirrored()];
         var hair = Combed(
         [
             .. PartedFringe,
             .. Both(new(78, 66, -48, 0.14f) { Bow = 9, Flare = 0.07f }),
-            .. Row(7, 106, 254, turn => new(turn, turn, -12, 0.17f) { Flare = 0.035f, Bluntness = 0.4f, Drop = 0.6f - MathF.Abs(turn - 180) * 0.001f }),
+            .. Row(7, 106, 254, turn =>
+                new(turn, turn, -12, 0.17f) { Flare = 0.035f, Bluntness = 0.4f, Drop = 0.6f - MathF.Abs(turn - 180) * 0.001f }),
         ]);
-        var behindEars = Weightings.Blend(Weightings.Head, Chain.Hanging(Weightings.Head, chains), point => Noise.Step(0.1f, -0.1f, point.Z));
+        var behindEars = Weightings.Blend(
+            Weightings.Head, Chain.Hanging(Weightings.Head, chains), point => Noise.Step(0.1f, -0.1f, point.Z));
         return new Design(Hair(hair, behindEars)) { Chains = chains };
     }
 

@@ -14,13 +14,15 @@ internal static class Scarves
 
     public static Design Woolly()
     {
-        var chain = new Chain("ScarfEnd", Skeleton.Chest, new(-0.11f, 0.98f, 0.25f), new(-0.13f, 0.84f, 0.28f), new(-0.14f, 0.66f, 0.31f))
+        var chain = new Chain(
+            "ScarfEnd", Skeleton.Chest, new(-0.11f, 0.98f, 0.25f), new(-0.13f, 0.84f, 0.28f), new(-0.14f, 0.66f, 0.31f))
         {
             IsStarched = true,
         };
         var end = Field.Box(default, new(0.135f, 0.36f, 0.045f), 0.02f).Turn(-12, -18, -6).Move(new(-0.125f, 0.84f, 0.28f));
         var tassels = Enumerable.Range(-1, 3).Select(index =>
-            Shapes.Ball(0.027f, 6).Scale(1, 1.3f, 1).Move(-0.155f + index * 0.044f, 0.645f - index * 0.004f, 0.31f + index * 0.014f));
+            Shapes.Ball(0.027f, 6).Scale(1, 1.3f, 1)
+                .Move(-0.155f + index * 0.044f, 0.645f - index * 0.004f, 0.31f + index * 0.014f));
         var stripes = Fabric.Stripes(Palette.Red, Palette.Cream, 0.11f);
         var hanging = Chain.Hanging(Weightings.Rigid(Skeleton.Chest), chain);
         return new Design(
@@ -47,7 +49,8 @@ internal static class Scarves
             .Append(Shapes.Torus(0.066f, 0.011f, 12, 4).Move(0, 0.008f, 0).Paint(Palette.Orange))
             .Append(Trinkets.Button(0.016f, Palette.Bark).Turn(25, 0, 0).Move(0, -0.028f, 0.06f));
         return new Design(
-            Carried(Skeleton.Chest, Shapes.Torus(0.218f, 0.04f, 22, 7).Scale(1, 1.1f, 0.95f).Move(0, 1.005f, 0).Clay(Palette.Coral)),
+            Carried(Skeleton.Chest, Shapes.Torus(0.218f, 0.04f, 22, 7).Scale(1, 1.1f, 0.95f).Move(0, 1.005f, 0)
+                .Clay(Palette.Coral)),
             Carried(Skeleton.Chest, bell.Move(0, 0.92f, 0.285f)).Polished());
     }
 

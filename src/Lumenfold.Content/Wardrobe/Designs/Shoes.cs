@@ -12,7 +12,7 @@ internal static class Shoes
     private static readonly Vector3 Ankle = Skeleton.RightHip with { Y = Skeleton.AnkleHeight };
 
     private static Field Upper => Field.Ellipsoid(new(0.137f, 0.055f, 0.045f), new(0.11f, 0.1f, 0.16f))
-        .Add(Field.Cylinder(Ankle, 0.1f, 0.12f, 0.02f), 0.03f).Intersect(Field.Above(0.004f), 0.02f);
+        .Add(Field.Cylinder(Ankle, 0.1f, 0.12f, 0.02f), 0.03f).Intersect(Field.Above(0), 0.015f);
 
     public static Design Sneakers()
     {
@@ -29,10 +29,11 @@ internal static class Shoes
     public static Design RainBoots()
     {
         // The shaft clears trousers and their turn-ups.
-        var boot = Upper.Add(Field.Cylinder(Ankle with { Y = 0.175f }, 0.127f, 0.16f, 0.015f), 0.04f).Intersect(Field.Above(0.004f), 0.02f);
+        var boot = Upper.Add(Field.Cylinder(Ankle with { Y = 0.175f }, 0.14f, 0.16f, 0.015f), 0.04f)
+            .Intersect(Field.Above(0), 0.015f);
         return Pair(
             Finish.Polished,
-            Sew(boot.Paint(Palette.Gold), 230),
+            Sew(boot.Paint(Palette.Gold), 280),
             Band(boot, Ankle with { Y = 0.238f }, Vector3.UnitY, 0.04f, 0.009f, 12).Paint(Color.White),
             Sole(Palette.Orange));
     }
@@ -41,22 +42,23 @@ internal static class Shoes
     {
         var cherry = Color.Hex(0xB8485C);
         var shoe = Upper.Intersect(Field.Below(0.125f), 0.02f);
-        var sock = BodyShape.Whole.Grow(0.009f).Intersect(Field.Box(Ankle with { Y = 0.16f }, new(0.25f, 0.12f, 0.4f), 0.01f), 0.008f);
+        var sock = BodyShape.Whole.Grow(0.009f)
+            .Intersect(Field.Box(Ankle with { Y = 0.16f }, new(0.25f, 0.12f, 0.4f), 0.01f), 0.008f);
         return Pair(
             Finish.Polished,
-            Sew(shoe.Paint(cherry), 170),
+            Sew(shoe.Paint(cherry), 240),
             Sew(sock.Paint(Color.White), 110),
             Trinkets.Bow(0.058f, Palette.Pink).Face(new(0.135f, 0.128f, 0.15f), new(0, 0.8f, 0.6f)));
     }
 
     public static Design BunnySlippers()
     {
-        var slipper = Upper.Add(Field.Sphere(new(0.137f, 0.075f, 0.12f), 0.1f), 0.03f).Intersect(Field.Above(0.004f), 0.02f);
+        var slipper = Upper.Add(Field.Sphere(new(0.137f, 0.075f, 0.12f), 0.1f), 0.03f).Intersect(Field.Above(0), 0.015f);
         var inside = new Vector3(0.137f, 0.08f, 0.12f);
         var ear = Trinkets.Leaf(0.13f, Palette.Pink).Scale(0.9f, 1, 1.6f).Turn(22, 0, -16).Move(0.035f, 0, 0);
         return Pair(
             Finish.Cloth,
-            Sew(slipper.Paint(Color.Hex(0xFFEFF3)), 190),
+            Sew(slipper.Paint(Color.Hex(0xFFEFF3)), 260),
             ear.WithMirror().Move(0.137f, 0.145f, 0.145f),
             Trinkets.Button(0.012f, Palette.Ink).On(slipper, inside, new(0.45f, 0.3f, 1)),
             Trinkets.Button(0.012f, Palette.Ink).On(slipper, inside, new(-0.45f, 0.3f, 1)),
@@ -67,5 +69,5 @@ internal static class Shoes
         Shapes.Drum(0.12f, 0.042f, 0.014f, 14, 1).Scale(1, 1, 1.42f).Move(0.137f, 0, 0.042f).Paint(color);
 
     private static Design Pair(Finish finish, params IEnumerable<MeshDraft> rightFoot) =>
-        new(new Piece(MeshDraft.Join(rightFoot).WithMirror(), finish, Weightings.Trunk));
+        new(new Piece(MeshDraft.Join(rightFoot).OnBothLegs(), finish, Weightings.Trunk));
 }

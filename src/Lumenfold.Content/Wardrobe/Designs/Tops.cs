@@ -31,7 +31,8 @@ internal static class Tops
         var sleeves = Sleeves(LongSleeve, 0.03f, 0.036f);
         var hood = Field.Torus(default, 0.19f, 0.058f).Turn(14, 0, 0).Move(new(0, 1.025f, -0.015f))
             .Add(Field.Ellipsoid(new(0, 0.96f, -0.22f), new(0.18f, 0.12f, 0.085f)), 0.04f);
-        var pocket = Field.Cutout([new(-0.17f, 0.63f), new(0.17f, 0.63f), new(0.11f, 0.76f), new(-0.11f, 0.76f)], 0.5f, 0.01f).Move(new(0, 0, 0.3f));
+        var pocket = Field.Cutout([new(-0.17f, 0.63f), new(0.17f, 0.63f), new(0.11f, 0.76f), new(-0.11f, 0.76f)], 0.5f, 0.01f)
+            .Move(new(0, 0, 0.3f));
         var cord = Tubes.Rod(new(0, 0.06f, 0.008f), new(0.006f, -0.04f, 0.008f), 0.009f, 4).OnFront(bodice, 0.055f, 0.89f);
         return new Design(
             Worn(
@@ -47,7 +48,8 @@ internal static class Tops
     {
         var navy = Color.Hex(0x5B82D6);
         var bodice = Bodice();
-        var lapels = Field.Cutout([new(0, 0.8f), new(0.23f, 0.96f), new(0.2f, 1.2f), new(-0.2f, 1.2f), new(-0.23f, 0.96f)], 0.4f, 0.01f)
+        var lapels = Field.Cutout(
+            [new(0, 0.8f), new(0.23f, 0.96f), new(0.2f, 1.2f), new(-0.2f, 1.2f), new(-0.23f, 0.96f)], 0.4f, 0.01f)
             .Move(new(0, 0, 0.17f)).Subtract(Field.Capsule(new(0, 0.91f, 0.2f), new(0, 1.06f, 0.13f), 0.015f, 0.09f));
         var flap = Field.Box(new(0, 1, -0.2f), new(0.38f, 0.36f, 0.44f), 0.03f);
         return new Design(Worn(
@@ -62,15 +64,18 @@ internal static class Tops
     {
         var bodice = Bodice(0.054f);
         var sleeves = Sleeves(LongSleeve - 0.02f, 0.024f, 0.052f);
-        var placket = Tubes.Along([.. Enumerable.Range(0, 7).Select(step => new Vector3(0, step * 0.07f, 0))], 0.03f, 5).Scale(1, 1, 0.5f);
+        var placket = Tubes.Along([.. Enumerable.Range(0, 7).Select(step => new Vector3(0, step * 0.07f, 0))], 0.03f, 5)
+            .Scale(1, 1, 0.5f);
         return new Design(
             Fabric.Knit(Palette.Lilac, 0.06f).Cover(Worn(Sew(bodice, 400))),
             Worn(
             [
                 Sew(sleeves.Paint(Palette.Lilac), 260, bodice),
-                MeshDraft.Join(Belt(bodice, TopHem + 0.015f), Collar(bodice), placket.OnFront(bodice, 0, 0.6f)).Paint(Palette.Cream),
+                MeshDraft.Join(Belt(bodice, TopHem + 0.015f), Collar(bodice), placket.OnFront(bodice, 0, 0.6f))
+                    .Paint(Palette.Cream),
                 Cuffs(Sleeves(LongSleeve + 0.01f, 0.02f, 0.018f), LongSleeve + 0.005f).Paint(Palette.Cream),
-                .. new[] { 0.68f, 0.78f, 0.88f }.Select(height => Trinkets.Button(0.021f, Palette.Rose).OnFront(bodice, 0, height, 0.02f)),
+                .. new[] { 0.68f, 0.78f, 0.88f }.Select(height =>
+                    Trinkets.Button(0.021f, Palette.Rose).OnFront(bodice, 0, height, 0.02f)),
                 Trinkets.Flower(0.05f, Color.White, Palette.Gold).On(bodice, new(0, 0.72f, 0), Towards(34), 0.008f),
             ]));
     }
@@ -80,12 +85,13 @@ internal static class Tops
         const float Quilt = 0.125f;
         var bodice = Bodice(0.05f).Displace(point => 0.026f * MathF.Abs(float.SinPi((point.Y - TopHem) / Quilt)), 0.026f)
             .Intersect(Field.Above(TopHem), 0.02f);
-        var sleeves = Field.Union(0.012f, new[] { 0.04f, 0.17f, 0.29f }.Select(along => Field.Sphere(Skeleton.AlongArm(along), 0.116f - along * 0.04f))).Mirror();
+        var puffs = new[] { 0.04f, 0.17f, 0.29f }.Select(along => Field.Sphere(Skeleton.AlongArm(along), 0.116f - along * 0.04f));
+        var sleeves = Field.Union(0.012f, puffs).Mirror();
         var zip = Tubes.Along([.. Enumerable.Range(0, 13).Select(step => new Vector3(0, step * 0.034f, 0))], 0.011f, 4);
         return new Design(
             Worn(Sew(bodice.Add(sleeves, 0.02f).Paint(Palette.Teal), 1200)).Polished(),
             Worn(
-                Band(Bodice(), new(0, Neckline, 0), Vector3.UnitY, 0.1f, 0.05f, 14).Paint(Palette.Cream),
+                Band(Bodice(), new(0, Neckline, 0), Vector3.UnitY, 0.085f, 0.032f, 14).Paint(Palette.Cream),
                 Cuffs(Sleeves(0.4f, 0.01f, 0.012f), 0.4f).Paint(Palette.Cream),
                 zip.OnFront(bodice, 0, 0.585f).Paint(Palette.Cream)));
     }
