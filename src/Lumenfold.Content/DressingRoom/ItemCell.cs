@@ -28,7 +28,8 @@ internal static class ItemCell
 
         Tag(root, "newIcon", "新品", Theme.Accent).At(Alignment.TopLeft, BadgeInset, -BadgeInset);
         Tag(root, "lowPriceIcon", "特惠", Color.Hex(0x4FAE6A)).At(Alignment.BottomLeft, BadgeInset, PriceHeight + BadgeInset);
-        root.Plate("vipIcon", Theme.Ink).Size(54).At(Alignment.TopRight, -BadgeInset, -BadgeInset).Hidden().Icon("Crown", Icon.Crown, 36);
+        root.Plate("vipIcon", Theme.Ink).Size(54).At(Alignment.TopRight, -BadgeInset, -BadgeInset)
+            .Hidden().Icon("Crown", Icon.Crown, 36);
 
         var price = root.Box("TextBg").AlongBottom(PriceHeight).Row(8);
         price.Icon("moneyImg", Icon.Coin, 38);

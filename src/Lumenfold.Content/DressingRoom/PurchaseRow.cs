@@ -51,5 +51,6 @@ internal static class PurchaseRow
         .Shape(Sketch.Circle(32, 32, 31), Theme.Accent)
         .Inset(9, 9, 0.48f, tick => Icons.Draw(tick, Icon.Check)));
 
-    public static Sprite EmptyBox() => Sketch.Draw(64, 64, sketch => sketch.Line(Sketch.Circle(32, 32, 28), Color.Hex(0xC5C6C4), 5));
+    public static Sprite EmptyBox() =>
+        Sketch.Draw(64, 64, sketch => sketch.Line(Sketch.Circle(32, 32, 28), Color.Hex(0xC5C6C4), 5));
 }

@@ -4,7 +4,9 @@ using Lumenfold.Engine.UI;
 
 namespace Lumenfold.Content.DressingRoom;
 
-/// <summary>Turns the camera's plain white ground into a fitting booth. It lies over the avatar, so it keeps to the edges.</summary>
+/// <summary>
+/// Turns the camera's plain white ground into a fitting booth. It lies over the avatar, so it keeps to the edges.
+/// </summary>
 internal static class RoomCurtains
 {
     private const int CurtainWidth = 220;
@@ -28,7 +30,7 @@ internal static class RoomCurtains
         booth.Add(new CanvasGroup { CatchesPointer = false });
         booth.Image("Warmth", Radial(Color.Hex(0xFFE3CF), reach => float.SmoothStep(0.5f, 1.15f, reach))).Fill();
         booth.Image("FloorShade", Radial(Theme.Shadow, reach => 1 - float.SmoothStep(0.1f, 1, reach)))
-            .Size(400, 50).CenteredAt(Alignment.Bottom, 0, BelowFeet - 6);
+            .Size(400, 50).CenteredAt(Alignment.Bottom, 0, BelowFeet + 4);
 
         var curtain = Sketch.Draw(CurtainWidth, CurtainHeight, DrawCurtain);
         booth.Image("LeftCurtain", curtain).Size(CurtainWidth, 0).Pin(Alignment.BottomLeft, Alignment.TopLeft, Alignment.Left);
@@ -36,14 +38,16 @@ internal static class RoomCurtains
             .Transform.LocalScale = new Vector3(-1, 1, 1);
         booth.Image("Valance", Sketch.Draw((int)Canvas.ReferenceWidth, ValanceHeight, DrawValance)).AlongTop(ValanceHeight);
 
-        (float X, float Y, float Size)[] sparkles = [(-300, 90, 52), (-250, 160, 28), (310, 10, 40), (268, -220, 28), (-320, -170, 24)];
+        (float X, float Y, float Size)[] sparkles =
+            [(-300, 90, 52), (-250, 160, 28), (310, 10, 40), (268, -220, 28), (-320, -170, 24)];
         foreach (var (x, y, size) in sparkles)
             booth.Icon("Sparkle", Icon.Sparkle, size).CenteredAt(Alignment.Center, x, y);
     }
 
     private static void DrawCurtain(Sketch sketch) => sketch
         .Shape("M0 0H212C212 300 170 520 62 640C112 740 132 900 128 1040H0Z", Light, Cloth)
-        .Shape("M104 0H160C160 300 130 520 44 640C84 740 98 900 94 1040H62C66 900 56 740 30 640C88 520 104 300 104 0Z", Cloth, Fold)
+        .Shape(
+            "M104 0H160C160 300 130 520 44 640C84 740 98 900 94 1040H62C66 900 56 740 30 640C88 520 104 300 104 0Z", Cloth, Fold)
         .Shape("M0 0H52C52 300 44 520 14 640C28 740 32 900 30 1040H0Z", Cloth, Fold)
         .Line("M-4 664Q36 662 64 636", Theme.Gold, 22)
         .Inset(38, 606, 0.6f, bow => Icons.Draw(bow, Icon.Heart));

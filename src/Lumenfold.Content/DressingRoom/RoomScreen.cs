@@ -32,7 +32,8 @@ internal static class RoomScreen
         room.apparelTabButton = MainTab(mainTabs, "apparelTabButton", Icon.Shirt, "服饰");
         room.purchaseButton = PurchaseButton(sheet).At(Alignment.TopRight, -Theme.Margin, -HeaderGap);
 
-        room.tabScrollRect = sheet.Scroller("tabScrollRect", "tabContainer", horizontal: true).AlongTop(SubTabsHeight, SubTabsTop);
+        room.tabScrollRect = sheet.Scroller("tabScrollRect", "tabContainer", horizontal: true)
+            .AlongTop(SubTabsHeight, SubTabsTop);
         room.tabContainer = room.tabScrollRect.Content!.Row(0, new Margins(20, 0), fit: true).Transform;
         sheet.Plate("Divider", Theme.Muted).AlongTop(2, GridTop - 2);
 
@@ -64,7 +65,8 @@ internal static class RoomScreen
 
     private static Button PurchaseButton(Panel sheet)
     {
-        var pill = sheet.Plate("purchaseButton", Theme.Accent).Raised(20, 6, Theme.Accent.WithAlpha(0.4f)).Size(236, HeaderHeight).Row(12);
+        var pill = sheet.Plate("purchaseButton", Theme.Accent)
+            .Raised(20, 6, Theme.Accent.WithAlpha(0.4f)).Size(236, HeaderHeight).Row(12);
         pill.Icon("Icon", Icon.Bag, 42, Theme.Paper);
         pill.Label("Text", "购买", Theme.ButtonSize, Theme.Paper).Bolded().Fitted();
         return pill.Pressable().With(button => button.Interactable = false);

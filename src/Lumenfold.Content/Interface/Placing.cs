@@ -11,7 +11,8 @@ public static class Placing
         public T At(Vector2 point, float x = 0, float y = 0) => widget.Pin(point, point, point, new Vector2(x, y));
 
         /// <summary>Pins the middle of the widget to a point of its parent.</summary>
-        public T CenteredAt(Vector2 point, float x = 0, float y = 0) => widget.Pin(point, point, Alignment.Center, new Vector2(x, y));
+        public T CenteredAt(Vector2 point, float x = 0, float y = 0) =>
+            widget.Pin(point, point, Alignment.Center, new Vector2(x, y));
 
         public T Size(float width, float height)
         {
@@ -35,7 +36,8 @@ public static class Placing
 
         /// <summary>A band across the parent, <paramref name="gap"/> above its bottom.</summary>
         public T AlongBottom(float height, float gap = 0, float margin = 0) =>
-            widget.Size(-2 * margin, height).Pin(Alignment.BottomLeft, Alignment.BottomRight, Alignment.Bottom, new Vector2(0, gap));
+            widget.Size(-2 * margin, height)
+                .Pin(Alignment.BottomLeft, Alignment.BottomRight, Alignment.Bottom, new Vector2(0, gap));
 
         public T Pin(Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 offset = default)
         {
@@ -47,13 +49,18 @@ public static class Placing
             return widget;
         }
 
-        /// <summary>Lines the children up from left to right; with <paramref name="fit"/> the widget is as wide as they are.</summary>
+        /// <summary>
+        /// Lines the children up from left to right; with <paramref name="fit"/> the widget is as wide as they are.
+        /// </summary>
         public T Row(float spacing, Margins padding = default, bool fit = false, Vector2? align = null) =>
-            widget.Add(new StackLayout { Spacing = spacing, Padding = padding, FitContent = fit, Align = align ?? Alignment.Center });
+            widget.Add(
+                new StackLayout { Spacing = spacing, Padding = padding, FitContent = fit, Align = align ?? Alignment.Center });
 
-        /// <summary>Lines the children up from top to bottom; with <paramref name="fit"/> the widget is as tall as they are.</summary>
+        /// <summary>
+        /// Lines the children up from top to bottom; with <paramref name="fit"/> the widget is as tall as they are.
+        /// </summary>
         public T Column(float spacing, Margins padding = default, bool fit = false) =>
-            widget.Add(new StackLayout { Vertical = true, Spacing = spacing, Padding = padding, FitContent = fit, Align = Alignment.Top });
+            widget.Row(spacing, padding, fit, Alignment.Top).With(it => it.Get<StackLayout>()!.Vertical = true);
 
         /// <summary>Puts another component on the widget's object.</summary>
         public T Add(Component component)

@@ -30,7 +30,9 @@ public sealed class Sketch
     /// <summary>Draws a line with round ends and corners.</summary>
     public Sketch Line(string path, Color color, float width) => Paint(path, color, color, SKPaintStyle.Stroke, width);
 
-    /// <summary>Fills a shape, grown by <paramref name="rounding"/> to round its corners, and shaded towards its bottom.</summary>
+    /// <summary>
+    /// Fills a shape, grown by <paramref name="rounding"/> to round its corners, and shaded towards its bottom.
+    /// </summary>
     public Sketch Shape(string path, Color color, Color? bottom = null, float rounding = 0) =>
         Paint(path, color, bottom ?? color, SKPaintStyle.StrokeAndFill, 2 * rounding);
 

@@ -25,10 +25,12 @@ public static class Widgets
 
         /// <summary>A white sheet that rises from the bottom of its parent.</summary>
         public Panel Sheet(string name, float height) =>
-            parent.Plate(name, Theme.Paper, Theme.SheetRadius).Raised(44, -4).AlongBottom(height).With(sheet => sheet.SquareBottom = true);
+            parent.Plate(name, Theme.Paper, Theme.SheetRadius)
+                .Raised(44, -4).AlongBottom(height).With(sheet => sheet.SquareBottom = true);
 
         public Label Label(string name, string text, float size = Theme.BodySize, Color? color = null) =>
-            parent.Box(name).Size(400, size * 1.4f).Object.Add(new Label { Text = text, FontSize = size, Color = color ?? Theme.Ink });
+            parent.Box(name).Size(400, size * 1.4f).Object.Add(
+                new Label { Text = text, FontSize = size, Color = color ?? Theme.Ink });
 
         public Image Image(string name, Sprite? sprite = null) => parent.Box(name).Object.Add(new Image { Sprite = sprite });
 

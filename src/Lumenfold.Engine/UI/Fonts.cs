@@ -18,9 +18,17 @@ public static class Fonts
 
     /// <summary>A font whose glyphs are as wide as <see cref="TextBlock"/> measures them.</summary>
     public static SKFont Create(SKTypeface typeface, float size) =>
-        new(typeface, size) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true, Edging = SKFontEdging.Antialias };
+        new(typeface, size)
+        {
+            Hinting = SKFontHinting.None,
+            LinearMetrics = true,
+            Subpixel = true,
+            Edging = SKFontEdging.Antialias,
+        };
 
-    /// <summary>The glyph of a character and its width at size 1; one that the bold weight lacks comes from the regular.</summary>
+    /// <summary>
+    /// The glyph of a character and its width at size 1; one that the bold weight lacks comes from the regular.
+    /// </summary>
     internal static (ushort Id, bool Bold, float Width) Find(int codePoint, bool bold)
     {
         var ruler = bold && BoldRuler.ContainsGlyph(codePoint) ? BoldRuler : RegularRuler;

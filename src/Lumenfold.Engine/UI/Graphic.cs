@@ -8,7 +8,9 @@ public abstract class Graphic : Component
     /// <summary>Whether a press on the rectangle stops here, even where nothing is seen.</summary>
     public bool CatchesPointer = true;
 
-    /// <summary>Differs whenever the graphic would look different in the same rectangle; a painter skips what is unchanged.</summary>
+    /// <summary>
+    /// Differs whenever the graphic would look different in the same rectangle; a painter skips what is unchanged.
+    /// </summary>
     public abstract int Appearance { get; }
 
     /// <summary>The box that holds all that is drawn for a rectangle, shadows and overflowing text included.</summary>

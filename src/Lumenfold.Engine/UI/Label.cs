@@ -62,7 +62,9 @@ public sealed class Label : Graphic, ILayout
     public TextBlock LinesFor(Rect rect)
     {
         var shaping = Unlimited(Text, BreakWidth(rect));
-        return Cached(ref shown, Overflow == TextOverflow.Ellipsis ? shaping with { MaxLines = LinesWithin(rect), Cut = true } : shaping);
+        if (Overflow == TextOverflow.Ellipsis)
+            shaping = shaping with { MaxLines = LinesWithin(rect), Cut = true };
+        return Cached(ref shown, shaping);
     }
 
     /// <summary>The box that the lines take in a rectangle.</summary>

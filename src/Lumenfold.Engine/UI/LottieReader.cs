@@ -38,7 +38,8 @@ internal sealed class LottieReader
 
     private void Check(JsonElement root)
     {
-        var seconds = (root.GetProperty("op").GetDouble() - root.GetProperty("ip").GetDouble()) / root.GetProperty("fr").GetDouble();
+        var seconds = (root.GetProperty("op").GetDouble() - root.GetProperty("ip").GetDouble())
+            / root.GetProperty("fr").GetDouble();
         if (seconds is not (>= 0.001 and <= LongestSeconds))
             throw new InvalidDataException("its length makes no sense.");
 

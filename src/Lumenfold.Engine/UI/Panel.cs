@@ -1,7 +1,9 @@
 namespace Lumenfold.Engine.UI;
 
 /// <summary>A rounded plate with an optional gradient, outline and soft shadow, sharp at any size.</summary>
-/// <remarks>It counts as an image, so that code which tints or hides "the image" of a button works on it; it shows no sprite.</remarks>
+/// <remarks>
+/// It counts as an image, so that code which tints or hides "the image" of a button works on it; it shows no sprite.
+/// </remarks>
 public sealed class Panel : Image
 {
     /// <summary>Held to half the shorter side, so that a large radius makes a pill.</summary>

@@ -1,7 +1,9 @@
 namespace Lumenfold.Engine.UI;
 
 /// <summary>Clips its children to its rectangle and lets the content be dragged, flung and wheeled within it.</summary>
-/// <remarks>The content is anchored and pivoted at the top left, and may be stretched along the axis that does not scroll.</remarks>
+/// <remarks>
+/// The content is anchored and pivoted at the top left, and may be stretched along the axis that does not scroll.
+/// </remarks>
 public sealed class ScrollView : Component, IDragHandler
 {
     private const float Friction = 3.2f;

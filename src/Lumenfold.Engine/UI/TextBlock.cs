@@ -93,7 +93,8 @@ public sealed class TextBlock
     }
 
     private static bool IsInvisible(Rune rune) =>
-        Rune.GetUnicodeCategory(rune) is UnicodeCategory.Control or UnicodeCategory.Format || rune.Value is >= 0xFE00 and <= 0xFE0F;
+        Rune.GetUnicodeCategory(rune) is UnicodeCategory.Control or UnicodeCategory.Format
+            || rune.Value is >= 0xFE00 and <= 0xFE0F;
 
     private static bool MayBreakBetween(char before, char after) =>
         after != ' '

@@ -16,14 +16,18 @@ public sealed class UiPointer
     private Vector2 pressedAt;
     private bool dragging;
 
-    /// <summary>From its first frame to its last, whether a press began on the UI; between presses, whether the pointer is over it.</summary>
+    /// <summary>
+    /// From its first frame to its last, whether a press began on the UI; between presses, whether the pointer is over it.
+    /// </summary>
     public bool IsOverUi
     {
         get
         {
             var world = World.Current;
             var inPress = world.Input.IsHeld(PointerButton.Primary) || world.Input.WasReleased(PointerButton.Primary);
-            return inPress && routedFrame == world.Time.FrameCount ? pressBeganOnUi : HitAt(world.Input.PointerPosition) is not null;
+            return inPress && routedFrame == world.Time.FrameCount
+                ? pressBeganOnUi
+                : HitAt(world.Input.PointerPosition) is not null;
         }
     }
 
@@ -90,7 +94,8 @@ public sealed class UiPointer
 
     private void Release(PointerEvent pointer, bool cancelled)
     {
-        var clicked = pressed.IsAlive && !cancelled && Listener<IPressHandler>(HitAt(pointer.Position)) == pressed ? pressed : null;
+        var isClick = pressed.IsAlive && !cancelled && Listener<IPressHandler>(HitAt(pointer.Position)) == pressed;
+        var clicked = isClick ? pressed : null;
         EndPress(pointer);
         Tell<IDragHandler>(grabbed, pointer, static (handler, _) => handler.OnLetGo());
         grabbed = null;

@@ -62,7 +62,12 @@ internal sealed class ImagePainter : IDisposable
         var border = sprite.Border;
         var middle = new SKRect(source.Left + border.X, source.Top + border.W, source.Right - border.Z, source.Bottom - border.Y);
         var cuts = SKRectI.Round(middle);
-        var lattice = new SKLattice { XDivs = [cuts.Left, cuts.Right], YDivs = [cuts.Top, cuts.Bottom], Bounds = SKRectI.Round(source) };
+        var lattice = new SKLattice
+        {
+            XDivs = [cuts.Left, cuts.Right],
+            YDivs = [cuts.Top, cuts.Bottom],
+            Bounds = SKRectI.Round(source),
+        };
         canvas.DrawImageLattice(picture, lattice, box, SKFilterMode.Linear, paint);
     }
 

@@ -72,8 +72,9 @@ public sealed class UiSurface : IDisposable
             var clip = placed.Clip is { } within ? SKRectI.Intersect(Whole, SKRectI.Round(ToPixels(within, toPixels))) : Whole;
             var bounds = SKRectI.Ceiling(SKRect.Inflate(ToPixels(placed.Bounds, toPixels), 1, 1), outwards: true);
             bounds = SKRectI.Intersect(bounds, clip);
+            var matrix = placed.ToCanvas * toPixels;
             if (HasArea(bounds))
-                wanted.Add(new Stroke(placed.Graphic, placed.Graphic.Appearance, placed.Rect, placed.ToCanvas * toPixels, placed.Opacity, bounds));
+                wanted.Add(new Stroke(placed.Graphic, placed.Graphic.Appearance, placed.Rect, matrix, placed.Opacity, bounds));
         }
     }
 

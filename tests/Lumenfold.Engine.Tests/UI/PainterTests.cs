@@ -22,7 +22,8 @@ public sealed class PainterTests : IDisposable
     [Fact]
     public void Painting_only_the_changes_gives_the_same_picture_as_painting_all()
     {
-        var card = ui.Put(new Panel { Radius = 30, ShadowColor = Color.Black, ShadowBlur = 30, ShadowDrop = 10 }, 300, 200, y: 500);
+        var card = ui.Put(
+            new Panel { Radius = 30, ShadowColor = Color.Black, ShadowBlur = 30, ShadowDrop = 10 }, 300, 200, y: 500);
         var label = ui.Put(new Label { Text = "星球", Color = Color.Black, Overflow = TextOverflow.Extend }, 20, 20, parent: card);
         var list = ui.PutList();
         Action[] changes =
@@ -91,7 +92,8 @@ public sealed class PainterTests : IDisposable
         Paint();
         var surface = Assert.Single(painter.Boards);
         Assert.Equal((204, 104), (surface.Width, surface.Height));
-        Assert.True(Vector3.Distance(new Vector3(0, 0.5f, 5), Vector3.Transform(new Vector3(0.5f, 0.5f, 0), surface.QuadToWorld)) < 0.001f);
+        var middle = Vector3.Transform(new Vector3(0.5f, 0.5f, 0), surface.QuadToWorld);
+        Assert.True(Vector3.Distance(new Vector3(0, 0.5f, 5), middle) < 0.001f);
 
         board.Object.Destroy();
         Paint();

@@ -24,11 +24,13 @@ internal static class RoomSteps
 
         public int CountRequests(string text) => game.Server.Requests.Count(request => request.Contains(text));
 
-        public SceneObject CellOf(int materialId) => game.Room.contentContainer!.GetChild(game.Room.Grid.IndexOf(materialId)).Object;
+        public SceneObject CellOf(int materialId) =>
+            game.Room.contentContainer!.GetChild(game.Room.Grid.IndexOf(materialId)).Object;
 
         public string? PriceOf(int materialId) => game.CellOf(materialId).Find("TextBg/moneyNum")!.Get<Label>()!.Text;
 
-        public SceneObject PanelRow(int index) => game.Find($"{PanelName}/Sheet/Rows/contentContainer").Transform.GetChild(index).Object;
+        public SceneObject PanelRow(int index) =>
+            game.Find($"{PanelName}/Sheet/Rows/contentContainer").Transform.GetChild(index).Object;
 
         public void Press(string path) => game.Press(game.Find(path));
 

@@ -86,7 +86,8 @@ public sealed class StyleItemUI : Component
 
     public void SetItemVipImage(bool isVip) => (vipImage ??= Child<Image>("vipIcon"))?.Object.SetActive(isVip);
 
-    public void SetItemLowPriceImage(bool isLowPrice) => (lowPriceImage ??= Child<Image>("lowPriceIcon"))?.Object.SetActive(isLowPrice);
+    public void SetItemLowPriceImage(bool isLowPrice) =>
+        (lowPriceImage ??= Child<Image>("lowPriceIcon"))?.Object.SetActive(isLowPrice);
 
     public void SetSelected(bool selected) => borderImage?.Enabled = selected;
 

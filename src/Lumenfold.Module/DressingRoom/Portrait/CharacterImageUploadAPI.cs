@@ -45,7 +45,13 @@ public static class CharacterImageUploadAPI
         }
 
         var uid = SysConfig.instance.sceneUid ?? "";
-        var content = new NetworkUtility.UploadImgContent { path = RouteFor(uid), img = texture, imgFileName = "character.png", imgName = "image" };
+        var content = new NetworkUtility.UploadImgContent
+        {
+            path = RouteFor(uid),
+            img = texture,
+            imgFileName = "character.png",
+            imgName = "image",
+        };
         log.Info($"开始上传数字人图片: uid={uid}, path={content.path}");
         UploadReply reply;
         try

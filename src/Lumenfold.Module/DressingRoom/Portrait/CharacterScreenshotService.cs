@@ -22,7 +22,9 @@ public sealed class CharacterScreenshotService : Component
 
     private PrefixedLog log => new("[CharacterScreenshotService] ", enableDebugLogs);
 
-    /// <summary>The portrait's path within the data folder, or null on failure. Without a camera the main one gives the view.</summary>
+    /// <summary>
+    /// The portrait's path within the data folder, or null on failure. Without a camera the main one gives the view.
+    /// </summary>
     public async Task<string?> CaptureCharacterPhoto(Camera? camera, SceneObject? character)
     {
         if ((camera.IfAlive ?? Camera.Main) is not { } targetCamera)
@@ -59,7 +61,8 @@ public sealed class CharacterScreenshotService : Component
         return null;
     }
 
-    public string? GetScreenshotFullPath(string? relativePath) => relativePath.IsEmpty() ? null : Path.Join(World.DataFolder, relativePath);
+    public string? GetScreenshotFullPath(string? relativePath) =>
+        relativePath.IsEmpty() ? null : Path.Join(World.DataFolder, relativePath);
 
     public void SetResolution(int width, int height)
     {

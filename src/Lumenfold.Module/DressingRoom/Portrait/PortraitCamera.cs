@@ -67,7 +67,8 @@ internal sealed class PortraitCamera : IDisposable
             return UnitBoxAt(Vector3.Zero);
         }
 
-        var bounds = Merge(character.GetAllInChildren<Renderer>()) ?? Merge(character.GetAllInChildren<Renderer>(includeInactive: true));
+        var bounds = Merge(character.GetAllInChildren<Renderer>())
+            ?? Merge(character.GetAllInChildren<Renderer>(includeInactive: true));
         if (bounds?.Size.Length() >= SmallestBounds)
             return bounds.Value;
 

@@ -124,7 +124,8 @@ public sealed class CharacterBuyCustomizationUI : Component
         IsOrdering = true;
         try
         {
-            OnOrderReply(await NetworkUtility.Instance.sendPostRequest<object>(LFNetworkConstant.POST_BEGIN_BUY_STYLE_CLOTH, body));
+            OnOrderReply(
+                await NetworkUtility.Instance.sendPostRequest<object>(LFNetworkConstant.POST_BEGIN_BUY_STYLE_CLOTH, body));
         }
         finally
         {

@@ -20,7 +20,8 @@ internal sealed class Checkout(CharacterStyleCustomizationUI room)
 
     public void OnPurchaseButtonClicked()
     {
-        if (!isAsking && !panel.IsAlive && room.Basket.UnpaidIds is { Count: > 0 } unpaid && room.GetCurrentCharacter() is not null)
+        if (!isAsking && !panel.IsAlive && room.Basket.UnpaidIds is { Count: > 0 } unpaid
+            && room.GetCurrentCharacter() is not null)
             Precheck(unpaid).Forget();
     }
 
@@ -33,7 +34,8 @@ internal sealed class Checkout(CharacterStyleCustomizationUI room)
         isAsking = true;
         try
         {
-            var reply = await NetworkUtility.Instance.sendPostRequest<PurchaseResponseData>(LFNetworkConstant.POST_BUY_LIST_CLOTH, body);
+            var reply = await NetworkUtility.Instance.sendPostRequest<PurchaseResponseData>(
+                LFNetworkConstant.POST_BUY_LIST_CLOTH, body);
 
             // The user may have chosen otherwise, or left, while the backend was thinking.
             if (!room.IsAlive || !room.Basket.UnpaidIds.SequenceEqual(unpaid))

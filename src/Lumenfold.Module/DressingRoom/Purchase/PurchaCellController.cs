@@ -82,7 +82,8 @@ public sealed class PurchaCellController : Component
             foreach (var (index, option) in options.Index())
             {
                 var label = option.permanent == 1 ? "永久" : $"{option.period}天";
-                tabSelectButtons.Add(ListEntries.CreateButton(selectPricePrefab, PriceContainer, label, () => OnPriceSubTabClicked(index)));
+                tabSelectButtons.Add(
+                    ListEntries.CreateButton(selectPricePrefab, PriceContainer, label, () => OnPriceSubTabClicked(index)));
             }
         }
 
