@@ -6,6 +6,7 @@ using Lumenfold.Engine.Assets;
 using Lumenfold.Engine.Audio;
 using Lumenfold.Module.Backend;
 using Lumenfold.Module.Flow;
+using Lumenfold.Rendering;
 
 namespace Lumenfold.Desktop;
 
@@ -24,7 +25,10 @@ internal static class GameLauncher
         var layout = WindowLayout.Around(options.SceneSize.Width, options.SceneSize.Height);
         using var window = GlWindow.Open(layout.Width, layout.Height);
         using var world = CreateWorld(options, dataFolder, clock);
+        Preloader.Begin(world);
         using var sound = new SoundOutput(world.State<Mixer>());
+        using var renderer = new SceneRenderer(window.Gl, world);
+        renderer.WarmUp();
         PerformanceManager.isPerformanceTestMode = options.LoadTest;
         if (world.Resources.LoadScene(GameRoot.MainSceneName) is null)
             throw new InvalidDataException($"There is no built content in {Installation.Resources}.");
@@ -37,7 +41,7 @@ internal static class GameLauncher
         if (options.LoadTest)
             host.ShowPlanetOnceLoaded().Forget();
 
-        using var loop = new GameLoop(window, world, host, script);
+        using var loop = new GameLoop(window, renderer, world, host, script);
         loop.Run();
         return ExitCode.Success;
     }

@@ -21,12 +21,11 @@ internal sealed class GameLoop : IDisposable
     private WindowLayout layout;
     private TimeSpan drawingTime;
 
-    public GameLoop(GlWindow window, World world, DesktopHost host, ScriptLines? lines)
+    public GameLoop(GlWindow window, SceneRenderer renderer, World world, DesktopHost host, ScriptLines? lines)
     {
         this.window = window;
         this.world = world;
-        renderer = new SceneRenderer(window.Gl, world);
-        renderer.WarmUp();
+        this.renderer = renderer;
         panel = new HostPanel(window.Gl, host, world.Clock);
         fingers = new SimulatedFingers(world);
         events = new EventPump(window, world.Input.Queue, panel, fingers);
@@ -55,7 +54,6 @@ internal sealed class GameLoop : IDisposable
     {
         world.Drawing -= Draw;
         panel.Dispose();
-        renderer.Dispose();
     }
 
     private void RunFrame(float seconds)
