@@ -8,9 +8,6 @@ namespace Lumenfold.Content.MainScene;
 /// <summary>The scene's canvas, from back to front: the guide, the card panel, the top bar and the toast.</summary>
 internal static class MainCanvas
 {
-    // Far above the screen, where the closed card panel waits.
-    private const float CardPanelClosedY = 1918;
-
     public static SceneObject Build(SceneObject wind)
     {
         var canvas = SceneObject.Detached(GameRoot.NAME_CANVAS);
@@ -18,14 +15,14 @@ internal static class MainCanvas
         var root = canvas.RectTransform.Add(new Canvas()).Add(new MainController
         {
             clothWindZone = wind,
-            playerMoveSpeed = 1.5f,
             useHeightOffset = false,
             enableDebugLogs = false,
         });
 
         root.Box("Guide").Fill().Add(new LFPlanetGuideMgr());
         var cardPanel = root.Box("RewardPanel").Fill();
-        var cards = cardPanel.Box("m_rewardContent").CenteredAt(Alignment.Top, y: CardPanelClosedY).Size(Canvas.ReferenceWidth, 1200);
+        var cards = cardPanel.Box("m_rewardContent").CenteredAt(Alignment.Top, y: LumenRewardManager.ClosedY)
+            .Size(Canvas.ReferenceWidth, 1200).Add(new LumenCardsMove());
         var bar = TopBar.Build(root);
         cardPanel.Add(new LumenRewardManager
         {

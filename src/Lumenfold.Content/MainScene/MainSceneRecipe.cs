@@ -34,8 +34,8 @@ internal sealed class MainSceneRecipe : Recipe
                 Speaker<LFActionAudioMgr>(),
                 Speaker<LFKeyPressAudioMgr>())
             .Add("Prefabs/UI/MiddleBigGuide", CloseViewGuide.Build())
-            .Add(TopBar.CardsClosedSprite, TopBar.DrawCardsButton(isOpen: false))
-            .Add(TopBar.CardsOpenSprite, TopBar.DrawCardsButton(isOpen: true));
+            .Add(LumenRewardManager.ClosedButtonSprite, TopBar.DrawCardsButton(isOpen: false))
+            .Add(LumenRewardManager.OpenButtonSprite, TopBar.DrawCardsButton(isOpen: true));
     }
 
     private static SceneObject Holding<T>() where T : Component, new() => SceneObject.Detached(typeof(T).Name).Add<T>().Object;

@@ -2,6 +2,7 @@ using Lumenfold.Content.Building;
 using Lumenfold.Content.Interface;
 using Lumenfold.Engine.Graphics;
 using Lumenfold.Engine.UI;
+using Lumenfold.Module.Cards;
 using Lumenfold.Module.DressingRoom;
 using Lumenfold.Module.Flow;
 
@@ -10,9 +11,6 @@ namespace Lumenfold.Content.MainScene;
 /// <summary>The top bar: the user on the left, coins and buttons on the right. All of it is hidden until the host asks.</summary>
 internal static class TopBar
 {
-    public const string CardsClosedSprite = "UI/TopView/top_btn_group";
-    public const string CardsOpenSprite = "UI/TopView/top_btn_group_down";
-
     private const float Left = 36;
     private const float MiddleY = -104;
     private const float PortraitSize = 120;
@@ -41,7 +39,7 @@ internal static class TopBar
             btnSearch = bar.RoundButton("btnSearch", Icon.Search, ButtonSize).OnRight(-140).Hidden(),
             btnShare = bar.RoundButton("btnShare", Icon.Share, ButtonSize).OnRight(-35).Hidden(),
             btnClose = bar.RoundButton("btnClose", Icon.Close, ButtonSize).OnRight(-45).Hidden(),
-            btnTopReward = bar.Image("btnTopReward", Link.To<Sprite>(CardsClosedSprite)).Size(CardsButtonSize)
+            btnTopReward = bar.Image("btnTopReward", Link.To<Sprite>(LumenRewardManager.ClosedButtonSprite)).Size(CardsButtonSize)
                 .At(Alignment.TopRight, -12, -166).Pressable().Hidden(),
         });
     }

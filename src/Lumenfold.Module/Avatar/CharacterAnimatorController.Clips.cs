@@ -68,12 +68,18 @@ public sealed partial class CharacterAnimatorController
             animator?.Overrides = null;
     }
 
+    private static void OnBuiltInClipFinished(AnimationClip? clip, bool completed)
+    {
+        World.Current.Resources.UnloadUnusedAsync().Forget();
+        Log.Info($"动画 {clip?.Name} 完成，正常结束: {completed}");
+    }
+
     private bool PlayBuiltIn(string clipName, Action<AnimationClip?, Action<AnimationClip?, bool>?> play)
     {
         if (World.Resources.Load<AnimationClip>($"Anims/{clipName}") is not { } clip)
             return false;
 
-        play(clip, static (played, completed) => Log.Info($"动画 {played?.Name} 完成，正常结束: {completed}"));
+        play(clip, OnBuiltInClipFinished);
         return true;
     }
 

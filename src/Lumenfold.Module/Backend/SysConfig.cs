@@ -13,8 +13,8 @@ public sealed partial class SysConfig : Singleton<SysConfig>
     public string? agentId = "20000003";
     public bool isEncryption = true;
     public string? version = "2.1.0";
-    public string? accessToken = Login.Token;
-    public string? loginUid = Login.Uid;
+    public string? accessToken = DevelopmentLogin.Token;
+    public string? loginUid = DevelopmentLogin.Uid;
 
     /// <summary>The planet shown is the signed-in user's own.</summary>
     public bool isSelf = true;
@@ -65,7 +65,7 @@ public sealed partial class SysConfig : Singleton<SysConfig>
 
     private static DeploymentSettings.EnvironmentTable Environments => DeploymentSettings.Current.Environments;
 
-    private static DeploymentSettings.Account Login =>
+    internal static DeploymentSettings.Account DevelopmentLogin =>
         (NetType == NetworkType.Local ? Environments.Local : Environments.Remote).DevelopmentLogin;
 
     private static DeploymentSettings.Environment Environment => NetType switch

@@ -1,22 +1,189 @@
+using Lumenfold.Engine.Assets;
+using Lumenfold.Engine.Graphics;
 using Lumenfold.Engine.UI;
+using Lumenfold.Module.Backend;
 using Lumenfold.Module.Core;
+using Lumenfold.Module.Flow;
 
 namespace Lumenfold.Module.Cards;
 
-/// <summary>Opens and closes the card panel.</summary>
+/// <summary>Slides the card panel in and out, keeps the unread badge, and opens the panel once a day by itself.</summary>
 public sealed class LumenRewardManager : LFMonoSingleton<LumenRewardManager>
 {
-    public Transform m_rewardContent = null!;
+    public const string ClosedButtonSprite = "UI/TopView/top_btn_group";
+    public const string OpenButtonSprite = "UI/TopView/top_btn_group_down";
+    public const float ClosedY = 1918;
 
+    private const string lastLoginDateKey = "LastLoginDate";
+    private const float OpenY = -1010;
+    private const float SlideSeconds = 0.5f;
+    private const float CarouselRadius = 5250;
+    private const float DailyCheckDelay = 1;
+    private const float BuildDelay = 0.1f;
+    private const float FirstCardDelay = 0.15f;
+    private const float BoxCardDelay = 0.5f;
+
+    public Transform m_rewardContent = null!;
     public Button m_topRewardBtn = null!;
 
+    /// <summary>The unread number; its parent is the badge.</summary>
     public Label m_NoReadNo = null!;
 
+    private int m_noReadLocalCount;
+    private SceneObject? fullScreenBackground;
+    private Tween? slide;
+
+    // The opening or the closing under way; the next one replaces it.
+    private Routine? change;
+
+    /// <summary>The panel is open or opening.</summary>
     public bool isRewardInit { get; private set; }
 
-    public void CheckDailyLogin() { }
+    internal bool MayOpenByItself => m_topRewardBtn.Object.IsActiveSelf && MainController.Instance is { isCanShowRewardCard: true };
 
-    public void HideRewardView() { }
+    private static bool HasCards => LfLoadRequest.instance.rewardTaskList.Count > 0;
+    private bool isAnmiMoveing => slide is { IsRunning: true };
+    private LumenCardsMove Carousel => m_rewardContent.Object.GetOrAdd<LumenCardsMove>();
 
-    public void SetUnreadNumber(int noReadCount) { }
+    public void CheckDailyLogin() => StartRoutine(FistShowRewardCheckCards());
+
+    /// <summary>Opens the panel, or builds it anew when it shows cards.</summary>
+    public void RefeshNewRewardList()
+    {
+        if (HasCards)
+            ShowRewardView();
+    }
+
+    public void SetUnreadNumber(int noReadCount)
+    {
+        LfLoadRequest.instance.unreadRewardNum = m_noReadLocalCount = Math.Max(noReadCount, 0);
+        m_NoReadNo.Object.Parent?.SetActive(noReadCount > 0);
+        if (noReadCount > 0)
+            m_NoReadNo.Text = $"{noReadCount}";
+    }
+
+    public void SetLowOneNumber(int readNum) => SetUnreadNumber(m_noReadLocalCount - readNum);
+
+    public void HideRewardView()
+    {
+        SetOpen(false);
+        fullScreenBackground?.Destroy();
+        fullScreenBackground = null;
+        SlideTo(ClosedY);
+        Begin(DestroyChildrenAfterDelay(SlideSeconds));
+    }
+
+    public void showBoxIndexDelay() => StartRoutine(InitShowBoxIndexDelay());
+
+    public IEnumerable<Wait> InitShowBoxIndexDelay()
+    {
+        yield return Wait.Seconds(BoxCardDelay);
+        Carousel.MoveToBoxIndex();
+    }
+
+    protected override void OnStart() => m_topRewardBtn.Clicked += () => FetchCards(Toggle);
+
+    private void FetchCards(Action<int> onFetched) => LfLoadRequest.instance.GetRewardTaskListRequest(SysConfig.instance.sceneUid, unseen =>
+    {
+        if (this.IsAlive)
+            onFetched(unseen);
+    });
+
+    private void Toggle(int unseen)
+    {
+        if (HasCards)
+            SetUnreadNumber(unseen);
+
+        if (isRewardInit)
+            HideRewardView();
+        else if (HasCards && !isAnmiMoveing && MayOpenByItself)
+            ShowRewardView();
+    }
+
+    private IEnumerable<Wait> FistShowRewardCheckCards()
+    {
+        yield return Wait.Seconds(DailyCheckDelay);
+        FetchCards(unseen =>
+        {
+            SetUnreadNumber(unseen);
+            string today = $"{World.LocalNow:yyyyMMdd}";
+            if (World.Preferences.GetString(lastLoginDateKey) == today || !MayOpenByItself)
+                return;
+
+            RefeshNewRewardList();
+            World.Preferences.SetString(lastLoginDateKey, today);
+            World.Preferences.Save();
+        });
+    }
+
+    private void ShowRewardView()
+    {
+        SetOpen(true);
+        m_rewardContent.Object.SetActive(true);
+        slide?.Kill();
+        Begin(InitializeWithDelay());
+    }
+
+    private void SetOpen(bool isOpen)
+    {
+        isRewardInit = isOpen;
+        m_topRewardBtn.Get<Image>()?.Sprite = World.Resources.Load<Sprite>(isOpen ? OpenButtonSprite : ClosedButtonSprite);
+    }
+
+    private void Begin(IEnumerable<Wait> steps)
+    {
+        change?.Stop();
+        change = StartRoutine(steps);
+    }
+
+    // The old cards stay until the new ones are made, so that an open panel never blinks empty.
+    private IEnumerable<Wait> InitializeWithDelay()
+    {
+        var templates = CardTemplates.Preload(World, LfLoadRequest.instance.rewardTaskList);
+        yield return Wait.Seconds(BuildDelay);
+        yield return Wait.For(templates);
+        Carousel.CleanSpritesList();
+        Carousel.Y_axis = CarouselRadius;
+        Carousel.ShowPic();
+        SlideTo(OpenY)?.OnComplete(CreateFullScreenBackground);
+        yield return Wait.Seconds(FirstCardDelay);
+        Carousel.MoveToZegoIndex();
+    }
+
+    private IEnumerable<Wait> DestroyChildrenAfterDelay(float seconds)
+    {
+        yield return Wait.Seconds(seconds);
+        if (m_rewardContent.ChildCount == 0)
+            yield break;
+
+        Carousel.CleanSpritesList();
+        World.Resources.UnloadUnusedAsync().Forget();
+    }
+
+    private Tween? SlideTo(float y)
+    {
+        slide?.Kill();
+        if (m_rewardContent.Object.Get<RectTransform>() is not { } content)
+            return null;
+
+        var start = content.AnchoredPosition;
+        var end = start with { Y = y };
+        return slide = World.Tweens.Run(content, SlideSeconds, t => content.AnchoredPosition = Vector2.Lerp(start, end, t));
+    }
+
+    // Unseen and right beneath the cards, it takes the taps that miss them.
+    private void CreateFullScreenBackground()
+    {
+        if (fullScreenBackground.IsAlive || m_rewardContent.Parent is not { } panel)
+            return;
+
+        fullScreenBackground = panel.Object.CreateStretchedChild("FullScreenBackground");
+        fullScreenBackground.Transform.SiblingIndex = m_rewardContent.SiblingIndex;
+        fullScreenBackground.Add(new Image { Color = Color.Clear });
+        fullScreenBackground.Add<Button>().Clicked += () =>
+        {
+            if (!isAnmiMoveing)
+                HideRewardView();
+        };
+    }
 }

@@ -18,4 +18,6 @@ public sealed class PlanetBuildingLoader : Component
     public void RefreshBuildings(string? targetUid) { }
 
     public void ClearCurMushRoom() { }
+
+    public void LoadBuildingByIds(string? ids, Cards.RewardBtnRequestModel? report, bool reveal) { }
 }

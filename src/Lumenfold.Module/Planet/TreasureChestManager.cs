@@ -7,4 +7,6 @@ namespace Lumenfold.Module.Planet;
 public sealed class TreasureChestManager : Singleton<TreasureChestManager>
 {
     public List<BuildingData> treasureBoxData = [];
+
+    public bool ShowTreasureChest(Cards.RewardBtnRequestModel? report) => false;
 }
