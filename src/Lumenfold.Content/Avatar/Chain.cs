@@ -4,7 +4,7 @@ namespace Lumenfold.Content.Avatar;
 public sealed record Obstacle(string Bone, Vector3 Centre, float Radius);
 
 /// <summary>Extra bones that hang from one of the avatar's and swing; its points descend, and the last is only the tip.</summary>
-/// <remarks>Its bones stay in the avatar's skeleton once worn, so no two items may name a chain alike.</remarks>
+/// <remarks>Worn items share bones of the same name, so no two items may name a chain alike.</remarks>
 public sealed record Chain(string Name, string Parent, params Vector3[] Points)
 {
     /// <summary>What it is kept out of; unless told otherwise, the dressed torso.</summary>

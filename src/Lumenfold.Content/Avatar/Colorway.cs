@@ -22,11 +22,11 @@ public sealed record Colorway(Color Skin, Color Hair, Color HairTips, Color Iris
     private const float HairBottom = 0.8f;
     private const float RibbonStrip = 1f / Wells;
 
-    public static Colorway Default { get; } = Of(0xFFD8BE, 0xA56C4A, 0xD49A66, 0xE0964F, 0xFF8F9C, 0xFFE7A6);
+    public static Colorway Default { get; } = Of(0xFFCDB0, 0xA56C4A, 0xD49A66, 0xE0964F, 0xFF8F9C, 0xFFE7A6);
 
     public Finish BodyFinish => new("body") { Picture = _ => Romper, PictureSize = 16 };
 
-    public Finish HeadFinish => new("head", 0.1f) { Picture = uv => Well((Swatch)(uv.X * Wells)), Glow = Color.Hex(0x5E463E) };
+    public Finish HeadFinish => new("head", 0.1f) { Picture = uv => Well((Swatch)(uv.X * Wells)), Glow = Color.Hex(0x563C34) };
 
     public Finish HairFinish => new("hair", 0.3f) { Picture = PaintHair, PictureSize = 256 };
 

@@ -25,7 +25,7 @@ public sealed record MouthForm(string Name, float HalfWidth, float UpperLip, flo
     public MeshDraft Draw()
     {
         var opening = Drawing.Fill(Drawing.Oval(1, 1)).Paint(Color.Hex(0xB4424F)).Move(0, 0, 0.006f);
-        var tongue = Drawing.Fill(Drawing.Oval(0.6f, 0.42f, 14)).Paint(Color.Hex(0xFF8F95)).Move(0, -0.44f, 0.008f);
+        var tongue = Drawing.Fill(Drawing.Oval(0.52f, 0.34f, 14)).Paint(Color.Hex(0xF97C88)).Move(0, -0.36f, 0.0075f);
         return HeadShape.OnFace(MeshDraft.Join(opening, tongue).Redraw(Shape).Dip(Swatch.White));
     }
 

@@ -16,15 +16,15 @@ public static class Catalogue
 
     private static Shelf Colors => new(SlotCodes.Color, "颜色", "color",
         new ColorItem(2001, "焦糖栗子", Colorway.Default),
-        new ColorItem(2002, "樱花奶昔", Colorway.Of(0xFFDFCE, 0xFF9DBB, 0xFFD3DF, 0xF2709C, 0xFF93A8, 0xFFFFFF)),
-        new ColorItem(2003, "蜂蜜吐司", Colorway.Of(0xFFD6B6, 0xF5BE5E, 0xFFE5A3, 0x58B4F0, 0xFF968A, 0xBFE6FF)),
-        new ColorItem(2004, "黑芝麻糊", Colorway.Of(0xFBD9BE, 0x474258, 0x6B6488, 0xA8785C, 0xFF8F94, 0xFFD3DC)),
+        new ColorItem(2002, "樱花奶昔", Colorway.Of(0xFFD3BF, 0xFF9DBB, 0xFFD3DF, 0xF2709C, 0xFF93A8, 0xFFFFFF)),
+        new ColorItem(2003, "蜂蜜吐司", Colorway.Of(0xFFCCA8, 0xF5BE5E, 0xFFE5A3, 0x58B4F0, 0xFF968A, 0xBFE6FF)),
+        new ColorItem(2004, "黑芝麻糊", Colorway.Of(0xF8CBA9, 0x474258, 0x6B6488, 0xA8785C, 0xFF8F94, 0xFFD3DC)),
         new ColorItem(2005, "可可布丁", Colorway.Of(0xB9805C, 0x4E342E, 0x7D5340, 0xE0A050, 0xE8645F, 0xFFE28A)),
-        new ColorItem(2006, "橘子汽水", Colorway.Of(0xF3C29B, 0xF0803F, 0xFFB56B, 0x62C070, 0xFF8474, 0xC9F0D2))
+        new ColorItem(2006, "橘子汽水", Colorway.Of(0xEFB68C, 0xF0803F, 0xFFB56B, 0x62C070, 0xFF8474, 0xC9F0D2))
             { Prices = Sold(80) },
-        new ColorItem(2007, "薄荷苏打", Colorway.Of(0xFFDEC8, 0x62C9B6, 0xC2F2D8, 0x3FC0C8, 0xFF9AA2, 0xFFF6E4))
+        new ColorItem(2007, "薄荷苏打", Colorway.Of(0xFFD2B8, 0x62C9B6, 0xC2F2D8, 0x3FC0C8, 0xFF9AA2, 0xFFF6E4))
             { Prices = SoldOrLent(150) },
-        new ColorItem(2008, "香芋星河", Colorway.Of(0xFFE0D2, 0xA08CEB, 0xFFBFE0, 0xA57CF5, 0xFF9BBE, 0xE4DBFF))
+        new ColorItem(2008, "香芋星河", Colorway.Of(0xFFD4C2, 0xA08CEB, 0xFFBFE0, 0xA57CF5, 0xFF9BBE, 0xE4DBFF))
             { MemberOnly = true },
         new ColorItem(2009, "海盐月光", Colorway.Of(0xDDA67E, 0xE9ECFA, 0x9CC8FF, 0x5C9CF5, 0xF57A78, 0xA9D4FF))
             { Prices = Sold(200), IsNew = true })
@@ -44,7 +44,7 @@ public static class Catalogue
         new ModelItem(1007, "蝴蝶结马尾", Hairdos.Ponytail) { MemberOnly = true, IconTurn = -58 })
     {
         AllowsUnequip = false,
-        IconView = new(-24, 4) { Stand = () => Mannequin.Without(SlotCodes.Hair) },
+        IconView = new(-24, 4) { Stand = _ => Mannequin.Without(SlotCodes.Hair) },
     };
 
     private static Shelf Cheeks => new(SlotCodes.Cheeks, "脸颊", "cheek",
@@ -56,7 +56,7 @@ public static class Catalogue
     {
         IconView = new(-20, -6)
         {
-            Stand = () => Mannequin.Without(SlotCodes.Cheeks),
+            Stand = _ => Mannequin.Without(SlotCodes.Cheeks),
             CloseUp = (new(0.14f, 1.31f, 0.38f), 0.31f),
         },
     };
@@ -70,7 +70,7 @@ public static class Catalogue
         new EyeItem(4006, "星星眼", EyeForm.Starry, 1.12f) { Prices = SoldOrLent(240), IsNew = true })
     {
         AllowsUnequip = false,
-        IconView = new(0, 0) { Stand = () => Mannequin.Without(SlotCodes.Eyes), CloseUp = (new(0, 1.39f, 0.4f), 0.37f) },
+        IconView = new(0, 0) { Stand = _ => Mannequin.Without(SlotCodes.Eyes), CloseUp = (new(0, 1.39f, 0.4f), 0.37f) },
     };
 
     // Numbered from 101, because the avatar's own brows are renamed after its colour and must not pass for an item.
@@ -83,7 +83,7 @@ public static class Catalogue
     {
         IconView = new(0, 4)
         {
-            Stand = () => Mannequin.Without(SlotCodes.Brow, SlotCodes.Hair),
+            Stand = _ => Mannequin.Without(SlotCodes.Brow, SlotCodes.Hair),
             CloseUp = (new(0, 1.44f, 0.4f), 0.34f),
         },
     };
@@ -139,7 +139,7 @@ public static class Catalogue
         new ModelItem(17005, "兔耳发箍", Hats.BunnyEars) { MemberOnly = true },
         new ModelItem(17006, "星球小王冠", Hats.Crown) { Prices = Sold(8888) })
     {
-        IconView = new(-10, 18),
+        IconView = new(-14, 10) { Stand = hat => Mannequin.Without([.. hat.Excludes]) },
     };
 
     private static Shelf Scarf => new(SlotCodes.Scarf, "围巾", "scarf",
@@ -157,7 +157,7 @@ public static class Catalogue
         new ModelItem(18003, "绅士小胡子", FaceWear.Moustache) { Prices = Sold(90) },
         new ModelItem(18004, "淘气创可贴", FaceWear.Plaster) { Prices = Sold(80) })
     {
-        IconView = new(8, 0) { Stand = () => Mannequin.Without(), CloseUp = (new(0, 1.43f, 0.4f), 0.41f) },
+        IconView = new(8, 0) { Stand = _ => Mannequin.Without(), CloseUp = (new(0, 1.43f, 0.4f), 0.41f) },
     };
 
     private static Shelf Accessory => new(SlotCodes.Accessories, "配饰", "accessory",

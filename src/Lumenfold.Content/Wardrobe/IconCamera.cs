@@ -9,7 +9,7 @@ internal sealed class IconCamera(int size)
 {
     private const int IconSize = 256;
     private const int Oversampling = 2;
-    private const float Filled = 0.9f;
+    private const float Filled = 0.83f;
 
     private static readonly Color Backdrop = Color.Hex(0xFFF1D6);
     private static readonly Color Lining = Color.Hex(0xB5A0B8);
@@ -26,7 +26,7 @@ internal sealed class IconCamera(int size)
     {
         const int Large = IconSize * Oversampling;
         var camera = new IconCamera(Large);
-        camera.Shoot([.. view.Stand(), .. pieces], view);
+        camera.Shoot(pieces, view);
         return new Texture(Large, Large, Texels.ToBytes(camera.pixels)).Resized(IconSize, IconSize);
     }
 
@@ -64,7 +64,7 @@ internal sealed class IconCamera(int size)
 
     private static Color Light(Color surface, Vector3 normal, float gloss)
     {
-        var lit = Noise.Step(-0.55f, 0.85f, Vector3.Dot(normal, KeyLight));
+        var lit = Noise.Step(-0.6f, 0.7f, Vector3.Dot(normal, KeyLight));
         var shine = MathF.Pow(MathF.Max(0, Vector3.Dot(normal, Highlight)), 12 + 70 * gloss) * (0.04f + 0.6f * gloss);
         var rim = MathF.Pow(1 - Math.Clamp(normal.Z, 0, 1), 3) * 0.14f;
         return (surface * Color.Lerp(Color.Hex(0xC8AEBE), Color.White, lit)).Lighter(shine + rim);

@@ -12,8 +12,8 @@ public sealed class WardrobeRecipe : Recipe
         {
             var (shelf, item) = entry;
             var shown = item.Make(() => output.Bundle($"{shelf.PathOf(item)}_a.assetbundle"), shelf.FileNameOf(item));
-            var icon = IconCamera.Photograph(shown, shelf.IconView with { Turn = item.IconTurn ?? shelf.IconView.Turn });
-            output.ServerFile(shelf.IconOf(item), icon.EncodePng());
+            var view = shelf.IconView with { Turn = item.IconTurn ?? shelf.IconView.Turn };
+            output.ServerFile(shelf.IconOf(item), IconCamera.Photograph([.. view.Stand(item), .. shown], view).EncodePng());
         });
     }
 }

@@ -35,7 +35,7 @@ internal sealed record HairLock(float RootTurn, float TipTurn, float TipHeight, 
     /// <summary>The lock as a mesh, darker along its edges so that it stands out from its neighbours.</summary>
     public MeshDraft Sweep()
     {
-        var draft = HairSculpting.Sweep([.. Path()], Section.Length, Drop > 0 ? 14 : 12, Outward, (along, corner) =>
+        var draft = Sweeps.Along([.. Path()], Section.Length, Drop > 0 ? 14 : 12, Outward, (along, corner) =>
         {
             var girth = HairSculpting.Girth(along, 0.3f, Bluntness);
             var across = Section[corner].X * HalfWidth * girth;

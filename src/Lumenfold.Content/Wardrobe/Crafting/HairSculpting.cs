@@ -36,7 +36,7 @@ internal static class HairSculpting
     {
         const int Flutes = 5;
         const int Sides = Flutes * 3;
-        var bunch = Sweep(points, Sides, 13, _ => side, (along, corner) =>
+        var bunch = Sweeps.Along(points, Sides, 13, _ => side, (along, corner) =>
         {
             var angle = MathF.Tau * corner / Sides;
             var reach = radius * Girth(along, 0.35f, bluntness) * (0.84f + 0.16f * MathF.Abs(MathF.Sin(angle * Flutes / 2)));
@@ -58,24 +58,6 @@ internal static class HairSculpting
             return float.Lerp(root, 1, MathF.Sin(along / Belly * MathF.PI / 2));
         var towardsTip = MathF.Min(1, (along - Belly) / (1 - Belly));
         return MathF.Pow(1 - MathF.Pow(towardsTip, float.Lerp(2, 6, bluntness)), float.Lerp(0.68f, 0.45f, bluntness));
-    }
-
-    /// <summary>Carries a cross-section (x across, y outwards) along a path, in rings that crowd towards the tip.</summary>
-    public static MeshDraft Sweep(
-        Vector3[] points, int sides, int rings, Func<Vector3, Vector3> outwardAt, Func<float, int, Vector2> section)
-    {
-        var path = Spline.Through(24, points);
-        return Shapes.Grid(sides, rings, (side, ring) =>
-        {
-            var share = (float)ring / rings;
-            var along = ring == rings ? 1 : float.Lerp(share, float.SinPi(share / 2), 0.75f);
-            var index = Math.Min((int)(along * (path.Length - 1)), path.Length - 2);
-            var centre = Vector3.Lerp(path[index], path[index + 1], along * (path.Length - 1) - index);
-            var ahead = Vector3.Normalize(path[index + 1] - path[index]);
-            var across = Vector3.Normalize(Vector3.Cross(ahead, outwardAt(centre)));
-            var offset = section(along, side % sides);
-            return centre + across * offset.X + Vector3.Cross(across, ahead) * offset.Y;
-        });
     }
 
     /// <summary>Deepens the colour of a sweep by the corner of its cross-section.</summary>

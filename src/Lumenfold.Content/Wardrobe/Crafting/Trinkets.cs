@@ -17,9 +17,9 @@ internal static class Trinkets
 
     public static MeshDraft Flower(float radius, Color petals, Color heart)
     {
-        var outline = Outlines.Polar(25, angle => radius * (0.55f + 0.45f * MathF.Sqrt(MathF.Abs(MathF.Sin(angle * 2.5f)))));
-        return Blocks.Pillow(outline, radius * 0.45f, 1).Paint(petals)
-            .Append(Button(radius * 0.34f, heart).Move(0, 0, radius * 0.22f));
+        var petal = Blocks.Pillow(Drawing.Oval(0.36f, 0.42f, 8), 0.4f, 1).Move(0, 0.58f, 0).Paint(petals);
+        return Blocks.Pillow(Drawing.Oval(0.32f, 0.32f, 8), 0.4f, 1).Move(0, 0, 0.16f).Paint(heart)
+            .Append(Enumerable.Range(0, 5).Select(index => petal.Copy().Turn(0, 0, index * 72))).Scale(radius);
     }
 
     public static MeshDraft Leaf(float length, Color color, int sides = 6) =>

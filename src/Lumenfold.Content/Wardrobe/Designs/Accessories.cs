@@ -13,7 +13,7 @@ internal static class Accessories
     private static readonly Vector3[] StrapWays =
     [
         new(0.4f, 0.1f, -1), new(0.6f, 0.9f, -0.6f), new(0.62f, 1, 0.15f), new(0.6f, 0.6f, 0.8f),
-        new(0.7f, 0, 0.8f), new(1, -0.45f, 0.35f), new(1, -0.45f, -0.45f), new(0.4f, -0.3f, -1),
+        new(0.68f, 0.05f, 0.8f), new(1, -0.25f, 0.4f), new(1, -0.3f, -0.45f), new(0.4f, -0.3f, -1),
     ];
 
     public static Design BearBackpack()
@@ -24,7 +24,9 @@ internal static class Accessories
         var ear = Trinkets.Button(0.068f, Palette.Wood, 12).Move(middle + new Vector3(0.15f, 0.15f, -0.03f));
         var muzzle = Blocks.Pillow(Drawing.Oval(0.078f, 0.06f, 12), 0.07f).Paint(Palette.Cream)
             .Append(Trinkets.Button(0.022f, Palette.Ink).Move(0, 0.015f, 0.032f));
-        var strap = Tubes.Along([.. Spline.Through(2, StrapWays).Select(OnTop)], _ => 0.022f, 5, closed: false);
+        var strap = Sweeps.Along(
+            [.. Spline.Through(3, StrapWays).Select(OnTop)], 4, 20, point => BodyShape.Torso.NormalAt(point),
+            (_, corner) => new Vector2(corner is 0 or 3 ? 0.024f : -0.024f, corner < 2 ? 0.012f : -0.03f));
         return new Design(
             Carried(
                 Skeleton.Ribs,

@@ -13,11 +13,10 @@ internal static class Hats
     {
         var felt = Color.Hex(0xF2686B);
         return Tilted(-12, 11,
-            Shapes.SmoothLathe(28, 2, (0.45f, 0.3f), (0.56f, 0.35f), (0.6f, 0.44f), (0.5f, 0.56f), (0.27f, 0.635f), (0, 0.65f))
+            Shapes.SmoothLathe(28, 3, (0.45f, 0.3f), (0.56f, 0.35f), (0.6f, 0.44f), (0.5f, 0.56f), (0.27f, 0.635f), (0, 0.65f))
                 .Clay(felt),
-            Shapes.Torus(0.49f, 0.034f, 28, 5).Move(0, 0.305f, 0).Paint(felt.Shaded(0.4f)),
-            Tubes.Rod(new(0, 0.64f, 0), new(0.015f, 0.69f, 0), 0.036f, 7).Paint(felt),
-            Trinkets.Flower(0.075f, Color.White, Palette.Gold).Face(new(0.33f, 0.44f, 0.51f), new(0.55f, 0.1f, 0.83f)));
+            Shapes.Torus(0.49f, 0.034f, 24, 4).Move(0, 0.305f, 0).Paint(felt.Shaded(0.4f)),
+            Tubes.Rod(new(0, 0.64f, 0), new(0.015f, 0.69f, 0), 0.036f, 7).Paint(felt));
     }
 
     public static Design StrawHat() => Tilted(-20, 0,
