@@ -13,7 +13,7 @@ internal sealed partial class SourceTree(string root, IReadOnlyDictionary<string
     private const string TemplateFormat = "Lumenfold.Engine/Assets/Format";
 
     // Of the pipeline itself, only what shapes a recipe's files.
-    private static readonly string[] PipelineFiles = ["ContentOutput.cs", "AssetFolder.cs", "ContentJson.cs", "Zip.cs"];
+    internal static readonly string[] PipelineFiles = ["ContentOutput.cs", "AssetFolder.cs", "ContentJson.cs", "Zip.cs"];
 
     private readonly ConcurrentDictionary<string, string[]> namedFolders = new();
 

@@ -1,0 +1,87 @@
+using System.Text;
+using Lumenfold.Engine.Storage;
+using Lumenfold.Engine.UI;
+using Lumenfold.Module.Assets;
+using Lumenfold.Module.Backend;
+using static Lumenfold.Module.Assets.LottieAvatarLoader;
+
+namespace Lumenfold.Module.Tests.Assets;
+
+public sealed class LottieTests : IDisposable
+{
+    private const string Json = """{"v":"5.7.0","fr":30,"ip":0,"op":60,"w":10,"h":10,"layers":[]}""";
+
+    private readonly FaultyServer server = new();
+    private readonly string url;
+
+    public LottieTests() => url = server.Serve("/frame.json", Encoding.UTF8.GetBytes(Json));
+
+    public void Dispose() => server.Dispose();
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData("""{"v":"5.7.0","fr":30,"ip""")]
+    public void A_frame_is_downloaded_once_also_over_an_entry_that_cannot_be_played(string? cached)
+    {
+        using var game = new TestWorld();
+        var path = Path.Combine(game.World.DataFolder, "LottieCache", MD5Utility.MD5Encrypt32(url) + ".json");
+        if (cached is not null)
+            AtomicFile.WriteText(path, cached);
+        var frame = new SceneObject("Frame");
+
+        Assert.Equal(LoadStatus.Success, Play(game, frame));
+        var first = frame.Get<LottiePlayer>()!;
+        first.Destroy();
+        Assert.Equal(LoadStatus.Cached, Play(game, frame));
+
+        Assert.True(Assert.Single(frame.GetAll<LottiePlayer>()).IsPlaying);
+        Assert.Equal(Json, File.ReadAllText(path));
+        Assert.Single(server.Requests);
+    }
+
+    [Theory]
+    [InlineData(Fault.Refuse, LoadStatus.NetworkError, true)]
+    [InlineData(Fault.Cut, LoadStatus.NetworkError, true)]
+    [InlineData(Fault.Garble, LoadStatus.Success, false)]
+    public void A_bad_reply_plays_nothing_and_does_not_spoil_the_next_attempt(Fault fault, LoadStatus status, bool staysActive)
+    {
+        using var game = new TestWorld();
+        var frame = new SceneObject("Frame");
+        server.Faults["frame"] = fault;
+
+        Assert.Equal(status, Play(game, frame));
+        Assert.Equal(staysActive, frame.IsActiveSelf);
+        Assert.Contains(url, game.Errors[0]);
+
+        server.Release();
+        Assert.Equal(LoadStatus.Success, Play(game, frame));
+        Assert.True(frame.IsActiveSelf && frame.Get<LottiePlayer>()!.IsPlaying);
+    }
+
+    [Fact]
+    public void An_unwritable_cache_still_plays_and_a_built_in_file_calls_back_only_when_missing()
+    {
+        using var game = new TestWorld();
+        File.WriteAllText(Path.Combine(game.World.DataFolder, "LottieCache"), "in the way");
+        AtomicFile.WriteText(Path.Combine(game.World.ContentFolder, "Cheer.json"), Json);
+        var (frame, card) = (new SceneObject("Frame"), new SceneObject("Card"));
+        var errors = new List<int>();
+
+        Assert.Equal(LoadStatus.Success, Play(game, frame));
+        Instance!.LoadAndPlayLocalLottieFileAnimation("Cheer", card.Transform, errors.Add);
+        Instance.LoadAndPlayLocalLottieFileAnimation("Missing", card.Transform, errors.Add);
+
+        Assert.All([frame, card], shown => Assert.True(shown.Get<LottiePlayer>()!.IsPlaying));
+        Assert.Equal([-1], errors);
+    }
+
+    private LoadStatus Play(TestWorld game, SceneObject frame)
+    {
+        var statuses = new List<LoadStatus>();
+        (Instance ?? new SceneObject("Loader").Add<LottieAvatarLoader>()).LoadAndPlayAnimation(url, frame.Transform, statuses.Add);
+        game.Until(() => statuses.Count > 0);
+        game.Settle();
+        return Assert.Single(statuses);
+    }
+}
