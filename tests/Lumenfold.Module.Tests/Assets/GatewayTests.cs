@@ -15,7 +15,7 @@ public sealed class GatewayTests
         var third = game.Ask("Note");
         game.Settle();
 
-        Assert.Equal(["hello", "hello", "hello"], [.. first, .. second, .. third]);
+        Assert.Equal(["hello", "hello", "hello"], first.Concat(second).Concat(third));
         Assert.Equal(1, game.Fetches(game.FileOf("Note")));
         Assert.Null(game.Gateway.InstantiateGameObject("Note"));
         Assert.Contains("careless", Assert.Single(game.Errors));
@@ -58,7 +58,7 @@ public sealed class GatewayTests
         game.Settle();
 
         Assert.Empty(dropped);
-        Assert.Equal(["hello", "hello", "hello"], [.. replaced, .. joined, fresh!.Text]);
+        Assert.Equal(["hello", "hello", "hello"], replaced.Concat(joined).Append(fresh!.Text));
     }
 
     [Fact]
