@@ -93,7 +93,8 @@ public sealed class FaultyServer : IDisposable
 
         var status = fault == Fault.Refuse ? "500 Broken" : Files.ContainsKey(path) ? "200 OK" : "404 Not Found";
         var body = Files.GetValueOrDefault(path, []).Select(value => fault == Fault.Garble ? (byte)~value : value).ToArray();
-        await stream.WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 {status}\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n"));
+        var head = $"HTTP/1.1 {status}\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n";
+        await stream.WriteAsync(Encoding.ASCII.GetBytes(head));
         await stream.WriteAsync(body.AsMemory(..(body.Length / 2)));
         if (fault == Fault.Stall)
             await HoldAsync();

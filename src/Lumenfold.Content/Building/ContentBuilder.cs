@@ -78,7 +78,8 @@ internal sealed class ContentBuilder(string outputFolder, Func<Recipe, string> s
             .Concat(record.Value.Packaged.Select(entry => (Name: entry.Location, Digest: entry.Sha256, Recipe: record.Key))));
 
         var consistent = true;
-        foreach (var same in claims.GroupBy(claim => claim.Name).Where(same => same.DistinctBy(claim => claim.Digest).Count() > 1))
+        var clashes = claims.GroupBy(claim => claim.Name).Where(same => same.DistinctBy(claim => claim.Digest).Count() > 1);
+        foreach (var same in clashes)
             consistent = Fail($"'{same.Key}' differs between {string.Join(" and ", same.Select(claim => claim.Recipe))}");
 
         var made = records.Values.SelectMany(record => record.Files.Keys).Select(AssetName.WithoutExtension).ToHashSet();

@@ -48,7 +48,9 @@ internal sealed class AssetFile
 
     /// <exception cref="InvalidDataException">The file is larger than any asset may be.</exception>
     public static byte[] ReadBytes(string path) =>
-        new FileInfo(path).Length <= LargestFile ? File.ReadAllBytes(path) : throw new InvalidDataException($"{path} is too large.");
+        new FileInfo(path).Length <= LargestFile
+            ? File.ReadAllBytes(path)
+            : throw new InvalidDataException($"{path} is too large.");
 
     public Asset? Find(Type type) => offered.Find(type.IsInstanceOfType);
 

@@ -22,7 +22,9 @@ public sealed class BuiltInResources
         where T : Asset =>
         Loaded.InBackground(() => Task.FromResult(Load<T>(path)));
 
-    /// <summary>All assets of a type in a folder and below it, or in the file at that path, in order of their files' names.</summary>
+    /// <summary>
+    /// All assets of a type in a folder and below it, or in the file at that path, in order of their files' names.
+    /// </summary>
     public T[] LoadAll<T>(string path)
         where T : Asset
     {
@@ -35,7 +37,9 @@ public sealed class BuiltInResources
     /// <summary>Loads the scene at a path; null when there is none.</summary>
     public Scene? LoadScene(string path, SceneLoadMode mode = SceneLoadMode.Single) => Load<Template>(path)?.OpenAsScene(mode);
 
-    /// <summary>Destroys, within a few frames, every asset that came from a file and that nothing in the world refers to.</summary>
+    /// <summary>
+    /// Destroys, within a few frames, every asset that came from a file and that nothing in the world refers to.
+    /// </summary>
     public Task UnloadUnusedAsync() => Loaded.UnloadUnusedAsync();
 
     internal Asset? Load(string path, Type type, ImmutableStack<string>? trail) =>

@@ -42,7 +42,9 @@ public sealed class Bundle : EngineObject
         return null;
     }
 
-    /// <summary>Lets go of the file; the assets that were taken from it go with it, or stay for as long as they are used.</summary>
+    /// <summary>
+    /// Lets go of the file; the assets that were taken from it go with it, or stay for as long as they are used.
+    /// </summary>
     public void Unload(bool destroyAssets)
     {
         IsDestroyed = true;
@@ -74,7 +76,8 @@ public sealed class Bundle : EngineObject
 
     private static bool IsCalled(string path, string name)
     {
-        string[] spellings = [path, AssetName.WithoutExtension(path), Path.GetFileName(path), Path.GetFileNameWithoutExtension(path)];
+        var bare = AssetName.WithoutExtension(path);
+        string[] spellings = [path, bare, Path.GetFileName(path), Path.GetFileName(bare)];
         return spellings.Contains(name, StringComparer.OrdinalIgnoreCase);
     }
 }

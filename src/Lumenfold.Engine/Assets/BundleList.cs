@@ -40,7 +40,8 @@ public sealed class BundleList
         try
         {
             using var archive = new ZipArchive(new MemoryStream(read()));
-            if (archive.Entries.Count > MostEntries || archive.Entries.Sum(entry => (double)(ulong)entry.Length) > AssetFile.LargestFile)
+            var declaredSize = archive.Entries.Sum(entry => (double)(ulong)entry.Length);
+            if (archive.Entries.Count > MostEntries || declaredSize > AssetFile.LargestFile)
                 throw new InvalidDataException("it declares too much data");
 
             var entries = new OrderedDictionary<string, byte[]>();
@@ -48,7 +49,8 @@ public sealed class BundleList
                 entries[entry.FullName] = Extract(entry);
             return entries;
         }
-        catch (Exception failure) when (failure is InvalidDataException or NotSupportedException or ArgumentException || failure.IsFileFailure)
+        catch (Exception failure)
+            when (failure is InvalidDataException or NotSupportedException or ArgumentException || failure.IsFileFailure)
         {
             world.Log.Error($"The bundle {path} cannot be loaded: {failure.Message}");
             return null;
@@ -63,6 +65,8 @@ public sealed class BundleList
         var bytes = new byte[entry.Length];
         using var content = entry.Open();
         content.ReadExactly(bytes);
-        return Crc32.Of(bytes) == entry.Crc32 ? bytes : throw new InvalidDataException($"the entry '{entry.FullName}' is damaged");
+        return Crc32.Of(bytes) == entry.Crc32
+            ? bytes
+            : throw new InvalidDataException($"the entry '{entry.FullName}' is damaged");
     }
 }

@@ -43,7 +43,8 @@ public static class Cloning
         return copy;
     }
 
-    private static SceneObject CopyTree(SceneObject original, Transform? parent, Dictionary<object, object> twins, List<Component> found)
+    private static SceneObject CopyTree(
+        SceneObject original, Transform? parent, Dictionary<object, object> twins, List<Component> found)
     {
         var copy = SceneObject.Detached(original.Name);
         copy.Layer = original.Layer;

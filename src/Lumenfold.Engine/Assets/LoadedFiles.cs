@@ -4,7 +4,9 @@ using Lumenfold.Engine.Assets.Format.Values;
 
 namespace Lumenfold.Engine.Assets;
 
-/// <summary>A world's decoded files, so that each asset exists once however often and wherever it is asked for. Thread-safe.</summary>
+/// <summary>
+/// A world's decoded files, so that each asset exists once however often and wherever it is asked for. Thread-safe.
+/// </summary>
 internal sealed class LoadedFiles
 {
     private readonly World world = World.Current;
@@ -67,8 +69,11 @@ internal sealed class LoadedFiles
             return;
         }
 
-        var used = Reachability.AssetsFrom(world, except: [this, world.LiveAssets]);
-        foreach (var asset in world.LiveAssets.All<Asset>().Where(asset => asset.CameFromFile && !used.Contains(asset)))
+        // An asset's own copy on the GPU is no use of it.
+        var live = world.LiveAssets.All<Asset>();
+        var copies = live.Select(asset => asset.Resource).OfType<object>();
+        var used = Reachability.AssetsFrom(world, except: [this, world.LiveAssets, .. copies]);
+        foreach (var asset in live.Where(asset => asset.CameFromFile && !used.Contains(asset)))
             asset.Destroy();
         foreach (var (key, _) in files.Where(entry => !entry.Value.IsWhole))
             Forget(key, destroyAssets: false);

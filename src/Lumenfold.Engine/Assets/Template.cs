@@ -29,7 +29,9 @@ public sealed class Template : Asset
     public SceneObject Instantiate(Vector3 position, Quaternion rotation, Transform? parent = null) =>
         Root.Clone(position, rotation, parent);
 
-    /// <summary>Loads a copy of a template that <see cref="OfScene"/> made; all of it is in place before any of it wakes.</summary>
+    /// <summary>
+    /// Loads a copy of a template that <see cref="OfScene"/> made; all of it is in place before any of it wakes.
+    /// </summary>
     public Scene OpenAsScene(SceneLoadMode mode = SceneLoadMode.Single)
     {
         var roots = Array.ConvertAll(Root.CloneDetached().Transform.Children.ToArray(), child => child.Object);

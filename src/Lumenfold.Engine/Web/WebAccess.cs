@@ -13,12 +13,15 @@ public sealed class WebAccess : IDisposable
     public static HttpMessageHandler CreateHandler() =>
         new SocketsHttpHandler { UseCookies = false, Proxy = new ProxyExceptLoopback() };
 
-    public Task<WebReply> GetAsync(string url, CancellationToken cancellation = default) => SendAsync(new WebRequest(url), cancellation);
+    public Task<WebReply> GetAsync(string url, CancellationToken cancellation = default) =>
+        SendAsync(new WebRequest(url), cancellation);
 
-    public Task<WebReply> SendAsync(WebRequest request, CancellationToken cancellation = default) => Start(request, cancellation).Reply;
+    public Task<WebReply> SendAsync(WebRequest request, CancellationToken cancellation = default) =>
+        Start(request, cancellation).Reply;
 
     /// <summary>Begins a request whose progress can be watched.</summary>
-    public WebTransfer Start(WebRequest request, CancellationToken cancellation = default) => new(world, client, request, cancellation);
+    public WebTransfer Start(WebRequest request, CancellationToken cancellation = default) =>
+        new(world, client, request, cancellation);
 
     public void Dispose()
     {

@@ -16,7 +16,9 @@ public sealed record WebRequest(string Url)
     /// <summary>How long the server may stay silent; a slow download that keeps moving is not cut off.</summary>
     public TimeSpan StallTimeout { get; init; } = TimeSpan.FromSeconds(60);
 
-    /// <summary>A file to stream a successful reply into. It gets this name, and replaces an older one, only when complete.</summary>
+    /// <summary>
+    /// A file to stream a successful reply into. It gets this name, and replaces an older one, only when complete.
+    /// </summary>
     public string? SaveTo { get; init; }
 
     /// <summary>A reply beyond this many bytes is given up.</summary>

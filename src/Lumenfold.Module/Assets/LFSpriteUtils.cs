@@ -16,9 +16,14 @@ public static class LFSpriteUtils
     public static Sprite? GetSpriteWithBoarder(Texture? texture, Vector4 newBorderPercent) =>
         texture is null || newBorderPercent.LengthSquared() < NegligibleBorderSquared
             ? GetSprite(texture)
-            : new Sprite(texture) { Border = newBorderPercent * new Vector4(texture.Width, texture.Height, texture.Width, texture.Height) };
+            : new Sprite(texture)
+            {
+                Border = newBorderPercent * new Vector4(texture.Width, texture.Height, texture.Width, texture.Height),
+            };
 
-    /// <summary>The largest middle part of the texture that has the shape of the box; all of it for a box without a shape.</summary>
+    /// <summary>
+    /// The largest middle part of the texture that has the shape of the box; all of it for a box without a shape.
+    /// </summary>
     public static Sprite CropSprite(Rect box, Texture texture)
     {
         if (box.Width <= 0 || box.Height <= 0)

@@ -2,7 +2,9 @@ using Lumenfold.Engine.Graphics;
 
 namespace Lumenfold.Module.Assets;
 
-/// <summary>Shrinks a texture to fit a box, keeping its shape. One that fits, or a box with a side of 0, gives the source itself.</summary>
+/// <summary>
+/// Shrinks a texture to fit a box, keeping its shape. One that fits, or a box with a side of 0, gives the source itself.
+/// </summary>
 public static class LFTextureUtils
 {
     public static Texture ResizeAndCompressTexture(Texture source, int targetWidth, int targetHeight) =>
@@ -11,7 +13,9 @@ public static class LFTextureUtils
     public static IEnumerable<Wait> ResizeAndCompressTextureCoroutine(
         Texture? source, int targetWidth, int targetHeight, Action<Texture?>? callback)
     {
-        var resizing = source is null ? Task.FromResult(source) : ResizeAndCompressTextureAsync(source, targetWidth, targetHeight);
+        var resizing = source is null
+            ? Task.FromResult(source)
+            : ResizeAndCompressTextureAsync(source, targetWidth, targetHeight);
         while (!resizing.IsCompleted)
             yield return Wait.NextFrame;
         callback?.Invoke(resizing.GetAwaiter().GetResult());

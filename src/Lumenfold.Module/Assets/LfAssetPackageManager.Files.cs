@@ -41,7 +41,9 @@ public sealed partial class LfAssetPackageManager
         try
         {
             var handle = CacheRawFileHandle(filePath, ready.LoadRawFile(filePath));
-            return await IsStillWanted(handle, cancellationToken) && handle.Bytes is { } bytes ? Encoding.UTF8.GetString(bytes) : null;
+            return await IsStillWanted(handle, cancellationToken) && handle.Bytes is { } bytes
+                ? Encoding.UTF8.GetString(bytes)
+                : null;
         }
         catch (Exception failure) when (failure is not OperationCanceledException)
         {
@@ -51,7 +53,8 @@ public sealed partial class LfAssetPackageManager
     }
 
     /// <summary>A downloader, not yet started, for all files that the cache lacks.</summary>
-    public PackageDownloader? CreateResourceDownloader(int downloadingMaxNumber = ParallelDownloads, int failedTryAgain = MaxRetryCount) =>
+    public PackageDownloader? CreateResourceDownloader(
+        int downloadingMaxNumber = ParallelDownloads, int failedTryAgain = MaxRetryCount) =>
         ReadyPackage?.CreateDownloader(downloadingMaxNumber, failedTryAgain);
 
     public long GetDownloadTotalSize() => CreateResourceDownloader()?.TotalBytes ?? 0;

@@ -55,7 +55,8 @@ public sealed partial class LfAssetPackageManager
 
     private static string SceneKey(string location) => "scene_" + location;
 
-    private AssetHandle CacheAssetHandle(string location, AssetHandle handle) => Replace(_assetHandleCache, AssetKey(location), handle);
+    private AssetHandle CacheAssetHandle(string location, AssetHandle handle) =>
+        Replace(_assetHandleCache, AssetKey(location), handle);
 
     private RawFileHandle CacheRawFileHandle(string location, RawFileHandle handle) =>
         Replace(_rawFileHandleCache, RawFileKey(location), handle);

@@ -16,14 +16,16 @@ public sealed partial class LfAssetPackageManager
             callback?.Invoke(instance);
         });
 
-    public IEnumerable<Wait> InstantiateGameObjectAsyncWait(string location, Transform? parent = null, Action<SceneObject?>? callback = null) =>
+    public IEnumerable<Wait> InstantiateGameObjectAsyncWait(
+        string location, Transform? parent = null, Action<SceneObject?>? callback = null) =>
         LoadAssetAsyncWait<Template>(location, template =>
         {
             var instance = Instantiate(template, parent, worldPositionStays: false);
             callback?.Invoke(instance);
         });
 
-    public void InstantiateMultipleAsync(string location, int count, Action<List<SceneObject>?>? callback, Transform? parent = null) =>
+    public void InstantiateMultipleAsync(
+        string location, int count, Action<List<SceneObject>?>? callback, Transform? parent = null) =>
         LoadAssetAsync<Template>(location, template =>
         {
             var instances = CanPlace(template, parent)
@@ -33,11 +35,15 @@ public sealed partial class LfAssetPackageManager
         });
 
     public async Task<SceneObject?> InstantiateAsync(
-        string location, Transform? parent = null, bool worldPositionStays = false, CancellationToken cancellationToken = default) =>
+        string location,
+        Transform? parent = null,
+        bool worldPositionStays = false,
+        CancellationToken cancellationToken = default) =>
         Instantiate(await LoadAssetAsync<Template>(location, cancellationToken), parent, worldPositionStays);
 
     private static SceneObject? Instantiate(Template? template, Transform? parent, bool worldPositionStays) =>
         CanPlace(template, parent) ? template!.Instantiate(parent, worldPositionStays) : null;
 
-    private static bool CanPlace(Template? template, Transform? parent) => template is not null && (parent is null || parent.IsAlive);
+    private static bool CanPlace(Template? template, Transform? parent) =>
+        template is not null && (parent is null || parent.IsAlive);
 }

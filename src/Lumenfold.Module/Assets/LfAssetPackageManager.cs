@@ -7,7 +7,9 @@ using Lumenfold.Module.Planet.Configuration;
 
 namespace Lumenfold.Module.Assets;
 
-/// <summary>Brings the remote asset package up, tells the host how that went, and is the gateway for every load from it.</summary>
+/// <summary>
+/// Brings the remote asset package up, tells the host how that went, and is the gateway for every load from it.
+/// </summary>
 public sealed partial class LfAssetPackageManager : LFMonoSingleton<LfAssetPackageManager>
 {
     private const string packageName = "DefaultPackage";

@@ -7,12 +7,21 @@ namespace Lumenfold.Module.Assets;
 // Pictures from the network, through the disk cache. A texture that is handed out belongs to whoever gets it.
 public sealed partial class LfResManager
 {
-    /// <summary>Calls back once, with null on failure. The picture is shrunk to fit the size, unless a side of that is 0.</summary>
+    /// <summary>
+    /// Calls back once, with null on failure. The picture is shrunk to fit the size, unless a side of that is 0.
+    /// </summary>
     public static IEnumerable<Wait> LoadNetTexture(
-        string url, Action<Texture?>? callback, int width = 0, int height = 0, string? prefix = null, int cacheType = ImageCacheType.Disk) =>
+        string url,
+        Action<Texture?>? callback,
+        int width = 0,
+        int height = 0,
+        string? prefix = null,
+        int cacheType = ImageCacheType.Disk) =>
         Deliver(token => new NetImage(url, width, height).LoadAsync(prefix, cacheType, token), callback);
 
-    /// <summary>On success only, shows the picture and calls back; an earlier picture with the same prefix is destroyed.</summary>
+    /// <summary>
+    /// On success only, shows the picture and calls back; an earlier picture with the same prefix is destroyed.
+    /// </summary>
     public static IEnumerable<Wait> LoadNetSprite(
         Image image,
         string url,
@@ -52,7 +61,8 @@ public sealed partial class LfResManager
         Deliver(token => GetLocalTextureCache(url, width, height, token), callback);
 
     /// <summary>The cache's entry for just that size; null when there is none or the token is cancelled.</summary>
-    public static async Task<Texture?> GetLocalTextureCache(string url, int width, int height, CancellationToken cancellationToken = default) =>
+    public static async Task<Texture?> GetLocalTextureCache(
+        string url, int width, int height, CancellationToken cancellationToken = default) =>
         NetImage.UnlessCancelled(await new NetImage(url, width, height).ReadCacheAsync(), cancellationToken);
 
     /// <summary>Null on failure and when the token is cancelled.</summary>
@@ -63,7 +73,9 @@ public sealed partial class LfResManager
     /// <summary>From the network when "http" stands anywhere in the URI, and else from the built-in resources.</summary>
     public static Task<Texture?> LoadTextureURI(
         string uri, int width = 0, int height = 0, string? prefix = null, CancellationToken cancellationToken = default) =>
-        uri.Contains("http") ? LoadNetTextureAsync(uri, width, height, prefix, cancellationToken) : LoadLocalTexture(uri, cancellationToken);
+        uri.Contains("http")
+            ? LoadNetTextureAsync(uri, width, height, prefix, cancellationToken)
+            : LoadLocalTexture(uri, cancellationToken);
 
     public static Task<Texture?> LoadLocalTexture(string path, CancellationToken cancellationToken = default) =>
         World.Current.Resources.LoadAsync<Texture>(path).WaitAsync(cancellationToken);

@@ -48,10 +48,12 @@ public sealed partial class LfResManager : Singleton<LfResManager>
             callback?.Invoke(null);
     }
 
-    public SceneObject? LoadRemotePrefab(string location, Transform? parent = null) => Gateway?.InstantiateGameObject(location, parent);
+    public SceneObject? LoadRemotePrefab(string location, Transform? parent = null) =>
+        Gateway?.InstantiateGameObject(location, parent);
 
     /// <summary>Before the package is ready there is no routine, and the callback is never called.</summary>
-    public IEnumerable<Wait>? InstantiateGameObjectAsyncWait(string location, Action<SceneObject?>? callback, Transform? parent = null) =>
+    public IEnumerable<Wait>? InstantiateGameObjectAsyncWait(
+        string location, Action<SceneObject?>? callback, Transform? parent = null) =>
         Gateway?.InstantiateGameObjectAsyncWait(location, parent, callback);
 
     /// <summary>Before the package is ready the callback is never called.</summary>

@@ -26,7 +26,8 @@ public sealed class LottieAvatarLoader : Component
     public static LottieAvatarLoader? Instance => InstanceSlot<LottieAvatarLoader>.Value;
 
     /// <summary>A cached animation is never refreshed, unless it cannot be played.</summary>
-    public async Task<(LoadStatus Status, string? Json)> LoadAvatarFrameAsync(string jsonUrl, CancellationToken cancellationToken = default)
+    public async Task<(LoadStatus Status, string? Json)> LoadAvatarFrameAsync(
+        string jsonUrl, CancellationToken cancellationToken = default)
     {
         var path = Path.Combine(LFFileUtils.GetBaseFilePath(), "LottieCache", MD5Utility.MD5Encrypt32(jsonUrl) + ".json");
         try
@@ -77,11 +78,14 @@ public sealed class LottieAvatarLoader : Component
         try
         {
             var earlierPlayer = target.Get<LottiePlayer>();
-
-            // A player that the caller has just destroyed is gone only when this frame is over.
-            var nextFrame = World.Time.NextFrame();
             var (status, json) = await LoadAvatarFrameAsync(jsonUrl);
-            await nextFrame;
+            if (earlierPlayer.IsAlive)
+            {
+                // If the caller has just destroyed it, it is gone only when a frame has ended.
+                await World.Time.EndOfFrame();
+                await World.Time.NextFrame();
+            }
+
             callback?.Invoke(status);
             if (json.IsEmpty())
             {

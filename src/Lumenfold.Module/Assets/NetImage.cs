@@ -5,7 +5,9 @@ using Lumenfold.Module.Core;
 
 namespace Lumenfold.Module.Assets;
 
-/// <summary>One picture's road from its URL, or the disk cache, to a texture; files and codecs stay off the main thread.</summary>
+/// <summary>
+/// One picture's road from its URL, or the disk cache, to a texture; files and codecs stay off the main thread.
+/// </summary>
 internal sealed class NetImage(string url, int width, int height)
 {
     private static BackgroundWork Background => World.Current.Background;

@@ -19,7 +19,8 @@ public sealed class SourceTreeTests
     public void A_recipes_stamp_follows_the_folders_that_its_code_names(string file, bool matters)
     {
         using var source = new TempFolder();
-        Write("Lumenfold.Content/Tests/Building/Own.cs", "using Lumenfold.Content.Building; using Lumenfold.Content.Kit; Planet.Radius");
+        Write("Lumenfold.Content/Tests/Building/Own.cs", "using Lumenfold.Content.Building; using Lumenfold.Content.Kit;");
+        Write("Lumenfold.Content/Tests/Building/Own.cs", "Planet.Radius");
         Write("Lumenfold.Content/Kit/Imported.cs", "Noise.Perlin.At(1)");
         Write("Lumenfold.Engine/Assets/Format/Writer.cs", "");
         Write("Lumenfold.Engine/Maths/Color.cs", "");

@@ -36,7 +36,8 @@ internal sealed class AssetWorld() : TestWorld(options => options with { Compone
             BindPoses = [hip.WorldToLocal, knee.WorldToLocal],
             BlendShapes = [new("Smile", [Vector3.UnitX, default, default, default], [])],
         };
-        root.CreateChild("Body").Add(new SkinnedMeshRenderer { Mesh = mesh, Bones = [hip, knee], SharedMaterials = [skin, skin, skin] });
+        root.CreateChild("Body").Add(
+            new SkinnedMeshRenderer { Mesh = mesh, Bones = [hip, knee], SharedMaterials = [skin, skin, skin] });
         return root;
     }
 

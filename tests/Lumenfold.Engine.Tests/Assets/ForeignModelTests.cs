@@ -70,7 +70,8 @@ public sealed class ForeignModelTests
         var dance = model.CreateAnimation("Dance");
         dance.CreateScaleChannel(bone, Keys(Vector3.One, Vector3.One * 9), linear: false);
         dance.CreateRotationChannel(bone, Keys(Quaternion.Identity, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2)));
-        dance.CreateTranslationChannel(bone, Keys((Vector3.Zero, Vector3.Zero, Vector3.UnitX * 4), (Vector3.Zero, Vector3.UnitX * 2, Vector3.Zero)));
+        dance.CreateTranslationChannel(
+            bone, Keys((Vector3.Zero, Vector3.Zero, Vector3.UnitX * 4), (Vector3.Zero, Vector3.UnitX * 2, Vector3.Zero)));
         dance.CreateMorphChannel(body, Keys<float[]>([0], [1]), 1);
         return [.. model.WriteGLB()];
 

@@ -5,32 +5,34 @@ using Lumenfold.Engine.Assets.Format.Gltf;
 
 namespace Lumenfold.Engine.Tests.Assets;
 
-public sealed class HostileFileTests : IDisposable
+public sealed class HostileFileTests
 {
     private const string Ours = """ "extras":{"lumenfoldAssets":[{"type":"Lumenfold.Engine.Assets.Template","root":0}]} """;
-    private const string Shown = """ "nodes":[{"mesh":0}],"meshes":[{"primitives":[{"attributes":{"POSITION":0},"indices":1}]}] """;
+    private const string Carrying = Ours + ""","nodes":[{"extras":{"components":[{"type":""";
+    private const string Drawing = Carrying + """ "Lumenfold.Engine.Graphics.MeshRenderer","members":""";
+    private const string Meshes = """ "meshes":[{"primitives":[{"attributes":{"POSITION":0},"indices":1}]}] """;
+    private const string Shown = Meshes + ""","nodes":[{"mesh":0}]""";
     private const string Points = """{"componentType":5126,"type":"VEC3","count":3}""";
     private const string Corners = """{"componentType":5121,"type":"SCALAR","count":3,"bufferView":0}""";
-
-    private readonly AssetWorld game = new();
-
-    public void Dispose() => game.Dispose();
+    private const string Triangle = Shown + $$""","accessors":[{{Points}},{{Corners}}],"bufferViews":[{"byteLength":3}]""";
 
     [Theory]
-    [InlineData("no registered component", Ours + ""","nodes":[{"extras":{"components":[{"type":"Nobody.Knows"}]}}]""")]
-    [InlineData("no registered component", Ours + ""","nodes":[{"extras":{"components":[{"type":"Lumenfold.Engine.World"}]}}]""")]
-    [InlineData("no registered component", Ours + ""","nodes":[{"extras":{"components":[{"type":"System.Object, System.Runtime"}]}}]""")]
+    [InlineData("no registered component", Carrying + """ "Nobody.Knows"}]}}] """)]
+    [InlineData("no registered component", Carrying + """ "Lumenfold.Engine.World"}]}}] """)]
+    [InlineData("no registered component", Carrying + """ "System.Object, System.Runtime"}]}}] """)]
+    [InlineData("SharedMaterials lacks a value", Drawing + """{"SharedMaterials":null}}]}}]""")]
+    [InlineData("SharedMaterials lacks a value", Drawing + """{"SharedMaterials":[null]}}]}}]""")]
+    [InlineData("Template stands where a Mesh belongs", Drawing + """{"Mesh":{"asset":0}}}]}}]""")]
     [InlineData("loop", """ "nodes":[{"children":[1]},{"children":[0]}] """)]
     [InlineData("two parents", """ "nodes":[{"children":[2]},{"children":[2]},{}] """)]
     [InlineData("too large", """ "nodes":[{"scale":[1e99,1,1]}] """)]
     [InlineData("extension", """ "extensionsRequired":["EXT_unheard_of"] """)]
     [InlineData("too much", Shown + ""","accessors":[{"componentType":5126,"type":"VEC3","count":2000000000}]""")]
-    [InlineData("outside", Shown + $$""","accessors":[{{Points}},{{Corners}}],"bufferViews":[{}],"buffers":[{"uri":"../../etc/passwd"}]""")]
-    [InlineData(
-        "vertex that it lacks",
-        Shown + $$""","accessors":[{{Points}},{{Corners}}],"bufferViews":[{"byteLength":3}],"buffers":[{"uri":"data:;base64,AAEJ"}]""")]
+    [InlineData("outside", Triangle + ""","buffers":[{"uri":"../../etc/passwd"}]""")]
+    [InlineData("vertex that it lacks", Triangle + ""","buffers":[{"uri":"data:;base64,AAEJ"}]""")]
     public void A_hostile_template_fails_with_its_name_and_the_reason(string reason, string json)
     {
+        using var game = new AssetWorld();
         var file = new GlbBuilder();
         foreach (var (name, value) in JsonNode.Parse($"{{{json}}}")!.AsObject())
             file.Json[name] = value!.DeepClone();
@@ -43,6 +45,7 @@ public sealed class HostileFileTests : IDisposable
     [Fact]
     public void A_template_cut_or_scrambled_anywhere_loads_or_fails_cleanly()
     {
+        using var game = new AssetWorld();
         var sound = AssetWorld.Encode(AssetWorld.Figure());
         var dice = new Random(1);
         for (var attempt = 0; attempt < 400; attempt++)
@@ -76,11 +79,12 @@ public sealed class HostileFileTests : IDisposable
     [InlineData("no zip")]
     public void A_hostile_bundle_fails_with_its_name(string fault)
     {
+        using var game = new AssetWorld();
         var entry = fault switch { "climbing" => "../a.txt", "rooted" => "/a.txt", _ => "a.txt" };
         var bytes = AssetWorld.Zip((entry, "some content"u8.ToArray()));
-        const int sizeInDirectory = 24;
+        var declaredSize = bytes.AsSpan(bytes.AsSpan().IndexOf("PK\x01\x02"u8) + 24);
         if (fault == "huge")
-            BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(bytes.AsSpan().IndexOf("PK\x01\x02"u8) + sizeInDirectory), int.MaxValue);
+            BinaryPrimitives.WriteInt32LittleEndian(declaredSize, int.MaxValue);
         if (fault == "scrambled")
             bytes[bytes.AsSpan().IndexOf("content"u8)]++;
         bytes = fault switch { "cut" => bytes[..^30], "no zip" => "<html>"u8.ToArray(), _ => bytes };

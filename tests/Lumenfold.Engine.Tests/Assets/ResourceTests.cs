@@ -4,15 +4,12 @@ using Lumenfold.Engine.Graphics;
 
 namespace Lumenfold.Engine.Tests.Assets;
 
-public sealed class ResourceTests : IDisposable
+public sealed class ResourceTests
 {
-    private readonly AssetWorld game = new();
-
-    public void Dispose() => game.Dispose();
-
     [Fact]
     public void A_path_gives_the_same_asset_each_time_and_nothing_for_another_type_or_outside_the_folder()
     {
+        using var game = new AssetWorld();
         game.Put("Frames/b.png", new Texture(2, 1).EncodePng());
         game.Put("Frames/a.png", new Texture(3, 1).EncodePng());
         game.Put("Frames/a.json", "\uFEFF{}"u8.ToArray());
@@ -34,6 +31,7 @@ public sealed class ResourceTests : IDisposable
     [Fact]
     public void Templates_share_a_linked_asset_and_outlive_a_missing_or_circular_link()
     {
+        using var game = new AssetWorld();
         var paint = new Material { ResourcePath = "Materials/Props" };
         game.Put("Materials/Props.glb", TemplateWriter.Write(paint).Bytes);
         foreach (var (name, link) in new[] { ("Tree", "Gone"), ("Rock", "Rock") })
@@ -54,9 +52,10 @@ public sealed class ResourceTests : IDisposable
     [Fact]
     public void Unloading_spares_what_an_object_or_a_waiting_callback_still_uses()
     {
+        using var game = new AssetWorld();
         var figure = game.RoundTrip(AssetWorld.Figure()).Instantiate();
         var mesh = figure.GetInChildren<Renderer>()!.Mesh;
-        var (captured, forgotten, painted) = (Picture("captured"), Picture("forgotten"), new Texture(1, 1));
+        var (captured, forgotten, painted) = (Picture(game, "captured"), Picture(game, "forgotten"), new Texture(1, 1));
         HoldInCallback(captured);
 
         game.Await(game.Resources.UnloadUnusedAsync());
@@ -73,7 +72,9 @@ public sealed class ResourceTests : IDisposable
     [InlineData(false)]
     public void A_bundle_finds_assets_by_any_spelling_and_unloads_with_or_without_them(bool destroyAssets)
     {
-        var path = game.Put("top001_a.assetbundle", AssetWorld.Zip(("assets/Top001.glb", AssetWorld.Encode(AssetWorld.Figure()))));
+        using var game = new AssetWorld();
+        var path =
+            game.Put("top001_a.assetbundle", AssetWorld.Zip(("assets/Top001.glb", AssetWorld.Encode(AssetWorld.Figure()))));
 
         var bundle = game.Await(game.World.Bundles.LoadAsync(path))!;
         var template = game.Await(bundle.LoadAsync<Template>("top001"))!;
@@ -89,11 +90,12 @@ public sealed class ResourceTests : IDisposable
         Assert.Equal(!destroyAssets, template.Root.GetInChildren<Renderer>()!.Mesh.IsAlive);
     }
 
-    private Texture Picture(string name)
+    private static Texture Picture(AssetWorld game, string name)
     {
         game.Put(name + ".png", new Texture(1, 1).EncodePng());
         return game.Resources.Load<Texture>(name)!;
     }
 
-    private void HoldInCallback(Texture texture) => new SceneObject("Timer").Add<Gadget>().CallAfter(1000, texture.Destroy);
+    private static void HoldInCallback(Texture texture) =>
+        new SceneObject("Timer").Add<Gadget>().CallAfter(1000, texture.Destroy);
 }

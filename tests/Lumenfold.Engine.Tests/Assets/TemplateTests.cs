@@ -48,11 +48,13 @@ public sealed class TemplateTests : IDisposable
 
         Assert.Equal("Machine(Clone)", instance.Name);
         Assert.Equal((Layers.Player, "Tool", false), (copiedArm.Layer, copiedArm.Tag, copiedArm.IsActiveSelf));
-        Assert.Equal((gadget.Speed, gadget.Id, null, gadget.Day, Color.Clear), (copy.Speed, copy.Id, copy.Title, copy.Day, copy.Tint));
+        Assert.Equal(
+            (gadget.Speed, gadget.Id, null, gadget.Day, Color.Clear), (copy.Speed, copy.Id, copy.Title, copy.Day, copy.Tint));
         Assert.Equal((7, 0), (copy.Secret, copy.Pokes));
         Assert.Equal(gadget.Samples, copy.Samples);
         Assert.Equal(new Gadget.Step("二", Vector3.UnitZ, null, copy.Steps[0].Next[0].Next), copy.Steps[0].Next[0]);
-        Assert.All([copy.Steps[0].Looks, copy.Anchors["arm"], copy.Target!.Transform], found => Assert.Same(copiedArm.Transform, found));
+        Assert.All(
+            [copy.Steps[0].Looks, copy.Anchors["arm"], copy.Target!.Transform], found => Assert.Same(copiedArm.Transform, found));
         Assert.Same(copiedArm.Components[1], copy.Partner);
         Assert.False(copy.Partner!.Enabled);
         Assert.Equal("Spark(Clone)", copy.Spawn!.Instantiate().Name);
@@ -79,7 +81,9 @@ public sealed class TemplateTests : IDisposable
         Assert.Equal(original.Skin, mesh.Skin);
         Assert.Equal(original.BlendShapes[0].Offsets, mesh.BlendShapes.Single(shape => shape.Name == "Smile").Offsets);
         Assert.All(original.Normals.Zip(mesh.Normals), pair => Assert.True(Vector3.Distance(pair.First, pair.Second) < 1e-6f));
-        Assert.All(original.Colors.Zip(mesh.Colors), pair => Assert.True((pair.First.ToVector() - pair.Second.ToVector()).Length() < 1e-5f));
+        Assert.All(
+            original.Colors.Zip(mesh.Colors),
+            pair => Assert.True((pair.First.ToVector() - pair.Second.ToVector()).Length() < 1e-5f));
         Assert.True(Vector3.Distance(Vector3.One, Vector3.Transform(Vector3.One, renderer.SkinMatrix(1))) < 1e-5f);
         Assert.Same(instance.Find("Hip/Knee")!.Transform, renderer.Bones[1]);
 
@@ -160,7 +164,9 @@ public sealed class TemplateTests : IDisposable
     public void Every_component_of_the_engine_can_be_stored_and_cloned()
     {
         var root = SceneObject.Detached("Everything");
-        var types = typeof(Component).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Component)) && !type.IsAbstract).ToList();
+        var types = typeof(Component).Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(Component)) && !type.IsAbstract)
+            .ToList();
         foreach (var type in types)
         {
             root.Add((Component)StoredType.Of(type).Create());

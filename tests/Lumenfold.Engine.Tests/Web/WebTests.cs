@@ -40,7 +40,8 @@ public sealed class WebTests : IDisposable
         var path = game.Folder["files/a.bin"];
         AtomicFile.WriteText(path, "old");
         server.Faults["a.bin"] = fault;
-        var transfer = game.World.Web.Start(new WebRequest(server.Serve("/a.bin", Content)) { SaveTo = path, LargestReply = limit });
+        var transfer =
+            game.World.Web.Start(new WebRequest(server.Serve("/a.bin", Content)) { SaveTo = path, LargestReply = limit });
 
         // Half a body starts the stall's clock anew, so it must be in before time passes.
         Assert.True(SpinWait.SpinUntil(() => fault != Fault.Stall || transfer.DownloadedBytes > 0, TimeSpan.FromMinutes(1)));

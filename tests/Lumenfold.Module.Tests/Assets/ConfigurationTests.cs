@@ -36,7 +36,8 @@ public sealed class ConfigurationTests
         var twin = PackageWorld.Chest.Replace("\"Chest\"", "\"Twin\",\"category\":5");
         game.Publish("BuildingCfg.json", $$"""{"buildings":[{{twin}},{{PackageWorld.Chest}}],"defaultBids":[7]}""");
         game.Publish("MushRoomBuildCfg.json", """
-            {"buildings":[{"id":7,"materialTargets":[{"states":[{"overrides":[{"type":0,"colorValue":{"r":1,"g":0.5,"b":0,"a":1}}]}]}]}]}
+            {"buildings":[{"id":7,"materialTargets":[
+                {"states":[{"overrides":[{"type":0,"colorValue":{"r":1,"g":0.5,"b":0,"a":1}}]}]}]}]}
             """);
         game.Start();
         var buildings = BuildingCfgManager.instance;
@@ -44,6 +45,7 @@ public sealed class ConfigurationTests
         Assert.True(buildings.TryGetBuilding(7, out var found) && found.name == "Twin");
         Assert.Equal([5, 0], buildings.GetAllCategories());
         Assert.Equal([7], buildings.defaultBids!);
-        Assert.Equal(new Color(1, 0.5f, 0), buildings.GetMushRoomBuildById(7)!.Value.materialTargets![0].states![0]!.overrides![0].colorValue);
+        var skin = buildings.GetMushRoomBuildById(7)!.Value.materialTargets![0].states![0]!;
+        Assert.Equal(new Color(1, 0.5f, 0), skin.overrides![0].colorValue);
     }
 }

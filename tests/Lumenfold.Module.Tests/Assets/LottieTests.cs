@@ -79,7 +79,8 @@ public sealed class LottieTests : IDisposable
     private LoadStatus Play(TestWorld game, SceneObject frame)
     {
         var statuses = new List<LoadStatus>();
-        (Instance ?? new SceneObject("Loader").Add<LottieAvatarLoader>()).LoadAndPlayAnimation(url, frame.Transform, statuses.Add);
+        var loader = Instance ?? new SceneObject("Loader").Add<LottieAvatarLoader>();
+        loader.LoadAndPlayAnimation(url, frame.Transform, statuses.Add);
         game.Until(() => statuses.Count > 0);
         game.Settle();
         return Assert.Single(statuses);

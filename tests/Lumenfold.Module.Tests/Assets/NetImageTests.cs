@@ -21,7 +21,8 @@ public sealed class NetImageTests : IDisposable
     [InlineData(8, 0, 0, 40, 1, ".jpg")]
     [InlineData(4, 20, 10, 10, 2, ".jpg")]
     [InlineData(2, 0, 0, 40, 2, "")]
-    public void The_cache_mode_and_size_decide_what_is_kept(int mode, int width, int height, int side, int downloads, string endings)
+    public void The_cache_mode_and_size_decide_what_is_kept(
+        int mode, int width, int height, int side, int downloads, string endings)
     {
         using var game = new TestWorld();
 
@@ -29,7 +30,8 @@ public sealed class NetImageTests : IDisposable
 
         Assert.All(textures, texture => Assert.Equal((side, side, "P " + url), (texture!.Width, texture.Height, texture.Name)));
         Assert.Equal(downloads, server.Requests.Count);
-        Assert.Equal(endings, string.Join(' ', CacheFiles().Select(file => Path.GetFileName(file)[32..]).Order(StringComparer.Ordinal)));
+        Assert.Equal(
+            endings, string.Join(' ', CacheFiles().Select(file => Path.GetFileName(file)[32..]).Order(StringComparer.Ordinal)));
         Assert.Equal(2, game.World.LiveAssets.Count<Texture>());
     }
 
@@ -74,7 +76,8 @@ public sealed class NetImageTests : IDisposable
 
         for (var shown = 0; shown < 2;)
         {
-            var routine = image.StartRoutine(LfResManager.LoadNetSprite(image, url, prefix: prefix, callback: () => shown++, isCrop: true));
+            var routine =
+                image.StartRoutine(LfResManager.LoadNetSprite(image, url, prefix: prefix, callback: () => shown++, isCrop: true));
             game.Until(() => !routine.IsRunning);
         }
 
@@ -90,7 +93,8 @@ public sealed class NetImageTests : IDisposable
         for (var frames = 0; frames < 8; frames++)
         {
             var owner = new SceneObject("Cell").Add<Image>();
-            BaseImgLoader.LoadImage(owner, server.Serve($"/{frames}", server.Files["/face.jpg"]), sprite => sprite!.Texture.Destroy());
+            BaseImgLoader.LoadImage(
+                owner, server.Serve($"/{frames}", server.Files["/face.jpg"]), sprite => sprite!.Texture.Destroy());
             game.Step(frames);
             owner.DestroyNow();
             game.Step(10);
@@ -106,7 +110,8 @@ public sealed class NetImageTests : IDisposable
     [InlineData(400, 400, 400, 300, 300, 300)]
     [InlineData(400, 400, -1, 50, 400, 400)]
     [InlineData(1000, 1, 10, 10, 10, 1)]
-    public void A_texture_is_fitted_into_its_box(int width, int height, int boxWidth, int boxHeight, int fittedWidth, int fittedHeight)
+    public void A_texture_is_fitted_into_its_box(
+        int width, int height, int boxWidth, int boxHeight, int fittedWidth, int fittedHeight)
     {
         var fitted = LFTextureUtils.ResizeAndCompressTexture(new Texture(width, height), boxWidth, boxHeight);
 
@@ -118,7 +123,8 @@ public sealed class NetImageTests : IDisposable
     private Texture? Load(TestWorld game, int width = 0, int height = 0, int mode = 12)
     {
         var answers = new List<Texture?>();
-        var routine = new SceneObject("Host").Add<Image>().StartRoutine(LfResManager.LoadNetTexture(url, answers.Add, width, height, "P ", mode));
+        var host = new SceneObject("Host").Add<Image>();
+        var routine = host.StartRoutine(LfResManager.LoadNetTexture(url, answers.Add, width, height, "P ", mode));
         game.Until(() => !routine.IsRunning);
         return Assert.Single(answers);
     }

@@ -12,16 +12,21 @@ namespace Lumenfold.Module.Tests.Assets;
 internal sealed class PackageWorld : TestWorld, IHost
 {
     public const string HashKey = "localAssetPackageHash";
-    public const string Chest = """{"id":7,"name":"Chest","subCategory":1,"position":[1,2,3],"rotation":[0,0,0],"scale":[1,1,1]}""";
+    public const string Chest =
+        """{"id":7,"name":"Chest","subCategory":1,"position":[1,2,3],"rotation":[0,0,0],"scale":[1,1,1]}""";
 
-    private const string Remote = "/GameAssets/Android/DefaultPackage/1_4/";
+    public const string Remote = "/GameAssets/Android/DefaultPackage/1_4/";
 
     private readonly Dictionary<string, PackageEntry> entries = [];
 
     /// <param name="earlier">A game whose data folder this one starts from, as after a restart.</param>
     /// <param name="language">The system's language.</param>
     public PackageWorld(PackageWorld? earlier = null, string language = "en")
-        : base(options => options with { DataFolder = earlier?.World.DataFolder ?? options.DataFolder, SystemLanguage = language })
+        : base(options => options with
+        {
+            DataFolder = earlier?.World.DataFolder ?? options.DataFolder,
+            SystemLanguage = language,
+        })
     {
         HeldJobs = () => Server.Held;
         World.Provide<IHost>(this);

@@ -28,7 +28,8 @@ public sealed class StartUpTests
     [InlineData("First", Fault.None, "changed", "First")]
     [InlineData("second", Fault.Refuse, "hello", "first")]
     [InlineData("second", Fault.Cut, "hello", "first")]
-    public void A_restart_takes_new_content_only_when_it_learns_of_a_new_hash(string hash, Fault fault, string note, string stored)
+    public void A_restart_takes_new_content_only_when_it_learns_of_a_new_hash(
+        string hash, Fault fault, string note, string stored)
     {
         using var first = new PackageWorld().Start();
         first.Load("Note");
@@ -48,7 +49,8 @@ public sealed class StartUpTests
     public void A_cache_that_was_damaged_on_disk_is_fetched_again()
     {
         using var first = new PackageWorld().Start();
-        foreach (var file in Directory.GetFiles(Path.Combine(first.World.DataFolder, "AssetPackages"), "*", SearchOption.AllDirectories))
+        var cache = Path.Combine(first.World.DataFolder, "AssetPackages");
+        foreach (var file in Directory.GetFiles(cache, "*", SearchOption.AllDirectories))
             File.WriteAllBytes(file, new byte[new FileInfo(file).Length]);
 
         using var game = new PackageWorld(first).Start();
@@ -121,7 +123,7 @@ public sealed class StartUpTests
     public void A_broken_building_table_is_shown_as_a_toast_and_the_host_may_still_go_on()
     {
         using var game = new Game();
-        var manifest = File.ReadAllText(Path.Combine(Repository.Content, "server/files/GameAssets/Android/DefaultPackage/1_4/DefaultPackage_1_4.json"));
+        var manifest = File.ReadAllText($"{Repository.Content}/server/files{PackageWorld.Remote}DefaultPackage_{Manifest}");
         game.Server.Answer(Manifest, manifest.Replace("\"BuildingCfg\"", "\"Elsewhere\""));
 
         game.Until(() => game.Events.Contains("1009 0"));

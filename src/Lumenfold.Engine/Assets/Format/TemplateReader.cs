@@ -26,7 +26,9 @@ internal sealed class TemplateReader(GlbDocument file, TypeRegistry types, Func<
             throw new InvalidDataException("it holds nothing but a link");
 
         // Members may refer to any component, so all must exist before the first is filled in.
-        var unfilled = nodes.Zip(file.All("nodes")).SelectMany(pair => Equip(pair.First, pair.Second.Child("extras") ?? default)).ToList();
+        var unfilled = nodes.Zip(file.All("nodes"))
+            .SelectMany(pair => Equip(pair.First, pair.Second.Child("extras") ?? default))
+            .ToList();
         foreach (var (component, entry) in unfilled)
             Fill(component, entry);
 

@@ -125,7 +125,8 @@ public sealed class TemplateWriter : IValueWriter
         }
         catch (Exception failure) when (failure is InvalidOperationException or NotSupportedException)
         {
-            throw new InvalidOperationException($"{component.GetType().Name} on {component.Object.Path}: {failure.Message}", failure);
+            var place = $"{component.GetType().Name} on {component.Object.Path}";
+            throw new InvalidOperationException($"{place}: {failure.Message}", failure);
         }
     }
 

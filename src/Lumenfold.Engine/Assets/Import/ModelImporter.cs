@@ -4,7 +4,9 @@ using Lumenfold.Engine.Graphics;
 
 namespace Lumenfold.Engine.Assets.Import;
 
-/// <summary>Makes a template of a .glb from any other exporter: its scene below one root, with renderers for its meshes.</summary>
+/// <summary>
+/// Makes a template of a .glb from any other exporter: its scene below one root, with renderers for its meshes.
+/// </summary>
 /// <param name="file">The opened file.</param>
 /// <param name="made">Receives every asset as soon as it exists, so that a failed read can be undone.</param>
 internal sealed class ModelImporter(GlbDocument file, List<Asset> made)
@@ -67,7 +69,8 @@ internal sealed class ModelImporter(GlbDocument file, List<Asset> made)
                 BlendShapeWeights = Array.ConvertAll(weights, weight => weight * BlendShape.FullWeight),
             };
         renderer.Mesh = mesh;
-        renderer.SharedMaterials = Array.ConvertAll(source.List("primitives"), primitive => materials.At(primitive.Int("material")));
+        renderer.SharedMaterials =
+            Array.ConvertAll(source.List("primitives"), primitive => materials.At(primitive.Int("material")));
         node.Add(renderer);
     }
 

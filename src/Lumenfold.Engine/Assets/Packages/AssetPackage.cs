@@ -54,12 +54,16 @@ public sealed class AssetPackage : IDisposable
         {
             var file = await OpenAsync(location, handle);
             lifetime.Token.ThrowIfCancellationRequested();
-            handle.Arrive(file.Find(typeof(Template)) as Template ?? throw new InvalidDataException($"'{location}' is no scene."));
+            var scene = (Template?)file.Find(typeof(Template));
+            handle.Arrive(scene ?? throw new InvalidDataException($"'{location}' is no scene."));
         });
 
     /// <summary>Prepares, but does not start, the download of every file that is not in the cache.</summary>
-    public PackageDownloader CreateDownloader(int mostAtOnce, int retries) =>
-        new(world, store, [.. Entries.DistinctBy(entry => entry.FileName).Where(entry => !store.Has(entry))], mostAtOnce, retries);
+    public PackageDownloader CreateDownloader(int mostAtOnce, int retries)
+    {
+        var missing = Entries.DistinctBy(entry => entry.FileName).Where(entry => !store.Has(entry));
+        return new PackageDownloader(world, store, [.. missing], mostAtOnce, retries);
+    }
 
     public void Dispose()
     {

@@ -10,7 +10,9 @@ namespace Lumenfold.Engine.Assets.Packages;
 /// <param name="Sha256">The file's digest in lower-case hex.</param>
 public sealed record PackageEntry(string Location, string Extension, long Size, string Sha256)
 {
-    /// <summary>On the server and in the cache alike, a file is named by its content, so no version can be mistaken for another.</summary>
+    /// <summary>
+    /// On the server and in the cache alike, a file is named by its content, so no version can be mistaken for another.
+    /// </summary>
     [JsonIgnore]
     public string FileName => Sha256 + Extension;
 

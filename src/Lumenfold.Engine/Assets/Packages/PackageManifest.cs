@@ -27,10 +27,10 @@ public sealed class PackageManifest(string package, string version, IEnumerable<
 
             return new PackageManifest(package, version, root.GetProperty("assets").EnumerateArray().Select(ReadEntry));
         }
-        catch (Exception failure)
-            when (failure is JsonException or FormatException or KeyNotFoundException or InvalidOperationException or ArgumentException)
+        catch (Exception failure) when (failure is JsonException or FormatException or KeyNotFoundException
+            or InvalidOperationException or ArgumentException)
         {
-            throw new InvalidDataException($"The manifest {FileName(package, version)} cannot be read: {failure.Message}", failure);
+            throw new InvalidDataException($"{FileName(package, version)} cannot be read: {failure.Message}", failure);
         }
     }
 

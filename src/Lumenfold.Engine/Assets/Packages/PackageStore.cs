@@ -3,7 +3,9 @@ using Lumenfold.Engine.Web;
 
 namespace Lumenfold.Engine.Assets.Packages;
 
-/// <summary>Gets a package's manifest and files from the disk cache or else the server, and trusts neither. For background work.</summary>
+/// <summary>
+/// Gets a package's manifest and files from the disk cache or else the server, and trusts neither. For background work.
+/// </summary>
 /// <remarks>What cannot be had is an <see cref="IOException"/> or an <see cref="InvalidDataException"/>.</remarks>
 internal sealed class PackageStore(World world, string package, IRemoteAddresses remote, CancellationToken lifetime)
 {
@@ -41,7 +43,9 @@ internal sealed class PackageStore(World world, string package, IRemoteAddresses
     public async Task<byte[]> FileAsync(PackageEntry entry, Action<WebTransfer> onDownload)
     {
         byte[] Verify(byte[] bytes) =>
-            entry.Matches(bytes) ? bytes : throw new InvalidDataException($"The file of '{entry.Location}' does not match the manifest.");
+            entry.Matches(bytes)
+                ? bytes
+                : throw new InvalidDataException($"The file of '{entry.Location}' does not match the manifest.");
 
         return FromCache(PathOf(entry), Verify)
             ?? await DownloadAsync(entry.FileName, PathOf(entry), entry.Size, Verify, onDownload, lifetime);
@@ -61,7 +65,12 @@ internal sealed class PackageStore(World world, string package, IRemoteAddresses
     }
 
     private async Task<T> DownloadAsync<T>(
-        string name, string path, long largest, Func<byte[], T> accept, Action<WebTransfer>? onStart, CancellationToken cancellation)
+        string name,
+        string path,
+        long largest,
+        Func<byte[], T> accept,
+        Action<WebTransfer>? onStart,
+        CancellationToken cancellation)
     {
         try
         {
@@ -77,7 +86,9 @@ internal sealed class PackageStore(World world, string package, IRemoteAddresses
             var transfer = world.Web.Start(new WebRequest(url) { LargestReply = largest }, cancellation);
             onStart?.Invoke(transfer);
             var reply = await transfer.Reply;
-            var accepted = reply.IsSuccess ? accept(reply.Bytes) : throw new IOException($"{name} cannot be downloaded: {reply.Error}");
+            var accepted = reply.IsSuccess
+                ? accept(reply.Bytes)
+                : throw new IOException($"{name} cannot be downloaded: {reply.Error}");
             TryOnDisk(() => AtomicFile.Write(path, reply.Bytes));
             return accepted;
         }

@@ -28,5 +28,6 @@ internal static class ConfigText
     }
 
     /// <summary>The first entry of an id wins.</summary>
-    public static Dictionary<int, T> IndexById<T>(IEnumerable<T> entries, Func<T, int> idOf) => entries.DistinctBy(idOf).ToDictionary(idOf);
+    public static Dictionary<int, T> IndexById<T>(IEnumerable<T> entries, Func<T, int> idOf) =>
+        entries.DistinctBy(idOf).ToDictionary(idOf);
 }

@@ -26,7 +26,9 @@ internal static class Accessors
                 ? MemoryMarshal.Cast<float, T>(file.ReadFloats(accessor)).ToArray()
                 : throw new InvalidDataException($"accessor {accessor} does not hold {typeof(T).Name}");
 
-        /// <summary>All components of all elements. Integers are exact up to 16 million, beyond any mesh that is let in.</summary>
+        /// <summary>
+        /// All components of all elements. Integers are exact up to 16 million, beyond any mesh that is let in.
+        /// </summary>
         public float[] ReadFloats(int? index)
         {
             var accessor = file.Item("accessors", index);
@@ -38,7 +40,9 @@ internal static class Accessors
             if (accessor.Child("sparse") is { } sparse)
                 Patch(file, sparse, layout, values);
 
-            return AreFinite(values) ? values : throw new InvalidDataException($"accessor {index} holds a value that is no number");
+            return AreFinite(values)
+                ? values
+                : throw new InvalidDataException($"accessor {index} holds a value that is no number");
         }
     }
 

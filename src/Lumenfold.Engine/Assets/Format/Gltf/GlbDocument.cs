@@ -38,7 +38,9 @@ internal sealed class GlbDocument : IDisposable
     public JsonElement[] All(string list) => lists.TryGetValue(list, out var items) ? items : lists[list] = Root.List(list);
 
     public JsonElement Item(string list, int? index) =>
-        index is { } at && (uint)at < All(list).Length ? All(list)[at] : throw new InvalidDataException($"{list} has no entry {index}");
+        index is { } at && (uint)at < All(list).Length
+            ? All(list)[at]
+            : throw new InvalidDataException($"{list} has no entry {index}");
 
     public ReadOnlySpan<byte> View(int? index)
     {

@@ -24,5 +24,7 @@ internal static class JsonReading
     }
 
     private static float Finite(JsonElement number) =>
-        number.GetSingle() is var value && float.IsFinite(value) ? value : throw new InvalidDataException("a number is too large");
+        number.GetSingle() is var value && float.IsFinite(value)
+            ? value
+            : throw new InvalidDataException("a number is too large");
 }

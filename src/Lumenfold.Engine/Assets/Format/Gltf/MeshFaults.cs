@@ -11,7 +11,8 @@ internal static class MeshFaults
     {
         var count = mesh.Positions.Length;
         int[] lengths = [mesh.Normals.Length, mesh.Uvs.Length, mesh.Colors.Length, mesh.Skin.Length];
-        if (lengths.Concat(mesh.BlendShapes.Select(shape => shape.NormalOffsets.Length)).Any(length => length != 0 && length != count)
+        var optional = lengths.Concat(mesh.BlendShapes.Select(shape => shape.NormalOffsets.Length));
+        if (optional.Any(length => length != 0 && length != count)
             || mesh.BlendShapes.Any(shape => shape.Offsets.Length != count))
             return "its vertex arrays differ in length";
 

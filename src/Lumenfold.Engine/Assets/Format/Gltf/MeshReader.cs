@@ -76,7 +76,8 @@ internal sealed class MeshReader
         return Handedness.FlipTriangles((primitive.Int("mode") ?? GltfCodes.Triangles) switch
         {
             GltfCodes.Triangles => corners,
-            GltfCodes.TriangleStrip => [.. steps.SelectMany(i => new[] { corners[i], corners[i + 1 + i % 2], corners[i + 2 - i % 2] })],
+            GltfCodes.TriangleStrip =>
+                [.. steps.SelectMany(i => new[] { corners[i], corners[i + 1 + i % 2], corners[i + 2 - i % 2] })],
             GltfCodes.TriangleFan => [.. steps.SelectMany(i => new[] { corners[i + 1], corners[i + 2], corners[0] })],
             _ => [],
         });

@@ -71,9 +71,11 @@ internal static class MeshWriter
     private static int Indices(GlbBuilder file, int[] indices)
     {
         var flipped = Handedness.FlipTriangles(indices);
-        return flipped.Max() < ushort.MaxValue
-            ? file.AddAccessor(Array.ConvertAll(flipped, index => (ushort)index), "SCALAR", GltfCodes.UnsignedShort, GltfCodes.IndexBuffer)
-            : file.AddAccessor(flipped, "SCALAR", GltfCodes.UnsignedInt, GltfCodes.IndexBuffer);
+        if (flipped.Max() >= ushort.MaxValue)
+            return file.AddAccessor(flipped, "SCALAR", GltfCodes.UnsignedInt, GltfCodes.IndexBuffer);
+
+        var narrow = Array.ConvertAll(flipped, index => (ushort)index);
+        return file.AddAccessor(narrow, "SCALAR", GltfCodes.UnsignedShort, GltfCodes.IndexBuffer);
     }
 
     // glTF wants each joint named once, unused places at zero, and shares that add up to 1.

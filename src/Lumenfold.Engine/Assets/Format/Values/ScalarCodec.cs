@@ -9,7 +9,8 @@ internal sealed class ScalarCodec(Type type) : ValueCodec
 {
     private readonly TypeCode code = Type.GetTypeCode(type);
 
-    public static bool Handles(Type type) => Type.GetTypeCode(type) is (>= TypeCode.Boolean and <= TypeCode.Decimal) or TypeCode.String;
+    public static bool Handles(Type type) =>
+        Type.GetTypeCode(type) is (>= TypeCode.Boolean and <= TypeCode.Decimal) or TypeCode.String;
 
     // JSON has no infinity, and its readers round long integers, so those are written as text.
     protected override JsonNode? WriteValue(object value, IValueWriter file) => value switch

@@ -14,7 +14,10 @@ internal sealed class SequenceCodec : ValueCodec
     private static readonly Type[] ListKinds = [typeof(List<>), typeof(IReadOnlyList<>), typeof(IList<>)];
 
     private static readonly Type[] BinaryElements =
-        [typeof(byte), typeof(short), typeof(int), typeof(float), typeof(Vector2), typeof(Vector3), typeof(Vector4), typeof(Quaternion)];
+    [
+        typeof(byte), typeof(short), typeof(int), typeof(float),
+        typeof(Vector2), typeof(Vector3), typeof(Vector4), typeof(Quaternion),
+    ];
 
     private readonly Type element;
     private readonly Type? listType;
@@ -29,7 +32,8 @@ internal sealed class SequenceCodec : ValueCodec
         binarySize = type.IsArray && BinaryElements.Contains(element) ? RuntimeHelpers.SizeOf(element.TypeHandle) : 0;
     }
 
-    public static bool Handles(Type type) => type.IsSZArray || (type.IsGenericType && ListKinds.Contains(type.GetGenericTypeDefinition()));
+    public static bool Handles(Type type) =>
+        type.IsSZArray || (type.IsGenericType && ListKinds.Contains(type.GetGenericTypeDefinition()));
 
     protected override JsonNode? WriteValue(object value, IValueWriter file) =>
         binarySize > 0 && value is Array { Length: >= ShortestBinary } array

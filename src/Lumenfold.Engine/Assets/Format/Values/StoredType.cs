@@ -13,19 +13,21 @@ internal sealed class StoredType
 
     private readonly Type type;
     private readonly bool hasConstructor;
+    private readonly bool isPlainData;
 
     private StoredType(Type type)
     {
         this.type = type;
         var constructor = type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, []);
         hasConstructor = type.IsValueType || constructor is not null;
-        Members = [.. type.IsSubclassOf(typeof(EngineObject)) ? StoredMember.OfEngineObject(type) : StoredMember.OfPlainData(type)];
+        isPlainData = !type.IsSubclassOf(typeof(EngineObject));
+        Members = [.. isPlainData ? StoredMember.OfPlainData(type) : StoredMember.OfEngineObject(type)];
     }
 
     public StoredMember[] Members { get; }
 
     /// <summary>Whether an instance can be made; plain data needs no constructor, as all its fields are stored.</summary>
-    public bool CanCreate => hasConstructor || !type.IsSubclassOf(typeof(EngineObject));
+    public bool CanCreate => hasConstructor || isPlainData;
 
     /// <summary>An untouched instance, whose values are the defaults.</summary>
     public object Blank => field ??= CreateBlank();
@@ -60,8 +62,16 @@ internal sealed class StoredType
     {
         foreach (var member in Members)
         {
-            if (json.TryGetProperty(member.Name, out var value))
-                member.Set(owner, member.Codec.Read(value, file));
+            // A member that is not named keeps its default, which is null when no constructor gave it one.
+            var isNamed = json.TryGetProperty(member.Name, out var stored);
+            if (!isNamed && (hasConstructor || member.Type.IsValueType))
+                continue;
+
+            var value = isNamed ? member.Codec.Read(stored, file) : null;
+            if (member.Forbids(value) && (value is not null || !hasConstructor || member.Get(owner) is not null))
+                throw new InvalidDataException($"{type.Name}.{member.Name} lacks a value");
+
+            member.Set(owner, value);
         }
     }
 

@@ -29,7 +29,8 @@ internal abstract class ValueCodec
 
     public JsonNode? Write(object? value, IValueWriter file) => value is null ? null : WriteValue(value, file);
 
-    public object? Read(JsonElement json, IValueReader file) => json.ValueKind == JsonValueKind.Null ? null : ReadValue(json, file);
+    public object? Read(JsonElement json, IValueReader file) =>
+        json.ValueKind == JsonValueKind.Null ? null : ReadValue(json, file);
 
     /// <summary>A deep copy in which everything that <paramref name="twins"/> has a twin for is replaced by it.</summary>
     public object? Copy(object? value, Dictionary<object, object> twins) => value is null ? null : CopyValue(value, twins);
