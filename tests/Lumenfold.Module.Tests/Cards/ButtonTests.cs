@@ -1,0 +1,83 @@
+using Lumenfold.Module.Cards;
+using Lumenfold.Module.Core;
+using Lumenfold.Module.Tests.Fixtures;
+using static Lumenfold.Module.Tests.Cards.CardPlay;
+
+namespace Lumenfold.Module.Tests.Cards;
+
+public sealed class ButtonTests
+{
+    [Theory]
+    [InlineData(CardKinds.Companion, "chat", "1011 x hello", 0, true, false)]
+    [InlineData(CardKinds.Diary, "diary", "1008 x", 0, true, false)]
+    [InlineData(CardKinds.Partner, "partner", "1010 x", 0, true, false)]
+    [InlineData(CardKinds.Task, "changeclothes", "1007 1", 1, true, false)]
+    [InlineData(CardKinds.Task, "changeclothes/later", null, 1, false, true)]
+    [InlineData(CardKinds.Diary, null, null, 1, true, true)]
+    [InlineData(CardKinds.Tip, null, null, 1, false, true)]
+    public void Each_link_does_its_job(int type, string? link, string? hostEvent, int reports, bool isKept, bool staysOpen)
+    {
+        using var game = Game.OnPlanet();
+        game.OpenCards(Card(1, type, link, ext: "x"), Card(2));
+        game.Events.Clear();
+
+        game.PressMiddleCard();
+        game.Run(3);
+
+        Assert.Equal(hostEvent, game.Events.SingleOrDefault(heard => !heard.StartsWith("1015")));
+        Assert.Equal((reports, isKept, staysOpen), (game.Reports, ListedIds.Contains(1), Panel.isRewardInit));
+    }
+
+    [Fact]
+    public void The_pressed_card_goes_once_even_when_the_ring_has_turned_and_dragging_comes_back()
+    {
+        using var game = Game.OnPlanet();
+        game.OpenCards(Card(1, CardKinds.Reward), Card(2), Card(3));
+        var pressed = game.MiddleCard;
+
+        game.PressMiddleCard();
+        game.PressMiddleCard();
+        Assert.False(LFUtils.isDragEnabled);
+        game.Carousel.LeftMove();
+        game.Run(3);
+
+        Assert.False(pressed.IsAlive);
+        Assert.Equal([2, 3], ListedIds);
+        Assert.Equal(1, game.Reports);
+        Assert.True(LFUtils.isDragEnabled);
+    }
+
+    [Fact]
+    public void A_card_counts_down_and_refuses_its_button_until_it_is_ready()
+    {
+        using var game = Game.OnPlanet();
+        game.OpenCards(Card(RewardTaskModel.BoxId, CardKinds.Tip, ext: $"{LFUtils.GetTimeNowLong() + 70_000}"));
+        Assert.Equal("01", game.TextOf("minuteText"));
+
+        game.PressMiddleCard();
+        Assert.Equal("宝箱生成中,请稍等...", game.TextOf("ToastText"));
+        game.Until(() => !game.Shows("timeBgImage"));
+        game.PressMiddleCard();
+        game.Rest();
+
+        Assert.Equal(1, game.Reports);
+    }
+
+    [Theory]
+    [InlineData(1, 1, "leftButton")]
+    [InlineData(2, 1, "middelBigButton")]
+    [InlineData(3, 1, "")]
+    [InlineData(2, 2, "leftButton rightButton")]
+    [InlineData(1, 3, "")]
+    public void The_plain_card_shows_the_buttons_of_its_layout(int layout, int buttons, string shown)
+    {
+        using var game = Game.OnPlanet();
+        var card = Card(1);
+        card.buttonLayoutType = layout;
+        card.buttonList = [.. Enumerable.Range(0, buttons).Select(_ => new BtnActionModel())];
+
+        game.OpenCards(card);
+
+        Assert.Equal(shown, string.Join(' ', game.MiddleCard.Object.GetAllInChildren<BigButtonAntiMisclick>().Select(button => button.Name)));
+    }
+}

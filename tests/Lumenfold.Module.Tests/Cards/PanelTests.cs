@@ -1,0 +1,104 @@
+using Lumenfold.Module.Cards;
+using Lumenfold.Module.Tests.Fixtures;
+using static Lumenfold.Module.Tests.Cards.CardPlay;
+
+namespace Lumenfold.Module.Tests.Cards;
+
+public sealed class PanelTests
+{
+    [Fact]
+    public void The_panel_opens_by_itself_once_a_day_and_remembers_what_was_seen()
+    {
+        using var data = new TempFolder();
+        string? unread;
+        using (var first = new Game(data.Path).GoToPlanet(dailyCards: true))
+        {
+            first.Until(() => first.Shows("FullScreenBackground"));
+            Assert.StartsWith("0_", first.Carousel.currentSelectName);
+            unread = first.TextOf("m_NoReadNo");
+            Assert.True(int.Parse(unread!) < ListedIds.Count());
+
+            first.Tap(new Vector2(270, 30));
+            first.Run(1);
+            Assert.Equal(0, Panel.m_rewardContent.ChildCount);
+        }
+
+        using var second = new Game(data.Path).GoToPlanet(dailyCards: true);
+        second.Run(3);
+
+        Assert.False(Panel.isRewardInit);
+        Assert.Equal(unread, second.TextOf("m_NoReadNo"));
+    }
+
+    [Fact]
+    public void A_long_sideways_swipe_turns_one_card_and_leaves_the_camera_alone()
+    {
+        using var game = Game.OnPlanet();
+        game.OpenCards(Card(1), Card(2), Card(3), Card(4));
+        var camera = game.Camera.Transform.Position;
+
+        (float X, float Y, string Middle)[] swipes = [(-250, 0, "1_2"), (40, 0, "1_2"), (50, -200, "1_2"), (50, 0, "0_1"), (50, 0, "3_4")];
+        foreach (var (x, y, middle) in swipes)
+        {
+            game.Swipe(x, y);
+            Assert.Equal(middle, game.Carousel.currentSelectName);
+        }
+
+        Near.Equal(camera, game.Camera.Transform.Position);
+    }
+
+    [Fact]
+    public void A_panel_reopened_while_it_closes_keeps_its_new_cards()
+    {
+        using var game = Game.OnPlanet();
+        game.OpenCards(Card(1));
+        Panel.HideRewardView();
+        game.Run(0.2f);
+
+        game.Push(Card(2));
+        game.Run(2);
+
+        Assert.Equal(("0_2", 2), (game.Carousel.currentSelectName, Panel.m_rewardContent.ChildCount));
+        Assert.InRange(game.MiddleCard.Transform.Position.Y, 400, 560);
+    }
+
+    [Fact]
+    public void A_fetch_that_hangs_or_brings_no_list_keeps_the_cards_and_allows_the_next()
+    {
+        using var game = Game.OnPlanet();
+        game.Run(2);
+        var before = ListedIds.ToList();
+        var counts = new List<int>();
+
+        var hang = game.Server.Hold(ListRoute);
+        LfLoadRequest.instance.GetRewardTaskListRequest("1", counts.Add);
+        game.Until(() => !LfLoadRequest.instance.isRequesting);
+        hang.Release();
+        game.Server.Answer(ListRoute, """{"status":{"statuscode":0},"data":{}}""");
+        LfLoadRequest.instance.GetRewardTaskListRequest("1", counts.Add);
+        LfLoadRequest.instance.GetRewardTaskListRequest("1", _ => counts.Add(-1));
+        game.Rest();
+
+        Assert.Equal([0], counts);
+        Assert.NotEmpty(before);
+        Assert.Equal(before, ListedIds);
+    }
+
+    [Theory]
+    [InlineData("", 0)]
+    [InlineData("[1]", 0)]
+    [InlineData("""{"id":"x"}""", 0)]
+    [InlineData("""{"id":11,"cardType":3,"ext":"NaN","buttonList":[null]}""", 1)]
+    public void A_strange_push_is_shown_or_ignored(string json, int added)
+    {
+        using var game = Game.OnPlanet();
+        game.Run(2);
+        int before = ListedIds.Count();
+
+        game.Send(nameof(LumenLoadManger), nameof(LumenLoadManger.PushNewRewardToTaskListByJson), json);
+        game.Run(1);
+
+        Assert.Equal(before + added, ListedIds.Count());
+        Assert.DoesNotContain(game.Entries, entry => entry.Kind == LogKind.Exception);
+    }
+}
