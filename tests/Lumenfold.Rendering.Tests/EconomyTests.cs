@@ -51,7 +51,7 @@ public sealed class EconomyTests
         using var studio = new Studio();
         var (ball, clay) = (Ball(), new Material());
         new SceneObject("Sun").Add<Light>();
-        new SceneObject("Sparks").Add(new ParticleSystem { Material = new Material(ShaderKind.Unlit) { Blend = BlendMode.Additive } });
+        new SceneObject("Sparks").Add<ParticleSystem>().Material = new(ShaderKind.Unlit) { Blend = BlendMode.Additive };
         var figure = new SceneObject("Figure").Add<SkinnedMeshRenderer>();
         (figure.Mesh, figure.SharedMaterial) = (Square([.. Enumerable.Repeat(BoneWeights.Rigid(0), 4)]), clay);
         for (var i = -3; i <= 3; i++)

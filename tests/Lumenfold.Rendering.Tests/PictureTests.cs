@@ -141,8 +141,11 @@ public sealed class PictureTests
     public void Occlusion_darkens_a_crease_but_no_slope_and_follows_its_switch()
     {
         using var studio = new Studio();
-        studio.Show(Square(), Flat(Color.White), x: -1, z: -2, scale: 2.24f).Transform.LocalEulerAngles = new Vector3(0, -63.4f, 0);
-        studio.Show(Square(), Flat(Color.White), x: 1, z: -2, scale: 2.24f).Transform.LocalEulerAngles = new Vector3(0, 63.4f, 0);
+        foreach (var side in new[] { -1, 1 })
+        {
+            var slope = studio.Show(Square(), Flat(Color.White), x: side, z: -2, scale: MathF.Sqrt(5));
+            slope.Transform.LocalEulerAngles = new Vector3(0, side * float.RadiansToDegrees(MathF.Atan(2)), 0);
+        }
 
         var picture = studio.Shoot();
         studio.World.Graphics.AmbientOcclusion = false;

@@ -32,8 +32,8 @@ internal sealed class Studio() : TestWorld(options => options with { ScreenWidth
     public static Mesh Ball(int sides = 48)
     {
         var grid = Enumerable.Range(0, (sides + 1) * (sides + 1)).Select(i => (Row: i / (sides + 1), Column: i % (sides + 1)));
-        Vector3[] points =
-            [.. grid.Select(at => Quaternion.Euler(180f * at.Row / sides, 360f * (at.Column % sides) / sides, 0) * Vector3.UnitY)];
+        var turns = grid.Select(at => Quaternion.Euler(180f * at.Row / sides, 360f * (at.Column % sides) / sides, 0));
+        Vector3[] points = [.. turns.Select(turn => turn * Vector3.UnitY)];
         var corners = grid.Where(at => at.Row < sides && at.Column < sides).Select(at => at.Row * (sides + 1) + at.Column);
         return new Mesh
         {

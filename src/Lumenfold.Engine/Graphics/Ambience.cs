@@ -11,11 +11,11 @@ public sealed class Ambience : Component
 
     /// <summary>The fill on surfaces that face away from the ground; this is what tints the shadows.</summary>
     [Authored]
-    public Color SkyFill { get; set; } = Color.Hex(0xB9C6E6);
+    public Color SkyFill { get; set; } = Color.Hex(0xB3C2EC);
 
     /// <summary>The fill that bounces up from the ground.</summary>
     [Authored]
-    public Color GroundFill { get; set; } = Color.Hex(0xB4A6A6);
+    public Color GroundFill { get; set; } = Color.Hex(0xC0AAA6);
 
     /// <summary>Multiplies the key light: dim blue turns the sun into the moon.</summary>
     [Authored]

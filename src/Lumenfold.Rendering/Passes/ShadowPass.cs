@@ -12,7 +12,7 @@ internal sealed class ShadowPass : IDisposable
     private const float StepsPerDoubling = 4;
 
     // Finer texels than this side gives would make the edges too hard for clay.
-    private const float SmallestSide = 14f;
+    private const float SmallestSide = 19f;
 
     // Leaves the outermost texels clear, since the map is clamped to them.
     private const float Padding = 1.02f;

@@ -2,8 +2,9 @@ uniform vec4 emission;
 uniform float gloss;
 uniform float rim;
 
-const float DIRECT = 0.45;      // the part of the key that shadows take away
-const float WRAPPED = 0.22;     // the part that creeps round the form
+const float DIRECT = 0.42;      // the part of the key that shadows take away
+const float WRAPPED = 0.19;     // the part that creeps round the form
+const float FRONTAL = 0.1;      // a reflector beside the camera, which keeps faces bright under their hair
 const float SHOULDER = 0.84;    // above this, light eases towards white
 const float GLOW_START = 0.25;  // as in SurfacePass.cs
 
@@ -17,16 +18,17 @@ vec4 clay(vec3 color, vec3 position, vec3 normal)
     float facing = dot(normal, toLight.xyz);
     float direct = smoothstep(-0.05, 0.8, facing) * sunlight(position, normal);
     float wrapped = clamp(facing * 0.6 + 0.4, 0.0, 1.0);
+    float frontal = clamp(dot(normal, view), 0.0, 1.0);
     float skyward = dot(normal, up) * 0.5 + 0.5;
     vec3 fill = mix(groundFill.rgb, skyFill.rgb, skyward);
 
     // Light that has bounced about in the material comes out deeper in colour, so shade is rich and never grey.
     float peak = max(max(albedo.r, albedo.g), max(albedo.b, 0.01));
-    fill *= mix(vec3(1.0), albedo / peak, 0.22 * (1.0 - direct));
-    vec3 light = albedo * (fill + keyLight.rgb * (DIRECT * direct + WRAPPED * wrapped));
+    fill *= mix(vec3(1.0), albedo / peak, 0.3 * (1.0 - direct));
+    vec3 light = albedo * (fill + keyLight.rgb * (DIRECT * direct + WRAPPED * wrapped + FRONTAL * frontal));
 
     // The rim levels off short of the outline, where a single bright pixel would sparkle.
-    float edge = min(1.15 * (1.0 - clamp(dot(normal, view), 0.0, 1.0)), 0.8);
+    float edge = min(1.15 * (1.0 - frontal), 0.8);
     edge *= edge;
     light += rimLight.rgb * (albedo * 0.7 + 0.3) * (edge * edge * rim * (0.12 + 0.3 * skyward));
 

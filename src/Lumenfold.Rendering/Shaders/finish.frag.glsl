@@ -7,7 +7,7 @@ uniform sampler2D hazeMap;
 uniform vec2 texel;
 uniform vec3 grading;       // saturation, contrast, vignette
 
-const vec3 CREASE_TINT = vec3(0.5, 0.48, 0.62);
+const vec3 CREASE_TINT = vec3(0.68, 0.64, 0.74);
 
 vec4 neighbour(int x, int y)
 {
@@ -63,7 +63,9 @@ void main()
     float coverage = max(scene.a, groundFill.w);
     float glow = (1.0 - scene.a) * groundFill.w;
 
-    vec3 color = scene.rgb * mix(vec3(1.0), CREASE_TINT, haze.a * (1.0 - glow));
+    // A crease deepens its own colour; darkening alone would leave dirt on skin and pastels.
+    vec3 crease = CREASE_TINT * scene.rgb / max(max(scene.r, scene.g), max(scene.b, 0.01));
+    vec3 color = scene.rgb * mix(vec3(1.0), crease, haze.a * (1.0 - glow));
     color += haze.rgb * (1.0 - color);
     color = mix(vec3(luma(color)), color, grading.x);
     color = mix(vec3(0.6), color, grading.y);

@@ -10,7 +10,8 @@ public sealed class CameraTests
     public void Pixels_count_from_the_bottom_left_and_their_rays_lead_back_to_the_point(bool orthographic)
     {
         using var world = new TestWorld();
-        var camera = new SceneObject("Camera").Add(new Camera { FieldOfView = 90, Orthographic = orthographic, OrthographicSize = 8 });
+        var camera = new SceneObject("Camera").Add<Camera>();
+        (camera.FieldOfView, camera.Orthographic, camera.OrthographicSize) = (90, orthographic, 8);
         camera.Transform.SetPose(new Vector3(1, 2, 3), Quaternion.Euler(20, 130, 5));
         var point = camera.Transform.TransformPoint(new Vector3(2, 4, 8));
 
