@@ -9,8 +9,15 @@ internal sealed class GraphicPainter : IDisposable
     private readonly SKPaint paint = new();
     private readonly ImagePainter images = new();
     private readonly LabelPainter labels = new();
+    private readonly Recordings recordings;
 
-    public void ForgetDestroyedTextures() => images.ForgetDestroyedTextures();
+    public GraphicPainter() => recordings = new Recordings(DrawAnew);
+
+    public void ForgetWhatIsGone()
+    {
+        recordings.ForgetHidden();
+        images.ForgetDestroyedTextures();
+    }
 
     public void Draw(SKCanvas canvas, in Stroke stroke)
     {
@@ -18,6 +25,23 @@ internal sealed class GraphicPainter : IDisposable
         canvas.Save();
         canvas.ClipRect(stroke.Bounds);
         canvas.SetMatrix(new SKMatrix(matrix.M11, -matrix.M21, matrix.M31, matrix.M12, -matrix.M22, matrix.M32, 0, 0, 1));
+        if (stroke.Graphic is Image)
+            recordings.Play(canvas, stroke);
+        else
+            DrawAnew(canvas, stroke);
+        canvas.Restore();
+    }
+
+    public void Dispose()
+    {
+        paint.Dispose();
+        recordings.Dispose();
+        images.Dispose();
+        labels.Dispose();
+    }
+
+    private void DrawAnew(SKCanvas canvas, Stroke stroke)
+    {
         paint.Reset();
         paint.IsAntialias = true;
         paint.Color = stroke.Faded(stroke.Graphic.Color);
@@ -36,15 +60,6 @@ internal sealed class GraphicPainter : IDisposable
                 DrawLottie(canvas, stroke, player);
                 break;
         }
-
-        canvas.Restore();
-    }
-
-    public void Dispose()
-    {
-        paint.Dispose();
-        images.Dispose();
-        labels.Dispose();
     }
 
     private void DrawLottie(SKCanvas canvas, in Stroke stroke, LottiePlayer player)

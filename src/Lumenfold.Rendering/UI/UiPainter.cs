@@ -22,7 +22,7 @@ public sealed class UiPainter : IDisposable
     /// <summary>Brings every surface up to date, for a screen of that many pixels.</summary>
     public void Paint(World world, int width, int height)
     {
-        graphics.ForgetDestroyedTextures();
+        graphics.ForgetWhatIsGone();
         PaintScreen(world, width, height);
         DropHiddenBoards();
         foreach (var canvas in world.Active<Canvas>())
