@@ -150,9 +150,27 @@ public sealed class PictureTests
         var picture = studio.Shoot();
         studio.World.Graphics.AmbientOcclusion = false;
 
-        Assert.True(At(picture, 0, 0).R < 0.95f);
-        AssertNear(Color.White, At(picture, 1, 0));
-        AssertNear(Color.White, At(studio.Shoot(), 0, 0));
+        Assert.InRange(At(picture, 0, 0).R, 0.5f, 0.98f);
+        Assert.Equal(Color.White, At(picture, 1, 0));
+        Assert.Equal(Color.White, At(studio.Shoot(), 0, 0));
+    }
+
+    [Fact]
+    public void A_world_canvas_stands_upright_in_the_scene_behind_what_is_nearer()
+    {
+        using var studio = new Studio();
+        var board = new SceneObject("Board").Add(new Canvas { InWorld = true, PixelsPerUnit = 20 });
+        var plate = board.Object.CreateChild("Plate").Add<Image>();
+        (plate.Object.RectTransform.Width, plate.Object.RectTransform.Height) = (6, 2);
+        plate.Object.RectTransform.AnchoredPosition = new Vector2(0, 2);
+        studio.Show(Square(), Flat(Color.Red), x: 2, y: 2, z: -3);
+        studio.Step();
+
+        var picture = studio.Shoot();
+
+        AssertNear(Color.White, At(picture, -2, 2.5f));
+        AssertNear(Color.Red, At(picture, 2, 2));
+        AssertNear(Color.Black, At(picture, -2, 0.5f));
     }
 
     [Fact]
