@@ -1,5 +1,6 @@
 using Lumenfold.Engine.Graphics;
 using Lumenfold.Module.Cameras;
+using Lumenfold.Module.Planet.Styling;
 
 namespace Lumenfold.Content.MainScene;
 
@@ -27,11 +28,13 @@ internal static class MainCamera
         // The close-up views turn the camera's first child, taking it for the light.
         var light = rig.CreateChild("Directional Light").Add<Light>();
         light.Transform.LocalEulerAngles = new Vector3(35, 30, 0);
+        light.Color = Daylight.Day.LightColor;
+        light.Intensity = Daylight.Day.LightIntensity;
 
         rig.Add<PostVolume>();
         var orbit = rig.Add(BuildOrbit());
         rig.Add(new VolumeWeightController { cameraController = orbit, weightAtMinDistance = NearPostWeight });
-        return rig.Add(new Camera { BackgroundColor = Color.Hex(0x02E7FE) });
+        return rig.Add(new Camera { BackgroundColor = Daylight.Day.Background });
     }
 
     private static CameraController BuildOrbit() => new()

@@ -9,6 +9,9 @@ public sealed class GraphicsSettings
     /// <summary>Whether creases and contacts are darkened.</summary>
     public bool AmbientOcclusion { get; set; } = true;
 
+    /// <summary>Multiplies the fill light of whichever <see cref="Ambience"/> holds.</summary>
+    public Color AmbientColor { get; set; } = Color.White;
+
     /// <summary>None in a world without a window.</summary>
     public ICameraRenderer? Renderer { get; set; }
 }

@@ -1,6 +1,7 @@
 using Lumenfold.Engine.Graphics;
 using Lumenfold.Module.Avatar;
 using Lumenfold.Module.Flow;
+using Lumenfold.Module.Planet.Visits;
 
 namespace Lumenfold.Module.Cameras;
 
@@ -62,6 +63,7 @@ public sealed partial class AvatarCloseUpCameraController : Component
         }
 
         savedLightRotation = CameraLight?.LocalRotation ?? Quaternion.Identity;
+        Visit.InterruptCurrent();
         StopAvatar();
         CameraUtils.StopCurrentTransition();
         cameraController?.Enabled = false;

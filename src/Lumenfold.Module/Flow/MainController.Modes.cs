@@ -17,6 +17,8 @@ public sealed partial class MainController
     /// <summary>The card panel may open by itself: always, but from entering the dressing room until the camera is back.</summary>
     public bool isCanShowRewardCard { get; set; } = true;
 
+    internal bool IsEnteringOrInDressingRoom => changeCloth.IsEnteringOrOpen;
+
     public bool IsChangeClothModeActive() => isChangeClothModeActive;
 
     /// <summary>Stops what the planet is doing, moves the camera to the avatar and opens the dressing room.</summary>

@@ -111,7 +111,8 @@ public sealed partial class MainController : Component
             return;
 
         // A building may have locked the avatar on a walk of its own by now; that walk is then the one tracked.
-        if (planet.HandlePlanetClick(screenPosition, out var point, out var isLockTarget))
+        // An avatar that a building holds in place would only walk on the spot.
+        if (planet.HandlePlanetClick(screenPosition, out var point, out var isLockTarget) && playerController.Enabled)
             walk.Begin(point, isLockTarget);
     }
 
@@ -129,6 +130,7 @@ public sealed partial class MainController : Component
     /// <summary>Ends every mode before the planet goes, so that the next planet starts as the first one did.</summary>
     internal void LeavePlanet()
     {
+        planetController?.buildingLoader?.OuterClearBuildingAction();
         changeCloth.Abandon();
         CameraUtils.StopCurrentTransition();
         EndFollowModeWithoutCamera();

@@ -65,7 +65,7 @@ internal sealed class WalkTracker(MainController main)
         if (player.isLockTargetPosition)
             player.StopMoving();
         main.RaiseEndOfMove();
-        if (!main.enableAutoMovement || player.isLockTargetPosition)
+        if (!main.enableAutoMovement || player.isLockTargetPosition || !player.Enabled)
             return;
 
         playerMoveTimer += main.World.Time.DeltaTime;

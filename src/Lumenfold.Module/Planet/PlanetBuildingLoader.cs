@@ -1,23 +1,127 @@
+using Lumenfold.Module.Assets;
+using Lumenfold.Module.Backend;
+using Lumenfold.Module.Cards;
+using Lumenfold.Module.Core;
+using Lumenfold.Module.Flow;
+using Lumenfold.Module.Planet.Configuration;
+using Lumenfold.Module.Planet.Houses;
+using Lumenfold.Module.Planet.Placement;
+using Lumenfold.Module.Planet.Styling;
+using Lumenfold.Module.Planet.Visits;
+
 namespace Lumenfold.Module.Planet;
 
-/// <summary>Places the planet's buildings and answers taps on them.</summary>
-public sealed class PlanetBuildingLoader : Component
+/// <summary>Furnishes the planet from its owner's layout, and is the way in to its buildings, houses and looks.</summary>
+public sealed partial class PlanetBuildingLoader : Component
 {
-    public bool isPlayingAction { get; set; }
+    public const int BUILDING_DYNAMIC_SCREEN = 5000;
 
-    public IEnumerable<Wait> OuterStopAction(Action? callback)
+    private const int FirstLoadTestId = 21;
+    private const int LastLoadTestId = 498;
+
+    private readonly BuildingPlacer placer;
+    private readonly BuildingActions actions;
+    private readonly BuildingReveal reveal;
+    private readonly HouseKeeper houses;
+    private readonly PlanetStyler styler;
+    private (string? Uid, BuildingIds Layout)? shown;
+    private int latestRequest;
+
+    public PlanetBuildingLoader()
     {
-        callback?.Invoke();
-        yield break;
+        placer = new BuildingPlacer(this, OnPlaced);
+        actions = new BuildingActions(OnPlayActionEndMove);
+        reveal = new BuildingReveal(placer, OnPlayerEndMove);
+        houses = new HouseKeeper(placer);
+        styler = new PlanetStyler(this);
     }
 
-    public void OnClickBuilding(SceneObject? clickObject) { }
+    /// <summary>The building id of everything that stands on the planet.</summary>
+    public IEnumerable<int> loadedBids => placer.All.Select(placed => placed.Building.id);
 
-    public void OnCloseOpen(bool isOpen) { }
+    public void GetAllBuildings() => RequestLayout(SysConfig.instance.sceneUid);
 
-    public void RefreshBuildings(string? targetUid) { }
+    /// <summary>Ends whatever the avatar is busy with, and shows that user's planet as soon as its layout is there.</summary>
+    public void RefreshBuildings(string? targetUid)
+    {
+        OuterClearBuildingAction();
+        LFDynamicScreen.Instance?.RequestNotes();
+        RequestLayout(targetUid);
+    }
 
-    public void ClearCurMushRoom() { }
+    /// <summary>Places the buildings of a comma-separated list, and then reports the card's button, if there is one.</summary>
+    public void LoadBuildingByIds(string? sIds, RewardBtnRequestModel? curModel, bool isShowEffect)
+    {
+        List<int> ids = [.. (sIds ?? "").Split(',').Select(HostValues.ToInt).OfType<int>()];
+        reveal.Place(ids, curModel, isShowEffect);
+    }
 
-    public void LoadBuildingByIds(string? ids, Cards.RewardBtnRequestModel? report, bool reveal) { }
+    /// <summary>Places those of the table's buildings that are neither there nor on their way.</summary>
+    public void LoadSceneIds(IReadOnlyList<int>? buildingIds, bool isShowEffect) =>
+        reveal.Place(buildingIds ?? [], null, isShowEffect);
+
+    public void OnClickBuilding(SceneObject? clickObject)
+    {
+        if (clickObject.IsAlive && !actions.TakeTap(clickObject) && !houses.TakeTap(clickObject))
+            LFDynamicScreen.Instance?.OnRayCast(clickObject);
+    }
+
+    /// <summary>The avatar's walk to a new building is over.</summary>
+    public void OnPlayerEndMove() => reveal.Arrive();
+
+    protected override void OnStart()
+    {
+        LfAssetPackageManager.Instance?.OnInitComplete += OnPackageReady;
+        GetAllBuildings();
+    }
+
+    protected override void OnDestroy() => LfAssetPackageManager.Instance?.OnInitComplete -= OnPackageReady;
+
+    private void RequestLayout(string? uid)
+    {
+        var request = ++latestRequest;
+        var route = LFNetworkConstant.Fill(LFNetworkConstant.GET_USER_BUILDINGS, uid);
+        NetworkUtility.Instance.sendGetRequest<BuildingIds>(route, reply =>
+        {
+            if (request == latestRequest && IsActiveAndEnabled && reply is { IsResponseOK: true, Data: { } layout })
+                Show(uid, layout);
+        }).Forget();
+    }
+
+    // A layout that came before the building table could place nothing.
+    private void OnPackageReady(bool success)
+    {
+        if (success && IsActiveAndEnabled && shown is var (uid, layout))
+            Show(uid, layout);
+    }
+
+    private void Show(string? uid, BuildingIds layout)
+    {
+        if (shown is { } earlier && earlier.Uid != uid)
+        {
+            OuterClearBuildingAction();
+            houses.RemoveAll();
+        }
+
+        shown = (uid, layout);
+        InitSeasonAndTime(layout.planetSceneId);
+
+        var defaults = BuildingCfgManager.instance.defaultBids ?? [];
+        if (PerformanceManager.isPerformanceTestMode)
+            placer.Arrange([.. Enumerable.Range(FirstLoadTestId, LastLoadTestId - FirstLoadTestId + 1), .. defaults], []);
+        else
+            placer.Arrange([.. layout.planetItems ?? [], .. defaults], [.. layout.planetHouse?.OfType<PlanetBuildingItem>() ?? []]);
+    }
+
+    private void OnPlaced(PlacedBuilding placed)
+    {
+        var (building, instance) = (placed.Building, placed.Object);
+        SelectActionBuilding(building.id, instance);
+        UpdateSeasonStyle(building.category, building.subCategory, instance.Transform);
+        if (building.id == BUILDING_DYNAMIC_SCREEN)
+            instance.GetOrAdd<LFDynamicScreen>();
+
+        if (placed.Record is { } record && BuildingCfgManager.instance.GetMushRoomBuildById(building.id) is { } skins)
+            instance.GetOrAdd<PlanetBuildingMushroomCtr>().Init(skins, building, record);
+    }
 }

@@ -42,6 +42,7 @@ internal readonly struct Lighting
     {
         var camera = view.Camera;
         var isOpaque = camera.ClearMode == ClearMode.Sky || camera.BackgroundColor.A >= 1;
+        var ambient = camera.World.Graphics.AmbientColor.ToLinear();
         return new ViewUniforms
         {
             WorldToClip = view.WorldToClip,
@@ -52,8 +53,8 @@ internal readonly struct Lighting
             Globe = (view.Globe?.Center ?? view.Position - view.Up * FlatWorldRadius).AsVector4(),
             ToLight = (-(Key?.Transform.Forward ?? view.Forward)).AsVector4(),
             KeyLight = Key is null ? Vector4.Zero : Key.Color.ToLinear() * Ambience.KeyTint.ToLinear() * Key.Intensity,
-            SkyFill = Ambience.SkyFill.ToLinear() with { W = Ambience.Night },
-            GroundFill = Ambience.GroundFill.ToLinear() with { W = isOpaque ? 1 : 0 },
+            SkyFill = (Ambience.SkyFill.ToLinear() * ambient) with { W = Ambience.Night },
+            GroundFill = (Ambience.GroundFill.ToLinear() * ambient) with { W = isOpaque ? 1 : 0 },
             RimLight = Ambience.Rim.ToLinear(),
         };
     }

@@ -1,4 +1,5 @@
 using Lumenfold.Engine.Assets;
+using Lumenfold.Module.Planet.Styling;
 using Newtonsoft.Json.Linq;
 
 namespace Lumenfold.Sheets.Sheets;
@@ -9,7 +10,7 @@ internal static class FurnishedPlanet
     public static void Add(Stage stage, string look)
     {
         var day = stage.Add("Prefabs/Planet").Find("DAY")!;
-        stage.Camera.BackgroundColor = Color.Hex(0x02E7FE);
+        Illuminate(stage, Daylight.Day);
         var table = JObject.Parse(stage.Load<TextAsset>("BuildingCfg").Text)["buildings"]!;
         foreach (var row in table.Where(row => (string?)row["prefabPath"] == ""))
         {
@@ -30,6 +31,12 @@ internal static class FurnishedPlanet
 
     private static Vector3 Vector(JToken numbers) => new(numbers.ToObject<float[]>());
 
+    private static void Illuminate(Stage stage, Daylight daylight)
+    {
+        daylight.Shine(stage.Light);
+        stage.Camera.BackgroundColor = daylight.Background;
+    }
+
     private static void BringNight(Stage stage, SceneObject day)
     {
         var night = stage.Add("NIGHT", day.Transform);
@@ -43,7 +50,7 @@ internal static class FurnishedPlanet
 
         day.Find("waiqiu")!.SetActive(false);
         day.Find("Sun")!.SetActive(false);
-        stage.Camera.BackgroundColor = Color.Hex(0x01215E);
+        Illuminate(stage, Daylight.Night);
     }
 
     private static void BringWinter(Stage stage, SceneObject day)
@@ -53,8 +60,7 @@ internal static class FurnishedPlanet
         MaterialOf("waiqiu").Set(ShaderProperty.TintColor, Color.White.WithAlpha(0.09f));
         MaterialOf("Sun/Atmosphere Close").Set(ShaderProperty.HaloColor, Color.Hex(0x8E8E8E));
         MaterialOf("Sun/Atmosphere Far").Set(ShaderProperty.HaloColor, Color.Hex(0x737373));
-        (stage.Light.Color, stage.Light.Intensity) = (Color.Hex(0xC0C0C0), 0.6f);
-        stage.Camera.BackgroundColor = Color.Hex(0x51B0FE);
+        Illuminate(stage, Daylight.Spring);
 
         Material MaterialOf(string path) => day.Find(path)!.Get<Renderer>()!.Material!;
     }

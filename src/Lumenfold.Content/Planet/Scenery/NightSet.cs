@@ -19,9 +19,11 @@ internal static class NightSet
         var mood = night.Add<Ambience>();
         mood.Priority = 1;
         mood.Night = 1;
-        mood.KeyTint = Color.Hex(0x96AEF0);
-        mood.SkyFill = Color.Hex(0x6C84D4);
-        mood.GroundFill = Color.Hex(0x6464AC);
+
+        // The game dims the sun and the fill at night; these turn what is left into moonlight.
+        mood.KeyTint = Color.Hex(0x96A6D5) * 1.68f;
+        mood.SkyFill = Color.Hex(0x9FABEB);
+        mood.GroundFill = Color.Hex(0x9382BF);
         mood.Rim = Color.Hex(0x9CC0FF);
         mood.Horizon = Color.Hex(0x4660BE).WithAlpha(0.8f);
         mood.Zenith = Color.Hex(0x141648).WithAlpha(0.8f);

@@ -23,6 +23,7 @@ internal sealed class PlanetRecipe : Recipe
         planet.Add<Globe>().SolidRadius = Lake.WaterLevel - Lake.Depth - 0.05f;
 
         var daylight = planet.Add<Ambience>();
+        daylight.KeyTint = Color.Hex(0xFFF4E2);
         daylight.SkyFill = Color.Hex(0xC3CBE6);
         daylight.GroundFill = Color.Hex(0xC0B2AE);
 

@@ -1,0 +1,106 @@
+using Lumenfold.Engine.Graphics;
+using Lumenfold.Module.Assets;
+using Lumenfold.Module.Planet.Configuration;
+
+namespace Lumenfold.Module.Planet.Houses;
+
+/// <summary>Puts a skin on one house, by property blocks, so that all houses go on sharing their materials.</summary>
+public sealed class PlanetBuildingSkinChanger : Component
+{
+    private const string MainTex = "_MainTex";
+
+    private readonly SkinTextureHold textures = new();
+    private readonly List<AppliedBinding> _appliedBindings = [];
+    private MushRoomBuildData mushRoomBuildData;
+    private Routine? _applySkinCoroutine;
+    private bool isSkinDue;
+
+    /// <summary>The skin that is shown, or on its way.</summary>
+    public int skinIndex { get; private set; } = -1;
+
+    /// <summary>For before the first frame; an index below 0 keeps the model's own look.</summary>
+    public void SetBuildingData(MushRoomBuildData data, int index)
+    {
+        mushRoomBuildData = data;
+        skinIndex = index;
+        isSkinDue = index >= 0;
+    }
+
+    /// <summary>An index that has no state gives the default state.</summary>
+    public void ChangeSkin(int newSkinIndex)
+    {
+        _applySkinCoroutine?.Stop();
+        ReleaseCurrentSkin();
+        skinIndex = newSkinIndex;
+
+        // A house that is still hidden runs no routine, and gets its skin when it starts.
+        isSkinDue = !Object.IsActiveInHierarchy;
+        if (!isSkinDue)
+            _applySkinCoroutine = StartRoutine(ApplySkinRoutine(newSkinIndex));
+    }
+
+    public void ReleaseCurrentSkin()
+    {
+        textures.ReleaseAll();
+        _appliedBindings.ForEach(binding => binding.renderer.IfAlive?.SetPropertyBlock(binding.materialIndex, null));
+        _appliedBindings.Clear();
+    }
+
+    protected override void OnStart()
+    {
+        if (isSkinDue)
+            ChangeSkin(skinIndex);
+    }
+
+    protected override void OnDestroy() => ReleaseCurrentSkin();
+
+    private static SkinState? GetSkinState(MaterialTarget target, int index) =>
+        index >= 0 && index < target.states?.Count ? target.states[index] : target.defaultState;
+
+    private static PropertyBlock BlockOf(Texture texture, List<MaterialOverride>? overrides)
+    {
+        var block = new PropertyBlock().Set(ShaderProperty.BaseMap, texture).Set(MainTex, texture);
+        foreach (var change in overrides ?? [])
+        {
+            if (change is { type: OverrideType.Color, propertyName: { } colorName })
+                block.Set(colorName, change.colorValue);
+            else if (change is { type: OverrideType.Float or OverrideType.Int, propertyName: { } numberName })
+                block.Set(numberName, change.type == OverrideType.Int ? MathF.Truncate(change.floatValue) : change.floatValue);
+        }
+
+        return block;
+    }
+
+    // All textures are loaded before any is shown, so that the house changes in one frame.
+    private IEnumerable<Wait> ApplySkinRoutine(int index)
+    {
+        var loaded = new List<(MaterialTarget Target, SkinState State, Texture? Texture)>();
+        foreach (var target in mushRoomBuildData.materialTargets?.OfType<MaterialTarget>() ?? [])
+        {
+            if (GetSkinState(target, index) is { assets: [{ Length: > 0 } path, ..] } state && LfAssetPackageManager.Instance is { } package)
+                yield return Wait.For(package.LoadAssetAsyncWait<Texture>(path, texture => loaded.Add((target, state, texture))));
+        }
+
+        foreach (var (target, state, texture) in loaded)
+        {
+            var slot = target.materialIndex;
+            if (texture is null || GetRenderer(target.targetPath) is not { } renderer || (uint)slot >= renderer.SharedMaterials.Length)
+                continue;
+
+            renderer.SetPropertyBlock(slot, BlockOf(texture, state.overrides));
+            textures.RetainTexture(state.assets![0]);
+            _appliedBindings.Add(new AppliedBinding(renderer, slot));
+        }
+    }
+
+    private Renderer? GetRenderer(string? targetPath)
+    {
+        if (string.IsNullOrEmpty(targetPath))
+            return null;
+
+        return Object.Find(targetPath)?.Get<Renderer>()
+            ?? (Object.GetAllInChildren<Renderer>(includeInactive: true).FindAll(part => part.Name == targetPath) is [var only] ? only : null);
+    }
+
+    private readonly record struct AppliedBinding(Renderer renderer, int materialIndex);
+}

@@ -1,0 +1,59 @@
+using Lumenfold.Module.Planet.Configuration;
+using static Lumenfold.Module.Planet.PlanetBuildingLoader;
+
+namespace Lumenfold.Module.Planet.Placement;
+
+/// <summary>Puts the table's buildings and the user's own on the planet, each once.</summary>
+internal sealed class BuildingPlacer(Component planet, Action<PlacedBuilding> onPlaced)
+{
+    private readonly BuildingRegister byId = new(onPlaced);
+
+    /// <summary>What came from records: by runtime id, or else by the negated building id.</summary>
+    public BuildingRegister loadedBuildingMap { get; } = new(onPlaced);
+
+    public IEnumerable<PlacedBuilding> All => byId.Standing.Concat(loadedBuildingMap.Standing);
+
+    /// <summary>Makes the planet show just these; what it shows already stays as it is.</summary>
+    public void Arrange(List<int> ids, List<PlanetBuildingItem> records)
+    {
+        byId.KeepOnly(ids.ToHashSet());
+        loadedBuildingMap.KeepOnly(records.Select(GetRuntimeId).ToHashSet());
+
+        foreach (var id in ids)
+            Place(id, null);
+
+        foreach (var record in records.Where(record => record.buildingId > 0 && !loadedBuildingMap.Knows(GetRuntimeId(record))))
+        {
+            if (Locate(record.buildingId) is var (building, parent))
+                loadedBuildingMap.LoadBuilding(GetRuntimeId(record), building, record, parent, null);
+        }
+    }
+
+    /// <summary>Calls back with the new building, or with null when this call placed none.</summary>
+    public void Place(int id, Action<SceneObject?>? onSettled)
+    {
+        var isThere = byId.Knows(id) || loadedBuildingMap.Standing.Any(placed => placed.Building.id == id);
+        if (!isThere && Locate(id) is var (building, parent))
+            byId.LoadBuilding(id, building, null, parent, onSettled);
+        else
+            onSettled?.Invoke(null);
+    }
+
+    /// <summary>Places a record from the host, whose position does not depend on any area.</summary>
+    public void PlaceOrReplace(PlanetBuildingItem record, Action<SceneObject?> onSettled)
+    {
+        if (BuildingCfgManager.instance.TryGetBuilding(record.buildingId, out var building)
+            && planet.Transform.Find(PlanetAreas.FX) is { } parent)
+        {
+            loadedBuildingMap.LoadBuilding(record.runtimeId, building, record, parent, onSettled);
+        }
+    }
+
+    private static int GetRuntimeId(PlanetBuildingItem record) => record.runtimeId > 0 ? record.runtimeId : -record.buildingId;
+
+    private (BuildingData Building, Transform Parent)? Locate(int id) =>
+        BuildingCfgManager.instance.TryGetBuilding(id, out var building)
+        && PlanetAreas.GetParentByBuilding(planet.Transform, building.category, building.subCategory) is { } parent
+            ? (building, parent)
+            : null;
+}
