@@ -11,6 +11,9 @@ internal sealed class SurfacePass(GL gl) : IDisposable
     // Fainter emission only lifts the shade, and does not bloom; as in clay.glsl.
     private const float GlowStart = 0.25f;
 
+    // A software renderer places vertices on this thread, and its other threads idle until they are handed pixels to fill.
+    private const int TrianglesPerFlush = 14_000;
+
     private readonly SurfacePrograms programs = new(gl);
     private readonly SkinUniforms skin = new(gl);
     private readonly uint instanceBuffer = gl.GenBuffer();
@@ -49,7 +52,7 @@ internal sealed class SurfacePass(GL gl) : IDisposable
             item.Geometry.Bind();
             Placement.Describe(gl, instanceBuffer, first);
             var triangles = item.Geometry.Draw(item.Part, count);
-            Statistics = new RenderStatistics(Statistics.DrawCalls + 1, Statistics.Triangles + triangles);
+            Count(triangles);
             first += count;
         }
     }
@@ -60,6 +63,13 @@ internal sealed class SurfacePass(GL gl) : IDisposable
         skin.Dispose();
         gl.DeleteVertexArray(vertexArray);
         gl.DeleteBuffer(instanceBuffer);
+    }
+
+    private void Count(int triangles)
+    {
+        if ((Statistics.Triangles + triangles) / TrianglesPerFlush > Statistics.Triangles / TrianglesPerFlush)
+            gl.Flush();
+        Statistics = new RenderStatistics(Statistics.DrawCalls + 1, Statistics.Triangles + triangles);
     }
 
     private static float Brightest(Vector4 light) => Math.Max(light.X, Math.Max(light.Y, light.Z));

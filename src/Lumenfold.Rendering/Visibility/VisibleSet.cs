@@ -107,9 +107,9 @@ internal sealed class VisibleSet(GpuAssets assets)
 
             item = item with { HasSmallTriangles = isSmall };
 
-            // The ground comes last, so that it is not shaded where things stand on it.
+            // The ground comes first: its many pixels are then shaded while the props' many vertices are still being placed.
             if (!item.IsBlended)
-                Opaque.Add(item, isScenery ? long.MaxValue : item.BatchOrder);
+                Opaque.Add(item, isScenery ? long.MinValue : item.BatchOrder);
             else if (item.Material.Shader == ShaderKind.Atmosphere)
                 Blended.AddByDepth(item, HaloDepth + ball.Radius);
             else
