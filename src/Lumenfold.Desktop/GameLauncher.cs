@@ -41,7 +41,7 @@ internal static class GameLauncher
         if (options.LoadTest)
             host.ShowPlanetOnceLoaded().Forget();
 
-        using var loop = new GameLoop(window, renderer, world, host, script);
+        using var loop = new GameLoop(window, layout, renderer, world, host, script);
         loop.Run();
         return ExitCode.Success;
     }

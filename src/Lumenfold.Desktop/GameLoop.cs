@@ -21,9 +21,11 @@ internal sealed class GameLoop : IDisposable
     private WindowLayout layout;
     private TimeSpan drawingTime;
 
-    public GameLoop(GlWindow window, SceneRenderer renderer, World world, DesktopHost host, ScriptLines? lines)
+    public GameLoop(
+        GlWindow window, WindowLayout layout, SceneRenderer renderer, World world, DesktopHost host, ScriptLines? lines)
     {
         this.window = window;
+        this.layout = layout;
         this.world = world;
         this.renderer = renderer;
         panel = new HostPanel(window.Gl, host, world.Clock);
@@ -62,7 +64,7 @@ internal sealed class GameLoop : IDisposable
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
 
         var (width, height) = window.PixelSize;
-        layout = new WindowLayout(width, Math.Max(height, 1));
+        layout = layout with { Width = width, Height = Math.Max(height, 1) };
         world.Screen.Width = layout.SceneWidth;
         world.Screen.Height = layout.Height;
         events.Pump(layout);
@@ -77,8 +79,8 @@ internal sealed class GameLoop : IDisposable
     private void Draw()
     {
         var began = Stopwatch.GetTimestamp();
-        renderer.Draw(new Viewport(0, 0, layout.SceneWidth, layout.Height));
         panel.Draw(layout);
+        renderer.Draw(new Viewport(layout.SceneLeft, 0, layout.SceneWidth, layout.Height));
         window.Present(world.Time.VerticalSyncCount);
         drawingTime = Stopwatch.GetElapsedTime(began);
     }

@@ -34,11 +34,12 @@ public sealed class RealWindowTests
         display.Act("keydown ctrl click 4 keyup ctrl");
         game.Do("until ClickGuide");
 
+        // In so wide a window the scene stays 480 wide, and with the panel it lies between margins of 105.
         display.Act("windowsize %1 900 800");
         game.Do("send TopViewController ControlTopViewShow 1");
-        game.Until(() => game.Dump("btnClose").Place.X > 600);
+        game.Until(() => game.Dump("btnClose").Place.X < 480);
         var close = game.Dump("btnClose").Place;
-        display.Click(close.X - 25, 800 - close.Y);
+        display.Click(105 + close.X - 20, 800 - close.Y);
         game.Do("await 1019", "until btnCornInfo");
         game.Finish();
     }

@@ -25,7 +25,7 @@ public static class Catalogue
         new ColorItem(2007, "薄荷苏打", Colorway.Of(0xFFD2B8, 0x62C9B6, 0xC2F2D8, 0x3FC0C8, 0xFF9AA2, 0xFFF6E4))
             { Prices = SoldOrLent(150) },
         new ColorItem(2008, "香芋星河", Colorway.Of(0xFFD4C2, 0xA08CEB, 0xFFBFE0, 0xA57CF5, 0xFF9BBE, 0xE4DBFF))
-            { MemberOnly = true },
+            { Prices = Sold(320) },
         new ColorItem(2009, "海盐月光", Colorway.Of(0xDDA67E, 0xE9ECFA, 0x9CC8FF, 0x5C9CF5, 0xF57A78, 0xA9D4FF))
             { Prices = Sold(200), IsNew = true })
     {
@@ -41,7 +41,7 @@ public static class Catalogue
         new ModelItem(1003, "温柔长发", Hairdos.Long) { Prices = SoldOrLent(260) },
         new ModelItem(1004, "绵羊卷", Hairdos.Curls) { Prices = Sold(180), IsNew = true },
         new ModelItem(1005, "团子头", Hairdos.Buns) { Prices = Sold(160) },
-        new ModelItem(1007, "蝴蝶结马尾", Hairdos.Ponytail) { MemberOnly = true, IconTurn = -58 })
+        new ModelItem(1007, "蝴蝶结马尾", Hairdos.Ponytail) { Prices = Sold(340), IconTurn = -58 })
     {
         AllowsUnequip = false,
         IconView = new(-24, 4) { Stand = _ => Mannequin.Without(SlotCodes.Hair) },

@@ -14,6 +14,7 @@ public abstract record Item(int Id, string Name)
 
     public bool IsNew { get; init; }
 
+    /// <summary>Only in a tab that allows taking off: that is how a host turns a non-member away.</summary>
     public bool MemberOnly { get; init; }
 
     /// <summary>The slots that cannot be worn with it.</summary>

@@ -51,11 +51,14 @@ internal sealed class HostPanel : IDisposable
         isStale = true;
     }
 
+    /// <summary>Draws the window's margins too, so it comes before the scene.</summary>
     public void Draw(WindowLayout current)
     {
         if (isStale || current != layout)
             Repaint(current);
-        surface.Draw(current.SceneWidth);
+        if (current.HasMargins)
+            surface.ClearWindow(HostPanelPainter.Background);
+        surface.Draw(current.PanelLeft);
     }
 
     public void Dispose()

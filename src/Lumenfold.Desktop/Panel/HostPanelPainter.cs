@@ -16,7 +16,8 @@ internal sealed class HostPanelPainter(DesktopHost host, PanelSection[] sections
     private const float Gap = 4;
     private const float LineHeight = 16;
 
-    private static readonly SKColor Background = new(0xFFF7F6F2);
+    public static readonly SKColor Background = new(0xFFF7F6F2);
+
     private static readonly SKColor Line = new(0xFFE3E1DA);
     private static readonly SKColor Ink = new(0xFF292A3B);
     private static readonly SKColor SoftInk = new(0xFF76778A);

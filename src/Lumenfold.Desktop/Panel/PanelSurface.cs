@@ -26,6 +26,14 @@ internal sealed unsafe class PanelSurface(GL gl) : IDisposable
             FramebufferTarget.ReadFramebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, texture, 0);
     }
 
+    public void ClearWindow(SKColorF color)
+    {
+        gl.Disable(EnableCap.ScissorTest);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
+        gl.ClearColor(color.Red, color.Green, color.Blue, 1);
+        gl.Clear(ClearBufferMask.ColorBufferBit);
+    }
+
     public void Draw(int left)
     {
         gl.Disable(EnableCap.ScissorTest);
