@@ -1,5 +1,5 @@
 using Lumenfold.Module.Flow;
-using Lumenfold.Module.Planet;
+using Loader = Lumenfold.Module.Planet.PlanetBuildingLoader;
 
 namespace Lumenfold.Desktop.Host;
 
@@ -24,27 +24,28 @@ internal sealed class HouseEditor(DesktopHost host)
 
     public void Place()
     {
-        Send("LayoutMushroomBuilding", HostSamples.NewHouse);
+        Send(nameof(Loader.LayoutMushroomBuilding), HostSamples.NewHouse);
         Select(HostSamples.NewHouseId);
     }
 
     public void View() => WithHouse(_ => { });
 
-    public void NextSkin() => WithHouse(_ => Send("ChangeSkin", $"{++skin % Skins}"));
+    public void NextSkin() => WithHouse(_ => Send(nameof(Loader.ChangeSkin), $"{++skin % Skins}"));
 
-    public void NextEffect() => WithHouse(_ => Send("LoadEffect", HostSamples.Effect(effect++ % Effects + 1)));
+    public void NextEffect() => WithHouse(_ => Send(nameof(Loader.LoadEffect), HostSamples.Effect(effect++ % Effects + 1)));
 
     public void ClearEffects() => WithHouse(_ =>
     {
         for (var effectId = 1; effectId <= Effects; effectId++)
-            Send("UnloadEffect", $"{effectId}");
+            Send(nameof(Loader.UnloadEffect), $"{effectId}");
     });
 
-    public void NextCompanion() => WithHouse(id => Send("SetLoveCompanionToMushroom", host.Samples.NextCompanion(id)));
+    public void NextCompanion() =>
+        WithHouse(id => Send(nameof(Loader.SetLoveCompanionToMushroom), host.Samples.NextCompanion(id)));
 
     public void Remove() => WithHouse(id =>
     {
-        Send("DestroyMushroomBuilding", $"{id}");
+        Send(nameof(Loader.DestroyMushroomBuilding), $"{id}");
         houseId = null;
         host.Notice = wayOut = new Notice("The house is gone.", "Leave house", Leave);
     });
@@ -75,10 +76,10 @@ internal sealed class HouseEditor(DesktopHost host)
             return;
         }
 
-        Send("ChangeViewToMushroomBuilding", $"{id}");
+        Send(nameof(Loader.ChangeViewToMushroomBuilding), $"{id}");
         Select(id);
         change(id);
     }
 
-    private void Send(string method, string text) => host.Send(nameof(PlanetBuildingLoader), method, text);
+    private void Send(string method, string text) => host.Send(typeof(Loader).Name, method, text);
 }

@@ -45,7 +45,7 @@ internal sealed class HostMenu(DesktopHost host, TimeProvider clock)
         new("Reward cards", 2,
         [
             new("Push a card", PushCard),
-            Message("Refresh the list", nameof(LumenLoadManger), "RefreshCardList"),
+            Message("Refresh the list", nameof(LumenLoadManger), nameof(LumenLoadManger.RefreshCardList)),
         ]),
         new("Avatar frame", 3,
         [
@@ -75,8 +75,8 @@ internal sealed class HostMenu(DesktopHost host, TimeProvider clock)
             host.Send(nameof(MainController), nameof(MainController.OnFollowButtonClickedInner));
     }
 
-    private void PushCard() =>
-        host.Send(nameof(LumenLoadManger), "PushNewRewardToTaskListByJson", host.Samples.NextCard(clock.GetUtcNow()));
+    private void PushCard() => host.Send(
+        nameof(LumenLoadManger), nameof(LumenLoadManger.PushNewRewardToTaskListByJson), host.Samples.NextCard(clock.GetUtcNow()));
 
     private PanelButton Message(string label, string receiver, string method, string text = "") =>
         new(label, () => host.Send(receiver, method, text));
