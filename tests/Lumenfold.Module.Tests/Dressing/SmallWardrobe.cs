@@ -1,4 +1,3 @@
-using System.IO.Compression;
 using Lumenfold.Engine.Assets;
 using Lumenfold.Engine.Assets.Format;
 using Lumenfold.Engine.Effects;
@@ -123,25 +122,10 @@ public static class SmallWardrobe
         RootBone = bone.Parent,
     });
 
-    private static byte[] Bundle(Item item)
-    {
-        using var packed = new MemoryStream();
-        using (var archive = new ZipArchive(packed, ZipArchiveMode.Create))
-        {
-            void Add(string name, byte[] bytes)
-            {
-                using var entry = archive.CreateEntry(name).Open();
-                entry.Write(bytes);
-            }
-
-            if (item.Slot != SlotCodes.Color)
-                Add($"{item.Name}.glb", TemplateWriter.Write(new Template(Model(item))).Bytes);
-            foreach (var kind in item.Slot == SlotCodes.Color ? new[] { "body", "hair", "head" } : [])
-                Add($"textures/buddy{ItemNames.ColorSuffix(item.Name)}_{kind}_color.png", new Texture(1, 1).EncodePng());
-        }
-
-        return packed.ToArray();
-    }
+    private static byte[] Bundle(Item item) => item.Slot == SlotCodes.Color
+        ? Zip.Of(new[] { "body", "hair", "head" }.Select(kind =>
+            ($"textures/buddy{ItemNames.ColorSuffix(item.Name)}_{kind}_color.png", new Texture(1, 1).EncodePng())))
+        : Zip.Of(($"{item.Name}.glb", TemplateWriter.Write(new Template(Model(item))).Bytes));
 
     // One second of silence: 8000 mono samples of 16 bits.
     private static byte[] Wave() =>
