@@ -37,9 +37,12 @@ vec4 clay(vec3 color, vec3 position, vec3 normal)
     float highlight = mirror / (tightness - tightness * mirror + mirror);
     light += keyLight.rgb * (highlight * highlight * direct * (0.025 + 0.75 * gloss * gloss));
 
+    // All channels are eased by the brightest one's measure, or fully lit skin would bleach to yellow.
+    float brightest = max(max(light.r, light.g), max(light.b, SHOULDER));
+    float excess = brightest - SHOULDER;
+    light *= (SHOULDER + excess / (1.0 + excess * (0.7 / (1.0 - SHOULDER)))) / brightest;
+
     vec3 shine = albedo * emission.rgb;
     light += shine;
-    vec3 excess = max(light - SHOULDER, 0.0);
-    light += excess / (1.0 + excess * (0.75 / (1.0 - SHOULDER))) - excess;
     return vec4(toDisplay(min(light, 1.0)), clamp(max(shine.r, max(shine.g, shine.b)) - GLOW_START, 0.0, 1.0));
 }
