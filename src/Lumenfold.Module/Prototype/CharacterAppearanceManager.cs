@@ -56,7 +56,8 @@ public sealed class CharacterAppearanceManager : Component
             return;
 
         characterManager.ChangeItem(item);
-        OnItemChanged?.Invoke(Record(item), item);
+        var slot = Record(item);
+        OnItemChanged?.Invoke(slot, item);
     }
 
     public void RemoveItem(ItemType slot)
