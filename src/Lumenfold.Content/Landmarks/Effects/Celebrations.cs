@@ -1,0 +1,105 @@
+using Lumenfold.Content.Modelling;
+using Lumenfold.Engine.Effects;
+using Lumenfold.Engine.Graphics;
+using static Lumenfold.Content.Modelling.Palette;
+
+namespace Lumenfold.Content.Landmarks.Effects;
+
+/// <summary>The effects that greet a new building and the treasure chest.</summary>
+internal static class Celebrations
+{
+    private const float BallRadius = 0.2f;
+
+    private static Color[] PartyColors => [Rose, Gold, Teal, Lilac, Sky, Coral];
+
+    /// <summary>A cloud that the new building appears from, then two volleys of confetti.</summary>
+    public static void AddReveal(SceneObject root)
+    {
+        AddDust(root, size: 1.7f, delay: 0);
+        root.ChildAbove("Cloud", 1.5f).Burst(Motes.Puff, 22,
+            new()
+            {
+                Shape = EmitterShape.Shell, Radius = 1.3f, Speed = new(1, 2.4f), Lifetime = new(0.7f, 1.1f),
+                Size = new(1.5f, 2.2f), Rotation = new(-30, 30), Spin = new(-40, 40),
+            },
+            new() { Drag = 2.5f, Gravity = new(0, 1.5f, 0), Sizes = [1, 1.1f, 0.8f, 0] });
+        AddConfetti(root.ChildAbove("Confetti", 2), count: 70, speed: 9, delay: 0.25f);
+        AddConfetti(root.ChildAbove("Encore", 2), count: 50, speed: 8, delay: 1.5f);
+        AddStarburst(root.ChildAbove("Stars", 1.8f), count: 22, speed: 8, delay: 0.3f);
+    }
+
+    /// <summary>A ring of puffs that rolls out over the ground.</summary>
+    public static void AddDust(SceneObject owner, float size, float delay) => owner.Burst(Motes.Puff, 20,
+        new()
+        {
+            Shape = EmitterShape.Ring, Radius = 0.6f * size, Speed = new(2.2f * size, 3.6f * size), Lifetime = new(0.6f, 1),
+            Size = new(0.5f * size, 0.8f * size), Rotation = new(-30, 30), Spin = new(-60, 60), Colors = [Color.White, Cream],
+        },
+        new() { Drag = 4, Gravity = new(0, 2.6f, 0), Sizes = [0.5f, 1, 0.9f, 0.6f, 0] },
+        delay);
+
+    /// <summary>The flash and the fountain as the lid flies open.</summary>
+    public static void AddOpening(SceneObject owner)
+    {
+        owner.Burst(Motes.Glow, 1, new() { Speed = 0, Lifetime = 0.55f, Size = 4, Colors = [Lamplight] },
+            new() { Sizes = [0.4f, 1, 1.1f], Tints = [Color.White, Color.White.WithAlpha(0)] });
+        AddStarburst(owner.CreateChild("Stars"), count: 18, speed: 6.5f, delay: 0);
+        AddConfetti(owner.CreateChild("Confetti"), count: 44, speed: 7, delay: 0.04f);
+    }
+
+    /// <summary>Turning rays and rising sparkles over the open chest.</summary>
+    public static void AddRadiance(SceneObject owner)
+    {
+        owner.Stream(Motes.Sparkle,
+            new()
+            {
+                Rate = 14, Radius = 0.4f, ConeAngle = 22, Speed = new(0.6f, 1.4f), Lifetime = new(1, 1.8f),
+                Size = new(0.14f, 0.34f), Colors = [Color.White, Butter, Gold],
+            },
+            new() { Sizes = Emitters.Pop, Twinkle = 0.4f });
+        AddRays(owner.ChildAbove("Rays", 0.15f), size: 3.2f);
+    }
+
+    /// <summary>The ball of light that the avatar takes from the chest.</summary>
+    public static void AddBall(SceneObject root)
+    {
+        var light = new Material { Name = "Ball" }.Set(ShaderProperty.Gloss, 0.7f).Set(ShaderProperty.EmissionColor, Color.White);
+        root.CreateChild("Ball").Show(Shapes.Ball(BallRadius, 18).Paint(Gold), light).CastsShadows = false;
+        root.Stream(Motes.Sparkle,
+            new()
+            {
+                Rate = 14, Shape = EmitterShape.Shell, Radius = 1.3f * BallRadius, Speed = new(0.2f, 0.5f), Lifetime = 0.8f,
+                Size = new(0.12f, 0.24f), Colors = [Color.White, Butter],
+            },
+            new() { Sizes = Emitters.Pop });
+        root.CreateChild("Halo").Stream(Motes.Glow,
+            new() { Rate = 2, Radius = 0, Speed = 0, Lifetime = 1, Size = 5 * BallRadius, Colors = [Gold.WithAlpha(0.7f)] },
+            new() { Tints = Emitters.Swell }).Prewarm = true;
+    }
+
+    private static void AddRays(SceneObject owner, float size) => owner.Stream(Motes.Rays,
+        new()
+        {
+            Rate = 1.5f, Radius = 0, Speed = 0, Lifetime = 2, Size = size,
+            Rotation = new(0, 36), Spin = 16, Colors = [Butter.Lighter(0.3f).WithAlpha(0.6f)],
+        },
+        new() { Sizes = [0.7f, 1, 1.1f], Tints = Emitters.Swell });
+
+    private static void AddStarburst(SceneObject owner, int count, float speed, float delay) => owner.Burst(Motes.Star, count,
+        new()
+        {
+            ConeAngle = 45, Speed = new(0.5f * speed, speed), Lifetime = new(1, 1.6f), Size = new(0.22f, 0.46f),
+            Spin = new(-200, 200), Colors = [Gold, Butter],
+        },
+        new() { Drag = 2, Gravity = new(0, -3, 0), Sizes = Emitters.Pop },
+        delay);
+
+    private static void AddConfetti(SceneObject owner, int count, float speed, float delay) => owner.Burst(Motes.Confetti, count,
+        new()
+        {
+            ConeAngle = 42, Speed = new(0.45f * speed, speed), Lifetime = new(1.8f, 2.8f), Size = new(0.18f, 0.3f),
+            Rotation = new(0, 180), Spin = new(-320, 320), Colors = PartyColors,
+        },
+        new() { Drag = 2.4f, Gravity = new(0, -2.8f, 0), Drift = 0.4f, Sizes = [1, 1, 1, 1, 0.9f, 0] },
+        delay);
+}

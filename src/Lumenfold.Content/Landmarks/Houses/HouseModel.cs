@@ -1,0 +1,57 @@
+using Lumenfold.Content.Landmarks.Effects;
+using Lumenfold.Content.Modelling;
+using Lumenfold.Engine.Graphics;
+using Lumenfold.Engine.Physics;
+
+namespace Lumenfold.Content.Landmarks.Houses;
+
+/// <summary>A kind of mushroom house: its shape, and the skins that it can wear.</summary>
+internal abstract class HouseModel
+{
+    public const string RendererName = "House";
+
+    private const float BoardClearance = 0.6f;
+
+    public abstract int Id { get; }
+
+    public abstract string Location { get; }
+
+    public abstract Cap Cap { get; }
+
+    /// <summary>The template wears the first.</summary>
+    public abstract IReadOnlyList<HouseSkin> Skins { get; }
+
+    protected abstract Vector3 ChimneyFoot { get; }
+
+    protected abstract Vector3 CameraPlace { get; }
+
+    protected abstract float TapRadius { get; }
+
+    public SceneObject Build(Texture cap, Texture plaster, Texture planks)
+    {
+        var house = Shape().Add(Fittings.Chimney().Move(ChimneyFoot)).ShadeContacts();
+        var height = house[HouseSlot.Cap].Extent.Max.Y;
+
+        var root = SceneObject.Detached(Location);
+        root.Layer = Layers.Building;
+        root.Add(new CapsuleCollider { IsTrigger = true, Center = new(0, height / 2, 0), Radius = TapRadius, Height = height + 1 });
+        root.CreateChild(RendererName).Show(
+            (house[HouseSlot.Cap], Skinned("Cap", cap, Color.White, 0x484038).Set(ShaderProperty.Gloss, 0.4f)),
+            (house[HouseSlot.Walls], Skinned("Walls", plaster, Skins[0].Walls, 0x806030)),
+            (house[HouseSlot.Paintwork], Skinned("Paintwork", planks, Skins[0].Paintwork, 0x605030)),
+            (house[HouseSlot.Clay], new Material { Name = "Trim" }.Set(ShaderProperty.NightGlow, Color.Hex(0x6A5430))),
+            (house[HouseSlot.Lamps], Finishes.Lamp));
+
+        HouseEffects.AddSmoke(root.CreateChild("Smoke").Raised(ChimneyFoot + Vector3.UnitY * Fittings.ChimneyHeight));
+        root.CreateChild("CardPos").Raised(Vector3.UnitY * (height + BoardClearance));
+        root.AddAnchor("CameraPos", CameraPlace, new Vector3(0, 0.53f * height, 0));
+        return root;
+    }
+
+    /// <summary>The whole house but its chimney.</summary>
+    protected abstract HouseDraft Shape();
+
+    // The night glow stands in for the light that the windows and lanterns would throw on the house.
+    private static Material Skinned(string name, Texture picture, Color tint, uint nightGlow) =>
+        new Material { Name = name, Texture = picture, Color = tint }.Set(ShaderProperty.NightGlow, Color.Hex(nightGlow));
+}
