@@ -7,8 +7,10 @@ namespace Lumenfold.Sheets.Sheets;
 /// <summary>Stages the planet with all its buildings, in the looks that the game gives it, with no server behind it.</summary>
 internal static class FurnishedPlanet
 {
-    public static void Add(Stage stage, string look)
+    /// <returns>The buildings by their ids.</returns>
+    public static Dictionary<int, SceneObject> Add(Stage stage, string look)
     {
+        var buildings = new Dictionary<int, SceneObject>();
         var day = stage.Add("Prefabs/Planet").Find("DAY")!;
         Illuminate(stage, Daylight.Day);
         var table = JObject.Parse(stage.Load<TextAsset>("BuildingCfg").Text)["buildings"]!;
@@ -16,6 +18,7 @@ internal static class FurnishedPlanet
         {
             SceneObject building;
             try { building = stage.Add((string)row["name"]!); } catch (ArgumentException) { continue; } //TEMP
+            buildings[(int)row["id"]!] = building;
             building.Transform.SetPose(Vector(row["position"]!), Quaternion.Euler(Vector(row["rotation"]!)));
             building.Transform.LocalScale = Vector(row["scale"]!);
             if (look == "festive")
@@ -27,6 +30,7 @@ internal static class FurnishedPlanet
         else if (look == "festive")
             BringWinter(stage, day);
         stage.Step(1);
+        return buildings;
     }
 
     private static Vector3 Vector(JToken numbers) => new(numbers.ToObject<float[]>());

@@ -12,11 +12,11 @@ internal sealed class LandmarksSheet : Sheet
 
     public override void Compose(Stage stage, IReadOnlyList<string> arguments)
     {
-        FurnishedPlanet.Add(stage, arguments.FirstOrDefault("day"));
+        var buildings = FurnishedPlanet.Add(stage, arguments.FirstOrDefault("day"));
         var effects = Table<EffectConfig>(stage, "EffectCfg").effects!;
         foreach (var record in Table<MushRoomBuildConfig>(stage, "MushRoomBuildCfg").buildings!)
         {
-            var house = stage.Find(Sites.Houses.First(site => site.Id == record.id));
+            var house = buildings[record.id];
             stage.LookFrom(house, "CameraPos");
             foreach (var (skin, effect) in effects.Index())
             {
@@ -28,7 +28,7 @@ internal sealed class LandmarksSheet : Sheet
             }
 
             if (record.id == Sites.RoundHouseId)
-                SnapDiary(stage);
+                SnapDiary(stage, buildings[Sites.DiaryScreen.Id]);
         }
 
         var site = Sites.Houses[0];
@@ -45,9 +45,8 @@ internal sealed class LandmarksSheet : Sheet
         state.overrides!.ForEach(change => material.Set(change.propertyName!, change.colorValue));
     }
 
-    private static void SnapDiary(Stage stage)
+    private static void SnapDiary(Stage stage, SceneObject diary)
     {
-        var diary = stage.Find(Sites.DiaryScreen);
         stage.StandAvatarAt(diary);
         stage.LookFrom(diary, "ActionPos");
         stage.Step(0.3f);
