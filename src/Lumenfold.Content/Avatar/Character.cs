@@ -1,4 +1,5 @@
 using Lumenfold.Content.Modelling;
+using Lumenfold.Content.Motion;
 using Lumenfold.Content.Wardrobe.Designs;
 using Lumenfold.Engine.Animation;
 using Lumenfold.Engine.Graphics;
@@ -10,6 +11,9 @@ namespace Lumenfold.Content.Avatar;
 public static class Character
 {
     public const string Name = "DefaultCharacter";
+
+    /// <summary>The child that clips move to shut the eyes, whose own blend shapes belong to the eye items.</summary>
+    public const string EyeExpression = "EyeExpression";
 
     public static SceneObject Build()
     {
@@ -31,6 +35,8 @@ public static class Character
         parts.CreateChild("eye001");
         AddMouth(head, rig);
         AddEyes(model, head, rig);
+        model.Add(new Animator { Machine = AvatarMachine.Build() });
+        model.Add<CharacterAnimatorController>();
         model.SetLayerOfTree(Layers.Player);
         return model;
     }
@@ -46,7 +52,12 @@ public static class Character
     {
         var left = AddEye("left", -1);
         var right = AddEye("right", 1);
-        model.Add(new Blinker { Eyes = [left, right] });
+        model.Add(new Blinker
+        {
+            Eyes = [left, right],
+            SmileShape = EyeForm.Shapes.ToList().IndexOf(EyeForm.Smiling),
+            Expression = model.CreateChild(EyeExpression).Transform,
+        });
         model.Add(new EyeController
         {
             eye_left = left.Transform,

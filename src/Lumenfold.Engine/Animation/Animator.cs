@@ -16,6 +16,9 @@ public sealed class Animator : Component, IAnimated
 
     public ClipOverrides? Overrides { get; set; }
 
+    /// <summary>How fast the ground passes, in units a second; without it, strides play as they were made.</summary>
+    public float? GroundSpeed { get; set; }
+
     /// <summary>The state being played; during a cross-fade, the one being entered.</summary>
     public AnimatorStateInfo CurrentState => Fader.Current is { State: { } state } playback
         ? new AnimatorStateInfo(state.Name, playback.NormalizedTime, state.Speed)
@@ -33,7 +36,7 @@ public sealed class Animator : Component, IAnimated
             bools.Remove(name);
     }
 
-    /// <summary>Sets a trigger, which stays set until a transition uses it.</summary>
+    /// <summary>Sets a trigger, which stays set until a transition uses it or the machine drops it.</summary>
     public void SetTrigger(string name) => triggers.Add(name);
 
     /// <summary>Goes straight to a state, whatever the transitions say.</summary>
@@ -70,7 +73,9 @@ public sealed class Animator : Component, IAnimated
         else if (ClipOf(state) != playback.Clip)
             Fader.Enter(state, ClipOf(state), playback.NormalizedTime, DirectFade);
 
-        Fader.Advance(deltaTime);
+        if (Machine.DropsUnusedTriggers)
+            triggers.Clear();
+        Fader.Advance(deltaTime, GroundSpeed);
     }
 
     // An object that appears after this frame's animation step must not be drawn in its bind pose.

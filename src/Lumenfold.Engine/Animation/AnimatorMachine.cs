@@ -8,6 +8,9 @@ public sealed class AnimatorMachine
     /// <summary>Transitions open from every state, tried before the state's own.</summary>
     public List<AnimatorTransition> FromAnyState = [];
 
+    /// <summary>Whether a trigger that no transition takes at once is forgotten, instead of waiting for its turn.</summary>
+    public bool DropsUnusedTriggers;
+
     public AnimatorState? Find(string name)
     {
         foreach (var state in States)
@@ -26,6 +29,10 @@ public sealed class AnimatorState
     public string Name = "";
     public AnimationClip? Clip;
     public float Speed = 1f;
+
+    /// <summary>For a stride, the ground speed that its clip was made for: it then keeps up with the animator's.</summary>
+    public float GroundSpeed;
+
     public List<AnimatorTransition> Transitions = [];
 }
 

@@ -46,10 +46,10 @@ internal sealed class CrossFader
         outgoing.Bind(outgoing.Clip);
     }
 
-    public void Advance(float seconds)
+    public void Advance(float seconds, float? groundSpeed)
     {
-        Current.Advance(seconds);
-        outgoing.Advance(seconds);
+        Current.Advance(seconds, groundSpeed);
+        outgoing.Advance(seconds, groundSpeed);
         fadeLeft -= seconds;
         hasShown = true;
         Show();

@@ -20,7 +20,11 @@ internal sealed class StatePlayback(AnimatedRig rig)
         rig.Bind(clip, channels);
     }
 
-    public void Advance(float seconds) => NormalizedTime += seconds * (State?.Speed ?? 0) / Length;
+    public void Advance(float seconds, float? groundSpeed)
+    {
+        var pace = State is { GroundSpeed: > 0 } ? groundSpeed / State.GroundSpeed : null;
+        NormalizedTime += seconds * (State?.Speed ?? 0) * (pace ?? 1) / Length;
+    }
 
     public void Pose()
     {

@@ -13,11 +13,17 @@ public sealed partial class CharacterAnimatorController : LFMonoSingleton<Charac
     public const string IsFloatSpeak = "isFloatSpeak";
     public const string IsWalkInWater = "isWalkInWater";
     public const string IsChangeClothIdle = "isChangeClothIdle";
+    public const string IsUnderway = "isUnderway";
+    public const string IsHurrying = "isHurrying";
+    public const string IsHalted = "isHalted";
     public const string OnFirstShow = "onFirstShow";
     public const string OnChangeCloth = "onChangeCloth";
     public const string OnLookLeft = "onLookLeft";
     public const string OnLookRight = "onLookRight";
     public const string IdleState = "Idle";
+
+    // From this speed on, the avatar's legs are too short to walk.
+    private const float RunningSpeed = 2;
 
     private static readonly string[] Flags = [IsWalk, IsFloat, IsFloatThink, IsFloatSpeak, IsWalkInWater, IsChangeClothIdle];
 
@@ -45,6 +51,16 @@ public sealed partial class CharacterAnimatorController : LFMonoSingleton<Charac
     public void SetWalk(bool isWalking) => animator?.SetBool(IsWalk, isWalking);
 
     public void SetWalkInWater(bool isWalkInWater) => animator?.SetBool(IsWalkInWater, isWalkInWater);
+
+    /// <summary>Tells the state machine how the avatar really moves, so that its feet keep to the ground.</summary>
+    /// <param name="isHalted">It stands although a walk flag is still on.</param>
+    public void MatchStride(float speed, bool isUnderway, bool isHalted)
+    {
+        animator?.GroundSpeed = isUnderway ? speed : null;
+        animator?.SetBool(IsUnderway, isUnderway);
+        animator?.SetBool(IsHurrying, isUnderway && speed >= RunningSpeed);
+        animator?.SetBool(IsHalted, isHalted);
+    }
 
     public void SetPlayerFloat(bool isFloating) => animator?.SetBool(IsFloat, isFloating);
 

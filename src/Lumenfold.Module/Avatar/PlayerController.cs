@@ -47,6 +47,7 @@ public sealed partial class PlayerController : Component
     internal PrefixedLog log => new("PlayerController - ", enableDebugLogs);
 
     private static bool IsChangingClothes => MainController.Instance?.IsChangeClothModeActive() == true;
+    private bool IsUnderway => moveState is PlayerMoveState.Moving or PlayerMoveState.LockedMoving;
     private float WalkSpeed => isInWater ? baseMoveSpeed * waterMoveSpeedMultiplier : baseMoveSpeed;
 
     public static Transform? FindSpecificSurface(SceneObject planet) => planet.Transform.Find("Main/planet/surface");
@@ -130,11 +131,18 @@ public sealed partial class PlayerController : Component
         }
 
         walk.SnapTo(currentPlanet);
-        if (moveState is PlayerMoveState.Moving or PlayerMoveState.LockedMoving)
+        if (IsUnderway)
             Walk();
         if (World.Time.Elapsed - lastWaterCheckTime >= waterDetectionInterval)
             CheckWater();
+
+        bool isHalted = moveState == PlayerMoveState.PlayingRandomAction || (isInWater && !IsMoving());
+        CharacterAnimatorController.Instance?.MatchStride(WalkSpeed, IsUnderway, isHalted);
     }
+
+    // Whoever switches the controller off has taken the avatar over, and it goes nowhere by itself.
+    protected override void OnDisable() =>
+        CharacterAnimatorController.Instance?.MatchStride(WalkSpeed, isUnderway: false, isHalted: true);
 
     private void Walk()
     {

@@ -1,0 +1,109 @@
+using Lumenfold.Content.Motion.Clips;
+using Lumenfold.Engine.Animation;
+using static Lumenfold.Module.Avatar.CharacterAnimatorController;
+
+namespace Lumenfold.Content.Motion;
+
+/// <summary>
+/// The avatar's state machine. The flags choose one stance to stay in; everything else plays once and then hands over to
+/// whichever stance the flags ask for by then.
+/// </summary>
+public static class AvatarMachine
+{
+    private const float StanceFade = 0.2f;
+    private const float FloatFade = 0.5f;
+
+    // No two rows hold at once. The first is the state that the avatar starts in.
+    private static readonly Way[] Ways =
+    [
+        new(IdleState, When: [], Unless: [IsFloat, IsWalk, IsWalkInWater, IsHurrying, IsChangeClothIdle]),
+        new(IdleState, When: [IsHalted], Unless: [IsFloat, IsChangeClothIdle]),
+        new("ChangeClothIdle", When: [IsChangeClothIdle], Unless: [IsFloat, IsWalk, IsWalkInWater, IsHurrying]),
+        new("ChangeClothIdle", When: [IsChangeClothIdle, IsHalted], Unless: [IsFloat]),
+        new("Walk", When: [IsWalk], Unless: [IsFloat, IsHalted, IsHurrying, IsWalkInWater]),
+        new("WalkInWater", When: [IsWalkInWater], Unless: [IsFloat, IsHalted, IsHurrying]),
+        new("Run", When: [IsHurrying], Unless: [IsFloat, IsHalted]),
+        new("Float", When: [IsFloat], Unless: [IsFloatThink, IsFloatSpeak]),
+        new("FloatThink", When: [IsFloat, IsFloatThink], Unless: [IsFloatSpeak]),
+        new("FloatSpeak", When: [IsFloat, IsFloatSpeak], Unless: []),
+    ];
+
+    public static AnimatorMachine Build() => new()
+    {
+        DropsUnusedTriggers = true,
+        States =
+        [
+            Stance(IdleState, Stances.Idle, Glances("")),
+            Stance("ChangeClothIdle", Stances.Modelling, Glances("")),
+            Going("Walk", Stances.Walk, Stances.Stroll),
+            Going("WalkInWater", Stances.Wade, Stances.Slosh),
+            Going("Run", Stances.Run, Stances.Dash),
+            Stance("Float", Stances.Float, Glances("Float")),
+            Stance("FloatThink", Stances.FloatThink, Glances("Float")),
+            Stance("FloatSpeak", Stances.FloatSpeak, Glances("Float")),
+            OnTheGround("FirstShow", Entrances.FirstShow),
+            OnTheGround("ChangeCloth", Entrances.ChangeCloth),
+            OnTheGround("LookLeft", Entrances.LookLeft, Glances("")),
+            OnTheGround("LookRight", Entrances.LookRight, Glances("")),
+            OnTheGround("DynamicAction", Entrances.GroundSlot),
+            InTheAir("FloatLookLeft", Entrances.FloatLookLeft, Glances("Float")),
+            InTheAir("FloatLookRight", Entrances.FloatLookRight, Glances("Float")),
+            InTheAir("DynamicFloatAction", Entrances.FloatSlot),
+            .. ChatReactions.All.Select(reaction => InTheAir(reaction.Name, reaction)),
+        ],
+        FromAnyState =
+        [
+            new() { To = "FirstShow", Trigger = OnFirstShow },
+            new() { To = "ChangeCloth", Trigger = OnChangeCloth },
+            .. ChatReactions.All.Select(reaction =>
+                new AnimatorTransition { To = reaction.Name, Trigger = reaction.Name, WhenTrue = [IsFloat], Fade = 0.3f }),
+        ],
+    };
+
+    private static AnimatorTransition[] Glances(string prefix) =>
+        [new() { To = $"{prefix}LookLeft", Trigger = OnLookLeft }, new() { To = $"{prefix}LookRight", Trigger = OnLookRight }];
+
+    private static AnimatorState Stance(string name, Performance loop, params IEnumerable<AnimatorTransition> cues)
+    {
+        var floats = Ways.First(way => way.To == name).Floats;
+        return State(name, loop, [.. cues, .. Ways.Where(way => way.To != name).Select(way => way.From(floats))]);
+    }
+
+    private static AnimatorState Going(string name, Performance loop, Gait gait)
+    {
+        var state = Stance(name, loop);
+        state.GroundSpeed = gait.Speed;
+        return state;
+    }
+
+    // An avatar that is sent somewhere gives up its act, or it would glide off in the middle of it.
+    private static AnimatorState OnTheGround(string name, Performance once, params IEnumerable<AnimatorTransition> cues) =>
+        State(name, once,
+        [
+            .. cues,
+            .. Ways.Select(way => way.From(floating: false, exitTime: 1)),
+            .. Ways.Where(way => way.Goes).Select(way => (way with { When = [.. way.When, IsUnderway] }).From(floating: false)),
+        ]);
+
+    private static AnimatorState InTheAir(string name, Performance once, params IEnumerable<AnimatorTransition> cues) =>
+        State(name, once, [.. cues, .. Ways.Select(way => way.From(floating: true, exitTime: way.Floats ? 1 : 0))]);
+
+    private static AnimatorState State(string name, Performance performance, List<AnimatorTransition> transitions) =>
+        new() { Name = name, Clip = performance.Bake(), Transitions = transitions };
+
+    private sealed record Way(string To, string[] When, string[] Unless)
+    {
+        public bool Floats => When.Contains(IsFloat);
+
+        public bool Goes => Unless.Contains(IsHalted);
+
+        public AnimatorTransition From(bool floating, float exitTime = 0) => new()
+        {
+            To = To,
+            WhenTrue = When,
+            WhenFalse = Unless,
+            ExitTime = exitTime,
+            Fade = floating || Floats ? FloatFade : StanceFade,
+        };
+    }
+}
