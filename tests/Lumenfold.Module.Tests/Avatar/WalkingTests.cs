@@ -1,0 +1,71 @@
+using Lumenfold.Engine.Physics;
+using Lumenfold.Module.Avatar;
+using Lumenfold.Module.Tests.Fixtures;
+
+namespace Lumenfold.Module.Tests.Avatar;
+
+public sealed class WalkingTests
+{
+    private static readonly Vector3 Lake = Vector3.Back * 15;
+
+    [Fact]
+    public void The_avatar_keeps_to_the_terrain_faces_its_way_and_slows_in_the_lake()
+    {
+        using var game = Game.OnPlanet();
+        var (player, root) = (game.Player, game.Player.Transform);
+        player.enableMoveRandomActions = false;
+
+        player.SetTargetPosition(Lake);
+        Assert.Equal(1, DistanceInASecond(), 0.03f);
+        var ground = game.World.Physics.Cast(new Ray(root.Position * 2, -root.Up), layers: LayerMask.Of(Layers.Terrain));
+        Near.Equal(ground!.Value.Point, root.Position, 0.01f);
+        Assert.True(Vector3.Angle(player.currentCharacter!.Transform.Forward, Lake.ProjectedOnPlane(root.Up)) < 3);
+
+        game.Until(player.IsInWater);
+        Assert.Equal(0.75f, DistanceInASecond(), 0.03f);
+        game.Until(() => !player.IsMoving());
+        Near.Equal(Lake.Normalized, root.Position.Normalized);
+
+        float DistanceInASecond()
+        {
+            var from = root.Position;
+            game.Step(60);
+            return float.DegreesToRadians(Vector3.Angle(from, root.Position)) * 14.77f;
+        }
+    }
+
+    [Fact]
+    public void A_locked_avatar_takes_no_new_target_until_it_is_unlocked()
+    {
+        using var game = Game.OnPlanet();
+        var player = game.Player;
+
+        player.SetTargetPosition(Lake, isLockTarget: true);
+        player.StopMoving();
+        player.SetTargetPosition(Vector3.Up);
+        Assert.Equal((PlayerMoveState.LockedIdle, Lake), (player.moveState, player.GetTargetPosition()));
+
+        player.UnlockTargetPosition();
+        player.SetTargetPosition(Vector3.Up);
+        Assert.Equal(PlayerMoveState.Moving, player.moveState);
+    }
+
+    [Fact]
+    public void A_random_action_pauses_the_walk_and_a_stopped_one_does_not_resume_it()
+    {
+        using var game = Game.OnPlanet();
+        var player = game.Player;
+        player.moveRandomActionMinInterval = player.moveRandomActionMaxInterval = 1;
+        player.SetTargetPosition(Vector3.Up);
+
+        game.Until(() => CharacterAnimatorController.Instance!.IsPlayingPlayableAnimation());
+        var paused = player.Transform.Position;
+        game.Until(() => player.moveState == PlayerMoveState.Moving);
+        Near.Equal(paused, player.Transform.Position, 0.05f);
+
+        game.Until(() => CharacterAnimatorController.Instance!.IsPlayingPlayableAnimation());
+        player.StopMoving();
+        game.Run(15);
+        Assert.Equal(PlayerMoveState.Idle, player.moveState);
+    }
+}

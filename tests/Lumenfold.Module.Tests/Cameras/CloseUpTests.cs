@@ -1,0 +1,79 @@
+using Lumenfold.Module.Avatar;
+using Lumenfold.Module.Flow;
+using Lumenfold.Module.Tests.Fixtures;
+
+namespace Lumenfold.Module.Tests.Cameras;
+
+public sealed class CloseUpTests
+{
+    [Fact]
+    public void A_pinch_enters_the_close_view_only_from_near_and_leaves_it_into_follow_mode()
+    {
+        using var game = Game.OnPlanet();
+        var views = game.Scene.avatarCloseUpCameraController!;
+        game.Pinch(50);
+        Assert.False(views.isCloseUpModeActive);
+
+        PinchIn(game);
+        Near.Equal(game.Player.currentCharacter!.Transform.TransformPoint(new Vector3(0, 1.2f, 2.8f)), game.Camera.Transform.Position);
+
+        game.Pinch(-50);
+        Assert.False(views.isCloseUpModeActive);
+        Assert.True(game.Main.IsFollowMode());
+    }
+
+    [Theory]
+    [InlineData("Hair", 1, "NA_act_hou_tui")]
+    [InlineData("Head", 1, "NA_act_mo_lian")]
+    [InlineData("LeftLeg", 1, "NA_act_mo_you_jiao_02")]
+    [InlineData("Body", 1, "NA_act_peng_du_pi")]
+    [InlineData("Body", 2, null)]
+    [InlineData("Body", 3, "NA_act_shua_lai")]
+    public void Each_part_answers_its_taps(string part, int taps, string? clip)
+    {
+        using var game = Game.OnPlanet();
+        game.World.Preferences.SetString("IsShowMiddleBigGuide", "1");
+        PinchIn(game);
+        var target = game.Find($"PlayerTriggers/{part}").Get<Engine.Physics.BoxCollider>()!;
+
+        for (int tap = 0; tap < taps; tap++)
+            game.Tap(game.OnScreen(target.Transform.TransformPoint(target.Center)));
+        game.Run(0.4f);
+
+        Assert.Equal(clip, CharacterAnimatorController.Instance!.GetCurrentPlayableClip()?.Name);
+    }
+
+    [Fact]
+    public void A_new_view_right_after_the_dressing_room_still_gets_the_camera_back()
+    {
+        using var game = Game.InDressingRoom();
+        game.Scene.ExitAvatarCloseUpMode();
+        game.Scene.SetAvatarCloseUpMode(nameof(AvatarIdelTransType.ChatMode));
+        game.Run(0.5f);
+
+        Assert.False(game.Camera.Orthographic);
+    }
+
+    [Fact]
+    public void A_view_left_in_mid_flight_gives_back_the_light()
+    {
+        using var game = Game.OnPlanet();
+        var light = game.Camera.Transform.GetChild(0);
+        var before = light.LocalRotation;
+
+        game.Scene.SetAvatarCloseUpMode(nameof(AvatarIdelTransType.ChatMode));
+        game.Run(0.5f);
+        game.Scene.ExitAvatarCloseUpMode();
+        game.Run(1);
+
+        Assert.Equal(before, light.LocalRotation);
+    }
+
+    private static void PinchIn(Game game)
+    {
+        game.Main.EnableFollowMode();
+        game.Run(2);
+        game.Pinch(50);
+        game.Run(1.2f);
+    }
+}
