@@ -1,5 +1,6 @@
 using Lumenfold.Content.Avatar;
 using Lumenfold.Content.Wardrobe;
+using Lumenfold.Engine.Animation;
 using Lumenfold.Module.Core;
 using Lumenfold.Module.Dressing;
 using Lumenfold.Module.Dressing.Colors;
@@ -37,6 +38,20 @@ internal static class DressedAvatar
             fitter.Fit(avatar, worn[shelf.Slot], shelf.Slot);
         }
         return avatar;
+    }
+
+    /// <summary>Plays a gait while the avatar travels up to the origin, so that its cloth feels the wind of it.</summary>
+    public static void Approach(this Stage stage, SceneObject avatar, string gait, float speed, float seconds)
+    {
+        var animator = avatar.Get<Animator>()!;
+        animator.Machine = new AnimatorMachine { States = [animator.Machine!.States.First(state => state.Name == gait)] };
+        animator.GroundSpeed = speed;
+        animator.Play(gait);
+        for (var left = seconds; left > 0; left -= stage.World.Time.DeltaTime)
+        {
+            avatar.Transform.Position = -Vector3.UnitZ * speed * left;
+            stage.Step();
+        }
     }
 
     private static void Paint(SceneObject avatar, Dictionary<int, SceneObject> worn, Colorway colorway)

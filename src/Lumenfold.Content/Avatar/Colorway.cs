@@ -22,7 +22,7 @@ public sealed record Colorway(Color Skin, Color Hair, Color HairTips, Color Iris
     private const float HairBottom = 0.8f;
     private const float RibbonStrip = 1f / Wells;
 
-    public static Colorway Default { get; } = Of(0xFFCDB0, 0xA56C4A, 0xD49A66, 0xE0964F, 0xFF8F9C, 0xFFE7A6);
+    public static Colorway Default { get; } = Of(0xFFD3B9, 0xA56C4A, 0xD49A66, 0xE0964F, 0xFF8F9C, 0xFFE7A6);
 
     public Finish BodyFinish => new("body") { Picture = _ => Romper, PictureSize = 16 };
 

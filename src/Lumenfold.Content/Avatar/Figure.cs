@@ -25,14 +25,15 @@ public static class Figure
     public static Piece Romper()
     {
         var romper = BodyShape.Whole.Grow(RomperEase).Intersect(RomperRoom, 0.012f);
-        var draft = romper.ToDraft(760, 0.01f, BodyShape.Whole.Grow(-0.006f).Add(HeadShape.Skull.Grow(-0.03f)));
+        var inside = BodyShape.Whole.Grow(-0.006f).Add(HeadShape.Skull.Grow(-0.03f));
+        var draft = romper.ToDraft(760, 0.01f, inside, Weightings.JointsPassed);
         return new Piece(draft.ShadeNear(HeadShape.Skull, 0.14f, 0.6f), Colorway.Default.BodyFinish, Weightings.Body);
     }
 
     public static Piece Limbs()
     {
         var neighbours = BodyShape.Whole.Add(HeadShape.Skull);
-        var skin = BodyShape.Whole.ToDraft(1150, 0.011f, RomperRoom.Grow(-0.04f))
+        var skin = BodyShape.Whole.ToDraft(1150, 0.011f, RomperRoom.Grow(-0.04f), Weightings.JointsPassed)
             .Paint((point, normal, color) => Color.Lerp(color, Flush, neighbours.Occlusion(point, normal, 0.1f)));
         return new Piece(skin.Dip(Swatch.Skin), Colorway.Default.HeadFinish, Weightings.Body);
     }

@@ -5,6 +5,10 @@ namespace Lumenfold.Content.Avatar;
 /// <summary>How the body follows its bones. It depends on place alone, so garments bend like the skin.</summary>
 public static class Weightings
 {
+    // The bands over which a limb bends: by distance from the shoulder, and by height.
+    private static readonly (float From, float To) Elbow = (0.13f, 0.29f);
+    private static readonly (float From, float To) Knee = (0.37f, 0.24f);
+
     private static readonly (string Bone, float At)[] AlongSpine =
         [(Skeleton.Root, 0.55f), (Skeleton.Spine, 0.73f), (Skeleton.Chest, 0.92f)];
 
@@ -13,9 +17,17 @@ public static class Weightings
     public static Weighting Torso { get; } = point => Along(AlongSpine, point.Y);
 
     /// <summary>Torso and legs, for what the arms must not drag along.</summary>
-    public static Weighting Trunk { get; } = Blend(Torso, Legs, point => Noise.Step(0.57f, 0.38f, point.Y));
+    public static Weighting Trunk { get; } = Blend(Torso, Legs, LegShare);
 
     public static Weighting Body { get; } = Blend(Trunk, Arm, ArmShare);
+
+    /// <summary>For a sleeve that is a mesh of its own, whose underside must not cling to the belly.</summary>
+    public static Weighting Sleeve { get; } = Blend(Body, Arm, point => Noise.Step(0.04f, 0.13f, DownArm(point)));
+
+    /// <summary>How many joints lie between the torso and a point, counting those that it is within by their share.</summary>
+    public static float JointsPassed(Vector3 point) =>
+        ArmShare(point) * (1 + Noise.Step(Elbow.From, Elbow.To, DownArm(point)))
+        + LegShare(point) + Noise.Step(Knee.From, Knee.To, point.Y);
 
     public static Weighting Rigid(string bone) => _ => [(bone, 1)];
 
@@ -45,17 +57,19 @@ public static class Weightings
         var right = Noise.Step(-shared, shared, point.X);
         return [.. Scaled(Leg("_R"), right), .. Scaled(Leg("_L"), 1 - right)];
 
-        IEnumerable<(string, float)> Leg(string side) =>
-            Along([("Ankle" + side, 0.12f), ("Knee" + side, 0.21f), ("Hip" + side, 0.36f)], point.Y);
+        IEnumerable<(string, float)> Leg(string side) => Along(
+            [("Ankle" + side, 0.11f), ("Knee" + side, 0.17f), ("Knee" + side, Knee.To), ("Hip" + side, Knee.From)], point.Y);
     }
 
     private static IEnumerable<(string Bone, float Share)> Arm(Vector3 point)
     {
         var side = point.X > 0 ? "_R" : "_L";
         return Along(
-            [("Shoulder" + side, 0.13f), ("Elbow" + side, 0.29f), ("Elbow" + side, 0.36f), ("Wrist" + side, 0.45f)],
+            [("Shoulder" + side, Elbow.From), ("Elbow" + side, Elbow.To), ("Elbow" + side, 0.36f), ("Wrist" + side, 0.45f)],
             DownArm(point));
     }
+
+    private static float LegShare(Vector3 point) => Noise.Step(0.57f, 0.38f, point.Y);
 
     // The shoulder bends over a wide band, but beside the belly the arm must let go within a narrow one.
     private static float ArmShare(Vector3 point)

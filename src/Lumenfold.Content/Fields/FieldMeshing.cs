@@ -14,7 +14,9 @@ public static class FieldMeshing
     /// <summary>The surface in at most about so many triangles, with the field's own normals and colours.</summary>
     /// <param name="cell">The grid's spacing, below the thinnest feature; when 0, it follows from the budget.</param>
     /// <param name="hiddenBy">Faces that lie inside this solid (the ground, a head) are left out.</param>
-    public static MeshDraft ToDraft(this Field field, int triangles, float cell = 0, Field? hiddenBy = null)
+    /// <param name="joints">A number that changes by one across each joint, where a skinned mesh needs vertices.</param>
+    public static MeshDraft ToDraft(
+        this Field field, int triangles, float cell = 0, Field? hiddenBy = null, Func<Vector3, float>? joints = null)
     {
         var size = (field.Max - field.Min).Length();
         if (size > LargestSize)
@@ -22,6 +24,7 @@ public static class FieldMeshing
 
         cell = cell > 0 ? cell : CellFor(field, triangles, size);
         var surface = SurfaceNet.Build(field, cell);
+        surface.Joints = joints;
         if (hiddenBy != null)
         {
             var buried = surface.Positions.ConvertAll(point => hiddenBy.Distance(point) < 0);

@@ -3,12 +3,13 @@ namespace Lumenfold.Content.Fields;
 /// <summary>Measures how far a vertex is from the planes, shading and colours of the faces that another stands for.</summary>
 internal sealed class Quadrics
 {
-    // What a full change of normal or of colour costs, as a share of the model's size.
+    // What a full change of normal, of colour or of joint costs, as a share of the model's size.
     private const float NormalWeight = 0.02f;
     private const float ColorWeight = 0.06f;
+    private const float JointWeight = 0.022f;
 
-    // A record holds a symmetric 4×4 form (10), the area (1), and for each of six attributes its summed linear fit (4).
-    private const int Attributes = 6;
+    // A record holds a symmetric 4×4 form (10), the area (1), and for each of eight attributes its summed linear fit (4).
+    private const int Attributes = 8;
     private const int Area = 10;
     private const int Fits = 11;
     private const int Size = Fits + Attributes * 4;
@@ -27,6 +28,10 @@ internal sealed class Quadrics
             var color = surface.Colors[vertex];
             (surface.Normals[vertex] * NormalWeight * modelSize).CopyTo(attributes, vertex * Attributes);
             (new Vector3(color.R, color.G, color.B) * ColorWeight * modelSize).CopyTo(attributes, vertex * Attributes + 3);
+
+            // Half a turn for each joint is far from linear, so rings of vertices survive where the mesh must bend.
+            var (sine, cosine) = float.SinCosPi(surface.Joints?.Invoke(positions[vertex]) ?? 0);
+            (new Vector2(sine, cosine - 1) * JointWeight * modelSize).CopyTo(attributes, vertex * Attributes + 6);
         }
         for (var first = 0; first < surface.Indices.Count; first += 3)
             AddFace(surface.Indices[first], surface.Indices[first + 1], surface.Indices[first + 2]);

@@ -8,6 +8,9 @@ internal sealed class RawSurface
     public List<Color> Colors { get; } = [];
     public List<int> Indices { get; } = [];
 
+    /// <summary>For a mesh that will be skinned, a number that changes by one across each joint.</summary>
+    public Func<Vector3, float>? Joints { get; set; }
+
     public void RemoveTriangles(Func<int, int, int, bool> unwanted)
     {
         var kept = 0;

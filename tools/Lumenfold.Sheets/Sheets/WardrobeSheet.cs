@@ -6,7 +6,7 @@ namespace Lumenfold.Sheets.Sheets;
 /// <summary>Each item of the catalogue, or of the shelves named by their word, on the walking avatar.</summary>
 internal sealed class WardrobeSheet : Sheet
 {
-    public override int Columns => 11;
+    public override int Columns => 10;
 
     public override (int Width, int Height) Cell => (180, 240);
 
@@ -22,8 +22,8 @@ internal sealed class WardrobeSheet : Sheet
             var kept = basics.Where(name => !name.StartsWith(shelf.Word) && !(item.HidesBody && name != "shoes001"));
             var avatar = stage.AddAvatar([.. kept, shelf.FileNameOf(item)]);
             var isOnFace = shelf.Slot is SlotCodes.Cheeks or SlotCodes.Eyes or SlotCodes.Brow or SlotCodes.Face;
-            stage.Step(1);
-            stage.Frame(isOnFace ? DressedAvatar.Face : DressedAvatar.Whole, shelf.Slot == SlotCodes.Accessories ? 130 : 15, 6);
+            stage.Approach(avatar, isOnFace ? "Idle" : "Walk", isOnFace ? 0 : 1, seconds: 1);
+            stage.Frame(isOnFace ? DressedAvatar.Face : DressedAvatar.Whole, shelf.Slot == SlotCodes.Accessories ? 130 : 20, 6);
             stage.Snap(item.Name);
             avatar.DestroyNow();
         }

@@ -20,7 +20,7 @@ internal static class Tailoring
     private const float LegGap = 0.006f;
     private const float Cell = 0.011f;
 
-    private static readonly Field Flesh = BodyShape.Whole.Add(HeadShape.Skull);
+    private static readonly Field Flesh = BodyShape.Whole.Add(HeadShape.Skull).Grow(-0.004f);
 
     public static Field Bodice(float ease = TopEase, float hem = TopHem) =>
         BodyShape.Trunk.Grow(ease).Intersect(Field.Above(hem), EdgeRounding);
@@ -48,7 +48,7 @@ internal static class Tailoring
 
     /// <summary>The outside of a garment, softly shaded in its folds and under the chin.</summary>
     public static MeshDraft Sew(Field garment, int triangles, Field? under = null) =>
-        garment.ToDraft(triangles, Cell, Flesh.Grow(-0.004f).Add(under?.Grow(-0.008f) ?? Flesh.Grow(-0.004f)))
+        garment.ToDraft(triangles, Cell, under?.Grow(-0.008f).Add(Flesh) ?? Flesh, Weightings.JointsPassed)
             .ShadeNear(HeadShape.Skull.Add(under ?? garment), 0.09f, 0.55f);
 
     /// <summary>A rolled band round a solid, in the plane through a point inside it.</summary>
@@ -120,6 +120,8 @@ internal static class Tailoring
     extension(Piece piece)
     {
         public Piece Polished() => piece with { Finish = Finish.Polished };
+
+        public Piece OnArms() => piece with { Weighting = Weightings.Sleeve };
 
         public Piece OffArms() => piece with { Weighting = Weightings.Trunk };
     }

@@ -54,8 +54,8 @@ internal static class Outfits
             seeds.Cover(Worn(Sew(bodice, 380))),
             seeds.Cover(skirt.Hang(skirt.Bell())),
             skirt.Hang(skirt.Frill().Paint(Color.White)),
+            Worn(Sew(PuffSleeves.Paint(Color.White), 260, bodice)).OnArms(),
             Worn(
-                Sew(PuffSleeves.Paint(Color.White), 260, bodice),
                 Patch(bodice, leaves, 380, 0.018f).Paint(Palette.DeepGreen),
                 Belt(bodice, 0.65f, 0.06f).Paint(Color.White),
                 Trinkets.Bow(0.16f, Color.White).On(bodice, new(0, 0.66f, 0), -Vector3.UnitZ, 0.04f)),
@@ -76,9 +76,9 @@ internal static class Outfits
             .Intersect(Field.Above(Hem), 0.02f);
         return new Design(
             Fabric.Stripes(Color.White, Palette.Gold, 0.075f).Cover(Worn(Sew(shirt, 380))),
-            Worn(Sew(sleeves.Paint(Palette.Gold), 260, shirt), Cuffs(sleeves, Sleeve, 0.04f).Paint(Color.White)),
+            Worn(Sew(sleeves.Paint(Palette.Gold), 260, shirt), Cuffs(sleeves, Sleeve, 0.04f).Paint(Color.White)).OnArms(),
             Worn(
-                trousers.ToDraft(1100, 0.008f, BodyShape.Trunk.Grow(0.012f)).Paint(denim),
+                trousers.ToDraft(1100, 0.008f, BodyShape.Trunk.Grow(0.012f), Weightings.JointsPassed).Paint(denim),
                 LegBands(Hem + 0.015f, 0.042f).Paint(denim.Lighter(0.6f)),
                 Patch(overall, Field.Box(new(0, 0.72f, 0.3f), new(0.16f, 0.11f, 0.3f), 0.035f), 90).Paint(denim.Lighter(0.3f)),
                 Trinkets.Button(0.026f, Palette.Gold).OnFront(overall, 0.105f, 0.83f).WithMirror()).OffArms());

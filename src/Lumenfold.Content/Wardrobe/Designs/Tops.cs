@@ -18,9 +18,8 @@ internal static class Tops
         var sleeves = Sleeves(Sleeve, 0.03f, 0.042f);
         return new Design(
             Fabric.Stripes(Palette.Cream, Palette.Coral, 0.1f).Cover(Worn(Sew(bodice, 520))),
+            Worn(Sew(sleeves.Paint(Palette.Coral), 300, bodice), Cuffs(sleeves, Sleeve, 0.04f).Paint(Palette.Cream)).OnArms(),
             Worn(
-                Sew(sleeves, 300, bodice).Paint(Palette.Coral),
-                Cuffs(sleeves, Sleeve, 0.04f).Paint(Palette.Cream),
                 Collar(bodice).Paint(Palette.Coral),
                 Trinkets.Star(0.06f, Palette.Gold).OnFront(bodice, -0.1f, 0.78f)));
     }
@@ -36,12 +35,12 @@ internal static class Tops
         var cord = Tubes.Rod(new(0, 0.06f, 0.008f), new(0.006f, -0.04f, 0.008f), 0.009f, 4).OnFront(bodice, 0.055f, 0.89f);
         return new Design(
             Worn(
-                Sew(bodice.Add(sleeves, 0.03f).Paint(Palette.Butter), 680),
+                Sew(bodice.Add(sleeves, 0.03f).Paint(Palette.Butter), 800),
                 Patch(bodice, pocket, 110).Paint(Palette.Gold),
                 Belt(bodice, TopHem + 0.015f).Paint(Palette.Gold),
                 Cuffs(sleeves, LongSleeve).Paint(Palette.Gold),
                 cord.WithMirror().Paint(Color.White)),
-            Carried(Skeleton.Chest, Sew(hood.Paint(Palette.Gold), 300, bodice)));
+            Carried(Skeleton.Chest, Sew(hood.Paint(Palette.Gold), 260, bodice)));
     }
 
     public static Design SailorBlouse()
@@ -52,10 +51,10 @@ internal static class Tops
             [new(0, 0.8f), new(0.23f, 0.96f), new(0.2f, 1.2f), new(-0.2f, 1.2f), new(-0.23f, 0.96f)], 0.4f, 0.01f)
             .Move(new(0, 0, 0.17f)).Subtract(Field.Capsule(new(0, 0.91f, 0.2f), new(0, 1.06f, 0.13f), 0.015f, 0.09f));
         var flap = Field.Box(new(0, 1, -0.2f), new(0.38f, 0.36f, 0.44f), 0.03f);
-        return new Design(Worn(
+        var cuffs = Worn(Cuffs(Sleeves(0.2f, 0.014f, 0.02f), 0.185f, 0.04f).Paint(navy)).OnArms();
+        return new Design(cuffs, Worn(
             Sew(bodice.Add(PuffSleeves, 0.02f).Paint(Palette.Snow), 680),
             Patch(bodice, lapels.Add(flap), 330, 0.018f).Paint(navy),
-            Cuffs(Sleeves(0.2f, 0.014f, 0.02f), 0.185f, 0.04f).Paint(navy),
             Belt(bodice, TopHem + 0.012f, 0.035f, 0.012f).Paint(navy),
             Trinkets.Bow(0.105f, Palette.Red).On(bodice, new(0, 0.8f, 0), Vector3.UnitZ, 0.028f)));
     }
@@ -67,10 +66,10 @@ internal static class Tops
         var placket = Tubes.Along([.. Enumerable.Range(0, 7).Select(step => new Vector3(0, step * 0.07f, 0))], 0.03f, 5)
             .Scale(1, 1, 0.5f);
         return new Design(
-            Fabric.Knit(Palette.Lilac, 0.06f).Cover(Worn(Sew(bodice, 400))),
+            Fabric.Knit(Palette.Lilac, 0.06f).Cover(Worn(Sew(bodice, 450))),
+            Worn(Sew(sleeves.Paint(Palette.Lilac), 340, bodice)).OnArms(),
             Worn(
             [
-                Sew(sleeves.Paint(Palette.Lilac), 260, bodice),
                 MeshDraft.Join(Belt(bodice, TopHem + 0.015f), Collar(bodice), placket.OnFront(bodice, 0, 0.6f))
                     .Paint(Palette.Cream),
                 Cuffs(Sleeves(LongSleeve + 0.01f, 0.02f, 0.018f), LongSleeve + 0.005f).Paint(Palette.Cream),
