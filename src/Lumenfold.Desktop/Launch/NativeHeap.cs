@@ -7,6 +7,7 @@ internal static class NativeHeap
 {
     private const int TrimThreshold = -1;
     private const int TopPadding = -2;
+    private const int MostArenas = -8;
 
     /// <summary>
     /// A software renderer frees its working memory after every frame. Handed back to the system and faulted in again,
@@ -19,6 +20,9 @@ internal static class NativeHeap
 
         SetOption(TrimThreshold, 1 << 30);
         SetOption(TopPadding, 64 << 20);
+
+        // Every thread's own arena would keep its own high-water mark.
+        SetOption(MostArenas, 2);
     }
 
     [DllImport("libc", EntryPoint = "mallopt")]
