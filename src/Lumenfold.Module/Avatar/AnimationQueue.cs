@@ -12,10 +12,10 @@ public abstract class AnimationQueue : Component
     public Animator? animator;
 
     private readonly Queue<string> animationQueue = new();
-    private Routine? playing;
+    private Routine? playQueueCoroutine;
 
     protected PrefixedLog log => new($"{GetType().Name} - ");
-    protected bool IsRunning => playing is { IsRunning: true };
+    protected bool isPlayingQueue => playQueueCoroutine is { IsRunning: true };
 
     public int GetQueueCount() => animationQueue.Count;
 
@@ -34,17 +34,17 @@ public abstract class AnimationQueue : Component
 
     protected void Start()
     {
-        if (IsRunning || animationQueue.Count == 0 || animator is null)
+        if (isPlayingQueue || animationQueue.Count == 0 || animator is null)
             return;
 
         log.Info("开始播放动画队列");
-        playing = StartRoutine(PlayAll(animator));
+        playQueueCoroutine = StartRoutine(PlayAll(animator));
     }
 
     protected void Stop()
     {
         animationQueue.Clear();
-        playing?.Stop();
+        playQueueCoroutine?.Stop();
     }
 
     protected abstract IEnumerable<Wait> PlayToEnd(Animator player, string name);

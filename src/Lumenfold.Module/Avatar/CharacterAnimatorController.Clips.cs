@@ -14,7 +14,9 @@ public sealed partial class CharacterAnimatorController
     private ClipSlot? groundSlot;
     private ClipSlot? floatSlot;
 
-    /// <summary>Plays a clip once on the ground. The callback is told whether it ran to its end, or was cut off or refused.</summary>
+    /// <summary>
+    /// Plays a clip once on the ground. The callback is told whether it ran to its end, or was cut off or refused.
+    /// </summary>
     public void PlayDynamicClip(AnimationClip? clip, Action<AnimationClip?, bool>? onFinished = null)
     {
         if (clip is not null && InstallSlots())
@@ -50,7 +52,8 @@ public sealed partial class CharacterAnimatorController
 
         var state = animator.CurrentState;
         var clips = animator.CurrentClips().Select(part => $"{part.Clip.Name}(权重{part.Weight:F2})").DefaultIfEmpty("无");
-        return $"所在物体={animator.Name}(id={animator.Object.GetHashCode()}), isName({dynamicStateName})={state.Name == dynamicStateName}, "
+        return $"所在物体={animator.Name}(id={animator.Object.GetHashCode()}), "
+            + $"isName({dynamicStateName})={state.Name == dynamicStateName}, "
             + $"normalizedTime={state.NormalizedTime:F2}, speed={state.Speed:F2}, 当前混合Clip=[{string.Join(',', clips)}], "
             + $"覆盖槽当前指向={groundSlot?.Shown.Name ?? "未知"}, isPlayingGroundCustomClip={IsPlayingPlayableAnimation()}";
     }
@@ -86,18 +89,19 @@ public sealed partial class CharacterAnimatorController
     // A state machine that lacks either slot plays in neither.
     private bool InstallSlots()
     {
-        if (!Object.IsActiveInHierarchy || animator?.Machine is not { } machine)
+        if (!Object.IsActiveInHierarchy || animator?.Machine is not { } originalController)
             return false;
         if (groundSlot is not null)
             return true;
 
-        var overrides = new ClipOverrides(machine);
-        if (overrides.FindSlot(dynamicClipName) is not { } onGround || overrides.FindSlot(floatClipName) is not { } inAir)
+        var overrideController = new ClipOverrides(originalController);
+        if (overrideController.FindSlot(dynamicClipName) is not { } dynamicSlotClip
+            || overrideController.FindSlot(floatClipName) is not { } floatSlotClip)
             return false;
 
-        animator.Overrides = overrides;
-        groundSlot = new ClipSlot(this, animator, overrides, onGround, dynamicStateName);
-        floatSlot = new ClipSlot(this, animator, overrides, inAir, floatStateName);
+        animator.Overrides = overrideController;
+        groundSlot = new ClipSlot(this, animator, overrideController, dynamicSlotClip, dynamicStateName);
+        floatSlot = new ClipSlot(this, animator, overrideController, floatSlotClip, floatStateName);
         return true;
     }
 }

@@ -3,7 +3,8 @@ using Lumenfold.Engine.Animation;
 namespace Lumenfold.Module.Avatar;
 
 /// <summary>A state of the avatar's machine whose placeholder clip is swapped for another, one play at a time.</summary>
-internal sealed class ClipSlot(Component host, Animator animator, ClipOverrides overrides, AnimationClip placeholder, string stateName)
+internal sealed class ClipSlot(
+    Component host, Animator animator, ClipOverrides overrides, AnimationClip placeholder, string stateName)
 {
     private Action<AnimationClip?, bool>? onFinished;
     private Routine? timer;

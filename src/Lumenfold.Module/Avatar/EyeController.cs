@@ -25,14 +25,17 @@ public sealed class EyeController : Component
     /// <summary>Adopts new parts; for a missing one, the part with the default's name is looked for.</summary>
     public void SetEyeParts(Transform? newEyeLeft, Transform? newEyeRight, Transform? newEyeBallLeft, Transform? newEyeBallRight)
     {
-        eye_left = Choose(newEyeLeft, Defaults.EyeLeft, eye_left);
-        eye_right = Choose(newEyeRight, Defaults.EyeRight, eye_right);
-        eyeBall_left = Choose(newEyeBallLeft, Defaults.BallLeft, eyeBall_left);
-        eyeBall_right = Choose(newEyeBallRight, Defaults.BallRight, eyeBall_right);
+        eye_left = Choose(newEyeLeft, Defaults.defaultEyeLeft, eye_left);
+        eye_right = Choose(newEyeRight, Defaults.defaultEyeRight, eye_right);
+        eyeBall_left = Choose(newEyeBallLeft, Defaults.defaultEyeBallLeft, eyeBall_left);
+        eyeBall_right = Choose(newEyeBallRight, Defaults.defaultEyeBallRight, eyeBall_right);
     }
 
-    public void ResetEyePartsToDefault() =>
-        SetEyeParts(Defaults.EyeLeft.Part, Defaults.EyeRight.Part, Defaults.BallLeft.Part, Defaults.BallRight.Part);
+    public void ResetEyePartsToDefault() => SetEyeParts(
+        Defaults.defaultEyeLeft.Part,
+        Defaults.defaultEyeRight.Part,
+        Defaults.defaultEyeBallLeft.Part,
+        Defaults.defaultEyeBallRight.Part);
 
     /// <summary>Looks for the parts that have gone missing by their default names.</summary>
     public void RefreshEyePartsByName() => SetEyeParts(eye_left, eye_right, eyeBall_left, eyeBall_right);
@@ -87,7 +90,8 @@ public sealed class EyeController : Component
     private Transform? Choose(Transform? wanted, DefaultPart original, Transform? current) =>
         wanted.IsAlive ? wanted : Transform.Root.FindDeep(original.Name, StringComparison.OrdinalIgnoreCase) ?? current;
 
-    private sealed record DefaultParts(DefaultPart EyeLeft, DefaultPart EyeRight, DefaultPart BallLeft, DefaultPart BallRight);
+    private sealed record DefaultParts(
+        DefaultPart defaultEyeLeft, DefaultPart defaultEyeRight, DefaultPart defaultEyeBallLeft, DefaultPart defaultEyeBallRight);
 
     private sealed record DefaultPart(Transform? Part)
     {

@@ -4,7 +4,9 @@ using Newtonsoft.Json;
 
 namespace Lumenfold.Module.Avatar;
 
-/// <summary>Dresses a new model in a saved look, slot after slot, skipping what it wears already. It ends with the model.</summary>
+/// <summary>
+/// Dresses a new model in a saved look, slot after slot, skipping what it wears already. It ends with the model.
+/// </summary>
 internal sealed class LookReplay(SceneObject model, CharacterStyleData look, bool enableDebugLogs)
 {
     private readonly PrefixedLog log = new("PlayerController: ", enableDebugLogs);
@@ -72,18 +74,32 @@ internal sealed class LookReplay(SceneObject model, CharacterStyleData look, boo
     private void TakeOff(int slot)
     {
         dressing.RemoveClothingBySlot(slot, model, false);
-        if (GetPartNamePrefixFromSlotCategory(slot) is { } prefix)
-            AvatarParts.DeleteDefault(model, prefix);
+        DeleteDefaultPart(slot);
         dressing.SetMaterialIdBySlot(slot, StyleDataConstants.UNEQUIP_VALUE);
         if (slot == SlotCodes.Hair)
             dressing.SetMaterialIdBySlot(SlotCodes.OldHair, Math.Max(look.oldHair ?? 0, 0));
         log.Debug($"{LabelOf(slot)}已卸载，移除默认部位");
     }
 
+    private void DeleteDefaultPart(int slot)
+    {
+        var partsLog = new PrefixedLog("[PlayerController] ", log.IsDebugOn);
+        if (AvatarParts.FindGeometryParent(model) is null)
+            partsLog.DebugWarning("未找到geo父对象，无法删除默认部位");
+        if (GetPartNamePrefixFromSlotCategory(slot) is not { } prefix)
+            return;
+
+        foreach (var part in AvatarParts.Defaults(model, prefix))
+        {
+            partsLog.Debug($"删除默认部位: {part.Name}");
+            part.DestroyNow();
+        }
+    }
+
     private bool ShouldApplyColor(int materialId) =>
         model.World.Scenes.FindComponent<StyleTextureService>()?.GetCurrentColorSuffix() is not [_, ..] shown
         || catalogue.GetAssetBundleName(materialId) is not [_, ..] bundleName
-        || ItemNames.ColorSuffix(bundleName) != shown;
+        || ItemNames.ExtractColorSuffixFromBundleName(bundleName) != shown;
 
     private bool ShouldApplyPart(int slot, int materialId)
     {
@@ -92,7 +108,7 @@ internal sealed class LookReplay(SceneObject model, CharacterStyleData look, boo
             || AvatarParts.FindGeometryParent(model) is not { } parts)
             return true;
 
-        string name = ItemNames.ModelName(bundleName);
+        string name = ItemNames.ExtractPrefabNameFromBundleName(bundleName);
         var worn = Array.Find(parts.Children.ToArray(), part => part.Name.Equals(name, StringComparison.OrdinalIgnoreCase));
         if (worn is null || !name.StartsWith(prefix, StringComparison.OrdinalIgnoreCase))
             return true;

@@ -1,5 +1,6 @@
 using Lumenfold.Engine.Animation;
 using Lumenfold.Engine.Assets;
+using Lumenfold.Module.Core;
 
 namespace Lumenfold.Module.Avatar;
 
@@ -16,14 +17,17 @@ internal sealed class MoveRandomActions(PlayerController player)
         "NA_act_hou_tui", "NA_act_tang_di_shang", "NA_act_yao_tou", "NA_act_zuo_di_shang",
     ];
 
+    // Held here, the clips outlast every unloading of unused assets, so that no act waits for the disk twice.
+    private readonly Dictionary<string, AnimationClip> moveRandomActionClipCache = [];
     private float moveRandomActionTimer;
     private float nextMoveRandomActionInterval;
-    private Routine? action;
+    private Routine? moveRandomActionCoroutine;
 
     public void Schedule()
     {
         moveRandomActionTimer = 0;
-        nextMoveRandomActionInterval = player.World.Random.Range(player.moveRandomActionMinInterval, player.moveRandomActionMaxInterval);
+        nextMoveRandomActionInterval =
+            player.World.Random.Range(player.moveRandomActionMinInterval, player.moveRandomActionMaxInterval);
     }
 
     public void BeginWalk()
@@ -44,14 +48,14 @@ internal sealed class MoveRandomActions(PlayerController player)
         if (!mayAct || PickClip() is not { } clip)
             return false;
 
-        action = player.StartRoutine(Act(clip, onFinished));
+        moveRandomActionCoroutine = player.StartRoutine(Act(clip, onFinished));
         return true;
     }
 
     /// <summary>The clip plays on if it has begun, but nobody waits for it any more.</summary>
     public void Cancel()
     {
-        action?.Stop();
+        moveRandomActionCoroutine?.Stop();
         Schedule();
     }
 
@@ -59,8 +63,15 @@ internal sealed class MoveRandomActions(PlayerController player)
     {
         int count = moveRandomActionClipNames.Length;
         return Enumerable.Range(player.World.Random.Next(count), count)
-            .Select(index => player.World.Resources.Load<AnimationClip>($"Anims/MoveRandom/{moveRandomActionClipNames[index % count]}"))
+            .Select(index => LoadClip($"Anims/MoveRandom/{moveRandomActionClipNames[index % count]}"))
             .FirstOrDefault(clip => clip is not null);
+    }
+
+    private AnimationClip? LoadClip(string path)
+    {
+        var clip = moveRandomActionClipCache.GetValueOrDefault(path).IfAlive ?? player.World.Resources.Load<AnimationClip>(path);
+        moveRandomActionClipCache.SetValue(path, clip);
+        return clip;
     }
 
     private IEnumerable<Wait> Act(AnimationClip clip, Action<PlayerController> onFinished)

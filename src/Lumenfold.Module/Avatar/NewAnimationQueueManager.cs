@@ -24,7 +24,8 @@ public sealed class NewAnimationQueueManager : AnimationQueue
     /// <summary>Ignores an unknown type, and any type while the avatar stands.</summary>
     public void AddAnimationType(int triggerType)
     {
-        if (animator?.GetBool(CharacterAnimatorController.IsFloat) != true || !TriggersByType.TryGetValue(triggerType, out var triggers))
+        bool isFloating = animator?.GetBool(CharacterAnimatorController.IsFloat) == true;
+        if (!isFloating || !TriggersByType.TryGetValue(triggerType, out var triggers))
             return;
 
         string trigger = triggers[World.Random.Next(triggers.Length)];
@@ -45,7 +46,7 @@ public sealed class NewAnimationQueueManager : AnimationQueue
 
     public void StartPlayQueue() => Start();
 
-    public bool IsPlayingQueue() => IsRunning;
+    public bool IsPlayingQueue() => isPlayingQueue;
 
     public void StopAllAnimations()
     {

@@ -48,7 +48,9 @@ public sealed partial class PlayerController
         modelLog.Debug($"数字人已更换为: {newCharacterName}, forceReload={forceReload}");
     }
 
-    /// <summary>Fetches the saved look and shows the model in it; calls back false when skipped, or overtaken by a later load.</summary>
+    /// <summary>
+    /// Fetches the saved look and shows the model in it; calls back false when skipped, or overtaken by a later load.
+    /// </summary>
     public async Task LoadCharacterWithAppearance(Action<bool>? callback = null)
     {
         bool isLoaded = CanLoad() && await Load(++latestLoad);

@@ -36,7 +36,7 @@ public sealed class SimpleAnimationQueue : AnimationQueue
 
     public void StartPlaying() => Start();
 
-    public bool IsPlaying() => IsRunning;
+    public bool IsPlaying() => isPlayingQueue;
 
     public void StopPlaying()
     {

@@ -13,7 +13,9 @@ public sealed class DeploymentSettings
     /// <summary>The current world's settings; all empty when the host gave none.</summary>
     public static DeploymentSettings Current => World.Current.State<DeploymentSettings>();
 
-    /// <exception cref="InvalidDataException">The file is not such JSON; the message names it and quotes nothing from it.</exception>
+    /// <exception cref="InvalidDataException">
+    /// The file is not such JSON; the message names it and quotes nothing from it.
+    /// </exception>
     public static DeploymentSettings Load(string path)
     {
         try

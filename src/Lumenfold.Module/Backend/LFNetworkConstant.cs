@@ -9,7 +9,8 @@ public static class LFNetworkConstant
 
     /// <summary>The caller removes the token's pair, and the signer adds the real one.</summary>
     public const string UPLOAD_DIGITAL_IMG =
-        "/image/uploadDigitalImage/{uid}?accessToken={accessToken}&uid={uid}&type={type}&platform={platform}&isCheckDisable={isCheckDisable}";
+        "/image/uploadDigitalImage/{uid}?accessToken={accessToken}&uid={uid}"
+        + "&type={type}&platform={platform}&isCheckDisable={isCheckDisable}";
 
     public const string GET_TASK_CARDS_LIST = "/dt/lumenfold/cards/{0}";
     public const string POST_TASK_BTN_ACTION = "/dt/lumenfold/card/opt";

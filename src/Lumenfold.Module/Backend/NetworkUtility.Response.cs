@@ -15,7 +15,9 @@ public sealed partial class NetworkUtility
         private const int HttpOk = 200;
         private const int NoStatus = -99;
 
-        /// <summary>Parses an envelope, and throws for one that is malformed or whose data is no <typeparamref name="T"/>.</summary>
+        /// <summary>
+        /// Parses an envelope, and throws for one that is malformed or whose data is no <typeparamref name="T"/>.
+        /// </summary>
         public Response(string? rawJson, int httpCode, Dictionary<string, Type>? pathTypeMap = null)
         {
             RawJsonString = rawJson;
@@ -59,7 +61,8 @@ public sealed partial class NetworkUtility
         public bool IsResponseCanceled => HttpCode == HttpCode_Canceled;
         public bool IsResponseException => HttpCode == HttpCode_Exception;
 
-        public static Response<T> ErrorResponse(int httpStatusCode, string? message) => new(null, httpStatusCode) { Message = message };
+        public static Response<T> ErrorResponse(int httpStatusCode, string? message) =>
+            new(null, httpStatusCode) { Message = message };
 
         public static Response<T> Timeout(string? msg = null) => ErrorResponse(HttpCode_Timeout, msg ?? "Request timeout");
 
@@ -71,9 +74,11 @@ public sealed partial class NetworkUtility
             return new(null, HttpCode_Exception) { exception = ex, Message = msg ?? $"Request Exception : {ex.Desc()}" };
         }
 
-        public static Response<T> SuccessRespons(string dataJson) => new(dataJson, HttpOk) { StatusCode = 0, DataJson = dataJson };
+        public static Response<T> SuccessRespons(string dataJson) =>
+            new(dataJson, HttpOk) { StatusCode = 0, DataJson = dataJson };
 
-        public string Desc() => $"HttpCode   : {HttpCode} StatusCode : {StatusCode} Message    : {Message} DataJson   : {DataJson} ";
+        public string Desc() =>
+            $"HttpCode   : {HttpCode} StatusCode : {StatusCode} Message    : {Message} DataJson   : {DataJson} ";
 
         /// <summary>A missing key gives null, which is an error for a value type.</summary>
         public M? GetExtraByKey<M>(string key) => (M?)extraRes.GetValueOrDefault(key);

@@ -11,7 +11,9 @@ public sealed partial class NetworkUtility
 
     private static readonly TimeSpan UploadLimit = TimeSpan.FromSeconds(6);
 
-    /// <summary>Sends a texture as a PNG in a form. Unlike the other requests, it fails its task when the exchange breaks.</summary>
+    /// <summary>
+    /// Sends a texture as a PNG in a form. Unlike the other requests, it fails its task when the exchange breaks.
+    /// </summary>
     public async Task<Response<T>> uploadImage<T>(UploadImgContent content)
     {
         if (content.img is not { } image)
@@ -23,7 +25,8 @@ public sealed partial class NetworkUtility
         if (content.path.IsEmpty())
             return Response<T>.ErrorResponse(BadPathCode, "path 不能为空");
 
-        string url = HandleURLWithParams(content.path, content.paramDic?.Count > 0 ? JsonConvert.SerializeObject(content.paramDic) : "");
+        string extras = content.paramDic?.Count > 0 ? JsonConvert.SerializeObject(content.paramDic) : "";
+        string url = HandleURLWithParams(content.path, extras);
         var world = World;
         return await world.Background.Run(async () =>
         {

@@ -31,12 +31,14 @@ public sealed partial class NetworkUtility : ComponentSingleton<NetworkUtility>
             ? new Response<T>(PlainTextOf(response), (int)response.StatusCode, pathTypeMap)
             : Response<T>.ErrorResponse((int)response.StatusCode, response.ReasonPhrase);
 
-    public static Response<T> HandleException<T>(Exception ex, CancellationTokenSource cts) => ex switch
-    {
-        OperationCanceledException when cts.IsCancellationRequested => Response<T>.Timeout(),
-        OperationCanceledException => Response<T>.Canceled(),
-        _ => Response<T>.Exception(ex),
-    };
+    /// <summary>Turns a broken exchange into a result, which names neither method nor URL: the URL holds the token.</summary>
+    public static Response<T> HandleException<T>(string method, string url, Exception ex, CancellationTokenSource cts) =>
+        ex switch
+        {
+            OperationCanceledException when cts.IsCancellationRequested => Response<T>.Timeout(),
+            OperationCanceledException => Response<T>.Canceled(),
+            _ => Response<T>.Exception(ex),
+        };
 
     public Task<Response<T>> sendGetRequest<T>(
         string path, Action<Response<T>>? actionResult = null, Dictionary<string, Type>? pathTypeMap = null) =>
@@ -77,7 +79,7 @@ public sealed partial class NetworkUtility : ComponentSingleton<NetworkUtility>
             }
             catch (Exception failure)
             {
-                return HandleException<T>(failure, linked);
+                return HandleException<T>(method, url, failure, linked);
             }
         });
     }

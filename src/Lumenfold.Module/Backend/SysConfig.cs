@@ -2,7 +2,9 @@ using Lumenfold.Module.Core;
 
 namespace Lumenfold.Module.Backend;
 
-/// <summary>The signed-in user and the network environment; the main thread writes it and requests read it without a lock.</summary>
+/// <summary>
+/// The signed-in user and the network environment; the main thread writes it and requests read it without a lock.
+/// </summary>
 public sealed partial class SysConfig : Singleton<SysConfig>
 {
     public const string PLATFORM_ID_LUMENFOLD = "lumenfold";
@@ -75,9 +77,14 @@ public sealed partial class SysConfig : Singleton<SysConfig>
         var other => throw new InvalidOperationException($"The network type {other} has no environment."),
     };
 
-    private static string Required(string value, string name) => value.IsEmpty()
-        ? throw new InvalidOperationException($"The setting environments.{NetType.ToString().ToLowerInvariant()}.{name} is missing.")
-        : value;
+    private static string Required(string value, string name)
+    {
+        if (!value.IsEmpty())
+            return value;
+
+        string environment = NetType.ToString().ToLowerInvariant();
+        throw new InvalidOperationException($"The setting environments.{environment}.{name} is missing.");
+    }
 
     private sealed class Selection
     {

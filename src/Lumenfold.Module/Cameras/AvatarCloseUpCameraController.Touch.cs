@@ -29,7 +29,8 @@ public sealed partial class AvatarCloseUpCameraController
     /// <summary>Enters the middle-big view when the avatar is near and in sight, or leaves a view entered that way.</summary>
     public void ChangeAvatarCloseUpMode(bool changeToBigMode)
     {
-        if (changeToBigMode && !isMiddleBig && TopViewController.Instance is not { isChangeCloth: true } && IsAvatarNearAndInView())
+        bool isChangingClothes = TopViewController.Instance is { isChangeCloth: true };
+        if (changeToBigMode && !isMiddleBig && !isChangingClothes && IsAvatarNearAndInView())
         {
             isMiddleBig = true;
             MainController.Instance?.ChangeFollowBtnUi(false);
@@ -65,7 +66,9 @@ public sealed partial class AvatarCloseUpCameraController
     private PinchZoomDir GetPinchZoomDirection()
     {
         float? before = _lastPinchDistance;
-        _lastPinchDistance = World.Input.Touches is [var first, var second, ..] ? Vector2.Distance(first.Position, second.Position) : null;
+        _lastPinchDistance = World.Input.Touches is [var first, var second, ..]
+            ? Vector2.Distance(first.Position, second.Position)
+            : null;
         return (_lastPinchDistance - before) switch
         {
             > pinchThresholdPixels => PinchZoomDir.ZoomIn,

@@ -50,7 +50,9 @@ public sealed partial class AvatarCloseUpCameraController : Component
 
     public bool IsCloseUpModeActive() => isCloseUpModeActive;
 
-    /// <summary>Calls back when the camera has arrived; not when a view is active already, or this one ends before that.</summary>
+    /// <summary>
+    /// Calls back when the camera has arrived; not when a view is active already, or this one ends before that.
+    /// </summary>
     public void EnterCloseUpMode(AvatarIdelTransType type, Action? onComplete = null)
     {
         if (isCloseUpModeActive)
@@ -72,7 +74,7 @@ public sealed partial class AvatarCloseUpCameraController : Component
         currentType = type;
         isCloseUpModeActive = true;
         PlayViewAnimation(type);
-        ApplyAvatarCameraTransform(type, onComplete);
+        ApplyAvatarCameraTransform(type, useAnimation: true, onComplete);
     }
 
     /// <summary>Moves on to another view; the avatar's animation stays as it is.</summary>
@@ -82,7 +84,7 @@ public sealed partial class AvatarCloseUpCameraController : Component
             return;
 
         currentType = type;
-        ApplyAvatarCameraTransform(type, null);
+        ApplyAvatarCameraTransform(type, useAnimation: true);
     }
 
     public void ExitCloseUpMode()
@@ -116,6 +118,34 @@ public sealed partial class AvatarCloseUpCameraController : Component
         }
 
         Log.Info("qpt123~~~退出近距离观察模式完成");
+    }
+
+    /// <summary>Takes the camera and its light to a view's pose, and calls back there, or at once when it cannot.</summary>
+    public void ApplyAvatarCameraTransform(AvatarIdelTransType type, bool useAnimation, Action? onComplete = null)
+    {
+        if (!mainCamera.IsAlive || !avatarPlayer.IsAlive)
+        {
+            Log.Warning("相机或数字人未找到，无法应用变换");
+        }
+        else if (!Enum.IsDefined(type))
+        {
+            Log.Error($"无效的观察类型索引: {(int)type}");
+        }
+        else if (avatarPlayer.Transform.Children is not [var model, ..])
+        {
+            Log.Error("未找到 DefaultCharacter，无法应用相机变换");
+        }
+        else
+        {
+            StopMovingCamera();
+            var planetCentre = planetObject?.Transform.Position ?? Vector3.Zero;
+            var flight = new CloseUpFlight(mainCamera.Transform, CameraLight, planetCentre, PlanetRadius());
+            float duration = useAnimation ? transitionDuration : 0;
+            StartRoutine(flight.MoveCameraToLocalPosition(model, cameraConfigs[(int)type], duration, onComplete));
+            return;
+        }
+
+        onComplete?.Invoke();
     }
 
     public void Cleanup()
@@ -179,33 +209,9 @@ public sealed partial class AvatarCloseUpCameraController : Component
         StopAllRoutines();
     }
 
-    private void ApplyAvatarCameraTransform(AvatarIdelTransType type, Action? onComplete)
-    {
-        if (!mainCamera.IsAlive || !avatarPlayer.IsAlive)
-        {
-            Log.Warning("相机或数字人未找到，无法应用变换");
-        }
-        else if (!Enum.IsDefined(type))
-        {
-            Log.Error($"无效的观察类型索引: {(int)type}");
-        }
-        else if (avatarPlayer.Transform.Children is not [var model, ..])
-        {
-            Log.Error("未找到 DefaultCharacter，无法应用相机变换");
-        }
-        else
-        {
-            StopMovingCamera();
-            var flight = new CloseUpFlight(mainCamera.Transform, CameraLight, planetObject?.Transform.Position ?? default, PlanetRadius());
-            StartRoutine(flight.To(model, cameraConfigs[(int)type], transitionDuration, onComplete));
-            return;
-        }
-
-        onComplete?.Invoke();
-    }
-
-    private float PlanetRadius() =>
-        planetObject.IsAlive && sceneLoadingController.IsAlive ? sceneLoadingController.GetPlanetRadius(planetObject) : Orbiting.PlanetRadius;
+    private float PlanetRadius() => planetObject.IsAlive && sceneLoadingController.IsAlive
+        ? sceneLoadingController.GetPlanetRadius(planetObject)
+        : Orbiting.PlanetRadius;
 
     /// <summary>One view: the camera's pose relative to the avatar's model, and its light's Euler angles.</summary>
     internal sealed record AvatarCameraConfig(Vector3 localPosition, Vector3 localRotation, Vector3 lightRotation);

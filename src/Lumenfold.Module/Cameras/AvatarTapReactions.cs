@@ -61,7 +61,12 @@ internal sealed class AvatarTapReactions(Component host)
     {
         if (reaction.Sound is not null)
             LFActionAudioMgr.Instance?.PlayOnce(reaction.Sound);
-        if (CharacterAnimatorController.Instance?.PlayResouerceDynamicClip(reaction.Clip) == true)
+        PlayDynamicAnim(reaction.Clip);
+    }
+
+    private void PlayDynamicAnim(string animName)
+    {
+        if (CharacterAnimatorController.Instance?.PlayResouerceDynamicClip(animName) == true)
             host.World.Input.Vibrate();
     }
 

@@ -24,7 +24,7 @@ public sealed partial class CameraController
         }
 
         if (touches is [var first, var second])
-            HandleTwoFingers(first, second);
+            HandleTouchInput(first, second);
         if (Orbiting.WheelTurn(World) is not 0 and var wheel)
             ApplyZoom(wheel * zoomSpeed);
     }
@@ -45,9 +45,10 @@ public sealed partial class CameraController
         }
     }
 
-    private void HandleTwoFingers(Touch first, Touch second)
+    private void HandleTouchInput(Touch first, Touch second)
     {
-        var (pinch, twist) = twoFingers.Read(first, second, rotationThreshold, enableTwoFingerRotation && !closeUp.IsInRange);
+        bool canTwist = enableTwoFingerRotation && !closeUp.isInCloseUpRange;
+        var (pinch, twist) = twoFingers.Read(first, second, rotationThreshold, canTwist);
         if (twist != 0)
             Transform.Rotate(Transform.Forward, -twist * twoFingerRotationSpeed);
         if (pinch != 0)
@@ -58,18 +59,18 @@ public sealed partial class CameraController
 
     private void ApplyRotation(Vector2 inputDelta, float baseSpeed)
     {
-        var angles = closeUp.IsInRange
+        var angles = closeUp.isInCloseUpRange
             ? Orbiting.DragAngles(inputDelta with { Y = 0 }, closeUpRotationSensitivity, invertY)
             : Orbiting.DragAngles(inputDelta, baseSpeed, invertY);
-        Turn(angles, closeUp.IsInRange);
+        Turn(angles, closeUp.isInCloseUpRange);
         if (enableRotationInertia && World.Time.DeltaTime > 0)
-            inertia.Record(angles / World.Time.DeltaTime * inertiaMultiplier, closeUp.IsInRange);
+            inertia.Record(angles / World.Time.DeltaTime * inertiaMultiplier, closeUp.isInCloseUpRange);
     }
 
     private void UpdateRotationInertia()
     {
         if (enableRotationInertia && inertia.Coast(inertiaDamping, minInertiaSpeed) is { } speed)
-            Turn(speed * World.Time.DeltaTime, inertia.WasInCloseUp);
+            Turn(speed * World.Time.DeltaTime, inertia.lastInCloseOrFinal);
     }
 
     private void Turn(Vector2 yawAndPitch, bool isInCloseUp)

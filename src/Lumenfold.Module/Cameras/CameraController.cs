@@ -153,10 +153,10 @@ public sealed partial class CameraController : Component
     private void ApplyZoom(float zoomDelta)
     {
         SetDistance(targetDistance - zoomDelta);
-        if (!enableSmartCloseUp || closeUp.IsInRange == targetDistance <= closeUpStartDistance)
+        if (!enableSmartCloseUp || closeUp.isInCloseUpRange == (targetDistance <= closeUpStartDistance))
             return;
 
-        if (closeUp.IsInRange)
+        if (closeUp.isInCloseUpRange)
         {
             closeUp.Leave();
             SetDistance(closeUpStartDistance + 1);
@@ -171,16 +171,16 @@ public sealed partial class CameraController : Component
     private void UpdateCameraDistance()
     {
         float deltaTime = World.Time.DeltaTime;
-        if (recentre.IsPending)
+        if (recentre.recenterPending)
         {
             recentre.Step(Transform, deltaTime, recenterDuration);
             currentDistance = DistanceToCentre;
 
             // The user zoomed straight back in: the approach begins from where the recentre ends.
-            if (closeUp.IsInRange)
+            if (closeUp.isInCloseUpRange)
                 closeUp.Enter();
         }
-        else if (enableSmartCloseUp && closeUp.IsInRange)
+        else if (enableSmartCloseUp && closeUp.isInCloseUpRange)
         {
             closeUp.UpdateCloseUpPosition(deltaTime);
             currentDistance = DistanceToCentre;

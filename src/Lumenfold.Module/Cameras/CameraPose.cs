@@ -5,9 +5,6 @@ internal readonly record struct CameraPose(Vector3 Position, Quaternion Rotation
 {
     public static CameraPose Of(Transform camera) => new(camera.Position, camera.Rotation);
 
-    /// <summary>How far along a timed camera move is; all of them ease in and out alike.</summary>
-    public static float Eased(float elapsed, float duration) => elapsed >= duration ? 1 : Ease.InOutCubic.At(elapsed / duration);
-
     public CameraPose Towards(CameraPose end, float t) =>
         t >= 1 ? end : new(Vector3.Lerp(Position, end.Position, t), Quaternion.SlerpClamped(Rotation, end.Rotation, t));
 

@@ -41,7 +41,8 @@ public static class CameraUtils
             State.pausedOrbit.IfAlive?.Enabled = true;
         StopCurrentTransition();
 
-        var routine = host.StartRoutine(Transition(cameraTransform, new CameraPose(targetPosition, targetRotation), duration, onComplete));
+        var end = new CameraPose(targetPosition, targetRotation);
+        var routine = host.StartRoutine(Transition(cameraTransform, end, duration, onComplete));
         if (routine.IsRunning)
             State.currentTransition = routine;
     }
@@ -52,6 +53,10 @@ public static class CameraUtils
         State.currentTransition?.Stop();
         State.currentTransition = null;
     }
+
+    /// <summary>How far along a timed camera move is; all of them ease in and out alike.</summary>
+    internal static float EvaluateInOutCubic(float elapsedTime, float duration) =>
+        elapsedTime >= duration ? 1 : Ease.InOutCubic.At(elapsedTime / duration);
 
     private static void Refuse(string reason, Action? onComplete)
     {
@@ -66,10 +71,10 @@ public static class CameraUtils
         State.pausedOrbit = orbit is { Enabled: true } ? orbit : null;
         orbit?.Enabled = false;
 
-        for (float elapsed = 0; elapsed < duration;)
+        for (float elapsedTime = 0; elapsedTime < duration;)
         {
-            elapsed += World.Current.Time.DeltaTime;
-            start.Towards(end, CameraPose.Eased(elapsed, duration)).ApplyTo(camera);
+            elapsedTime += World.Current.Time.DeltaTime;
+            start.Towards(end, EvaluateInOutCubic(elapsedTime, duration)).ApplyTo(camera);
             yield return Wait.NextFrame;
         }
 

@@ -21,16 +21,21 @@ internal sealed class CloseUpApproach(CameraController orbit)
     private Vector3 velocity;
     private bool isFromFollowMode;
 
-    public bool IsInRange { get; private set; }
+    public bool isInCloseUpRange { get; private set; }
 
     private Transform Camera => orbit.Transform;
-    private float Progress => Orbiting.CloseUpProgress(orbit.targetDistance, orbit.closeUpStartDistance, orbit.closeUpEndDistance);
-    private Vector3 Pivot => orbit.Centre + closeUpLocalUp * (orbit.planetRadius * Progress);
-    private Vector3 FinalLookPoint => orbit.Centre + closeUpLocalUp * (orbit.planetRadius + GetSurfaceLookOffset());
+    private float closeUpHeight => orbit.planetRadius;
+    private bool isAtFinalTarget => closeUpProgress >= FinalProgress;
+
+    private float closeUpProgress =>
+        Orbiting.CloseUpProgress(orbit.targetDistance, orbit.closeUpStartDistance, orbit.closeUpEndDistance);
+
+    private Vector3 Pivot => orbit.Centre + closeUpLocalUp * (closeUpHeight * closeUpProgress);
+    private Vector3 FinalLookPoint => orbit.Centre + closeUpLocalUp * (closeUpHeight + GetSurfaceLookOffset());
 
     public void Enter()
     {
-        IsInRange = true;
+        isInCloseUpRange = true;
         velocity = default;
         closeUpLocalUp = Camera.Up;
         UpdateCloseUpParameters();
@@ -43,7 +48,7 @@ internal sealed class CloseUpApproach(CameraController orbit)
         isFromFollowMode = true;
     }
 
-    public void Leave() => IsInRange = isFromFollowMode = false;
+    public void Leave() => isInCloseUpRange = isFromFollowMode = false;
 
     public void Yaw(float degrees)
     {
@@ -57,11 +62,12 @@ internal sealed class CloseUpApproach(CameraController orbit)
         if (isFromFollowMode)
             return;
 
-        var desired = Pivot + closeUpHorizontalDirection * float.Lerp(orbit.closeUpStartDistance, orbit.closeUpEndDistance, Progress);
+        float reach = float.Lerp(orbit.closeUpStartDistance, orbit.closeUpEndDistance, closeUpProgress);
+        var desired = Pivot + closeUpHorizontalDirection * reach;
         Camera.Position = orbit.enableSmoothing
             ? Vector3.SmoothDamp(Camera.Position, desired, ref velocity, orbit.smoothTime, deltaTime)
             : desired;
-        if (Progress < FinalProgress)
+        if (!isAtFinalTarget)
             return;
 
         var look = Quaternion.LookRotation(CalculateDynamicSurfaceLookPoint() - Camera.Position, closeUpLocalUp);
@@ -71,12 +77,12 @@ internal sealed class CloseUpApproach(CameraController orbit)
     public void DrawGizmos(Gizmos gizmos)
     {
         var centre = orbit.Centre;
-        var lookTarget = IsInRange ? CalculateDynamicSurfaceLookPoint() : centre;
+        var currentLookTarget = isInCloseUpRange ? CalculateDynamicSurfaceLookPoint() : centre;
         gizmos.WireSphere(centre, orbit.closeUpStartDistance, Color.Yellow);
         gizmos.WireSphere(centre, orbit.closeUpEndDistance, Color.Green);
-        gizmos.WireSphere(lookTarget, 0.3f, Color.Red);
-        gizmos.Line(Camera.Position, lookTarget, Color.Red);
-        if (IsInRange)
+        gizmos.WireSphere(currentLookTarget, 0.3f, Color.Red);
+        gizmos.Line(Camera.Position, currentLookTarget, Color.Red);
+        if (isInCloseUpRange)
         {
             gizmos.WireSphere(FinalLookPoint, 0.2f, Color.Magenta);
             gizmos.Line(centre, FinalLookPoint, Color.Magenta);
@@ -90,7 +96,8 @@ internal sealed class CloseUpApproach(CameraController orbit)
 
     private void UpdateCloseUpParameters() => closeUpHorizontalDirection = Camera.HeadingFrom(orbit.Centre, closeUpLocalUp);
 
-    private Vector3 CalculateDynamicSurfaceLookPoint() => Vector3.Lerp(CalculateSurfaceLookPoint(), FinalLookPoint, Progress);
+    private Vector3 CalculateDynamicSurfaceLookPoint() =>
+        Vector3.Lerp(CalculateSurfaceLookPoint(), FinalLookPoint, closeUpProgress);
 
     private Vector3 CalculateSurfaceLookPoint()
     {

@@ -8,7 +8,8 @@ internal sealed class CloseUpFlight(Transform camera, Transform? light, Vector3 
 
     private float SafeRadius => planetRadius + Clearance;
 
-    public IEnumerable<Wait> To(Transform model, AvatarCloseUpCameraController.AvatarCameraConfig view, float duration, Action? onComplete)
+    public IEnumerable<Wait> MoveCameraToLocalPosition(
+        Transform model, AvatarCloseUpCameraController.AvatarCameraConfig view, float duration, Action? onComplete)
     {
         var start = CameraPose.Of(camera);
         var end = new CameraPose(model.TransformPoint(view.localPosition), model.Rotation * Quaternion.Euler(view.localRotation));
@@ -18,7 +19,7 @@ internal sealed class CloseUpFlight(Transform camera, Transform? light, Vector3 
         for (float elapsed = 0; elapsed < duration;)
         {
             elapsed += camera.Object.World.Time.DeltaTime;
-            Place(CameraPose.Eased(elapsed, duration));
+            Place(CameraUtils.EvaluateInOutCubic(elapsed, duration));
             yield return Wait.NextFrame;
         }
 

@@ -10,7 +10,7 @@ internal sealed class OrbitInertia
     private bool isInertiaRotating;
 
     /// <summary>The drag ran in the close-up, where the camera only yaws.</summary>
-    public bool WasInCloseUp { get; private set; }
+    public bool lastInCloseOrFinal { get; private set; }
 
     public void Stop()
     {
@@ -20,7 +20,7 @@ internal sealed class OrbitInertia
 
     public void Record(Vector2 degreesPerSecond, bool isInCloseUp)
     {
-        WasInCloseUp = isInCloseUp;
+        lastInCloseOrFinal = isInCloseUp;
         isInertiaRotating = false;
         rotationVelocity = Vector2.Lerp(rotationVelocity, degreesPerSecond, velocitySmoothingFactor);
     }

@@ -3,27 +3,27 @@ namespace Lumenfold.Module.Cameras;
 /// <summary>The short eased move from the close-up back to an orbit that looks at the centre.</summary>
 internal sealed class Recentre
 {
-    private CameraPose start;
-    private CameraPose end;
-    private float elapsed;
+    private CameraPose recenterStart;
+    private CameraPose recenterTarget;
+    private float recenterElapsed;
 
-    public bool IsPending { get; private set; }
+    public bool recenterPending { get; private set; }
 
     public void Begin(Transform camera, Vector3 centre, float distance)
     {
         var outward = camera.DirectionFrom(centre);
-        start = CameraPose.Of(camera);
-        end = new CameraPose(centre + outward * distance, Quaternion.LookRotation(-outward, camera.Up));
-        elapsed = 0;
-        IsPending = true;
+        recenterStart = CameraPose.Of(camera);
+        recenterTarget = new CameraPose(centre + outward * distance, Quaternion.LookRotation(-outward, camera.Up));
+        recenterElapsed = 0;
+        recenterPending = true;
     }
 
-    public void Cancel() => IsPending = false;
+    public void Cancel() => recenterPending = false;
 
     public void Step(Transform camera, float deltaTime, float duration)
     {
-        elapsed += deltaTime;
-        start.Towards(end, CameraPose.Eased(elapsed, duration)).ApplyTo(camera);
-        IsPending = elapsed < duration;
+        recenterElapsed += deltaTime;
+        recenterStart.Towards(recenterTarget, CameraUtils.EvaluateInOutCubic(recenterElapsed, duration)).ApplyTo(camera);
+        recenterPending = recenterElapsed < duration;
     }
 }

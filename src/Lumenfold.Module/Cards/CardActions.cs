@@ -15,7 +15,8 @@ internal static class CardActions
     private const string Diary = "lumenfold://feature/diary";
     private const string Partner = "lumenfold://feature/partner";
 
-    private static PlanetBuildingLoader? Buildings => MainController.Instance?.planetController.IfAlive?.Get<PlanetBuildingLoader>();
+    private static PlanetBuildingLoader? Buildings =>
+        MainController.Instance?.planetController.IfAlive?.Get<PlanetBuildingLoader>();
 
     public static void Bind(RewardTaskModel card, LumenCardsMove carousel)
     {
@@ -32,7 +33,12 @@ internal static class CardActions
 
     private static void Dispatch(RewardTaskModel card, BtnActionModel button, int delay, LumenCardsMove carousel)
     {
-        var report = new RewardBtnRequestModel { uid = SysConfig.instance.sceneUid, cardId = $"{card.id}", buttonId = $"{button.id}" };
+        var report = new RewardBtnRequestModel
+        {
+            uid = SysConfig.instance.sceneUid,
+            cardId = $"{card.id}",
+            buttonId = $"{button.id}",
+        };
         switch (button.action ?? "")
         {
             case var link when link.Contains(PlaceBuildings):

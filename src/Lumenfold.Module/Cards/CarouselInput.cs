@@ -29,26 +29,32 @@ internal sealed class CarouselInput
     public void Reset() => fingerTouchState = FINGER.FINGER_STATE_NUL;
 
     /// <summary>Call once a frame: 1 asks for the right neighbour, -1 for the left one.</summary>
-    public int Read(World world) => ReadSwipe(world.Input, world.Screen.Width * fingerSensitivityRatio) + ReadWheel(world);
+    public int CheckMouse(World world) =>
+         ReadSwipe(world.Input, world.Screen.Width * fingerSensitivityRatio) + ReadWheel(world);
 
-    private int ReadSwipe(InputState input, float threshold)
+    private int ReadSwipe(InputState input, float fingerActionSensitivity)
     {
         int steps = 0;
-        var segment = input.PointerPosition - fingerBegin;
+        var fingerSegment = input.PointerPosition - fingerBegin;
         if (input.WasPressed(PointerButton.Primary))
         {
             fingerTouchState = FINGER.FINGER_STATE_TOUCH;
             fingerBegin = input.PointerPosition;
         }
-        else if (fingerTouchState == FINGER.FINGER_STATE_TOUCH && segment.Length() > threshold)
+        else if (fingerTouchState == FINGER.FINGER_STATE_TOUCH && fingerSegment.Length() > fingerActionSensitivity)
         {
-            fingerTouchState = FINGER.FINGER_STATE_ADD;
-            steps = MathF.Abs(segment.X) > MathF.Abs(segment.Y) ? -MathF.Sign(segment.X) : 0;
+            steps = AddFingerAction(fingerSegment);
         }
 
         if (!input.IsHeld(PointerButton.Primary))
             Reset();
         return steps;
+    }
+
+    private int AddFingerAction(Vector2 fingerSegment)
+    {
+        fingerTouchState = FINGER.FINGER_STATE_ADD;
+        return MathF.Abs(fingerSegment.X) > MathF.Abs(fingerSegment.Y) ? -MathF.Sign(fingerSegment.X) : 0;
     }
 
     private int ReadWheel(World world)

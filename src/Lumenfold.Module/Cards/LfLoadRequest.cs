@@ -67,7 +67,8 @@ public sealed class LfLoadRequest : Singleton<LfLoadRequest>
         if (PerformanceManager.isPerformanceTestMode)
             return DeploymentSettings.Current.Environments.Local.DevelopmentLogin.Uid;
 
-        return Path.GetFileName(Environment.CurrentDirectory).Split('_') is [_, [_, ..] key, ..] ? key : SysConfig.DevelopmentLogin.Uid;
+        string folder = Path.GetFileName(Environment.CurrentDirectory);
+        return folder.Split('_') is [_, [_, ..] key, ..] ? key : SysConfig.DevelopmentLogin.Uid;
     }
 
     private async Task Fetch(string route, Action<int>? newNumAction)

@@ -31,7 +31,8 @@ public sealed class LumenCardsMove : Component
     /// <summary>The name of the card that last came to the middle: its place in the list, "_" and its id.</summary>
     public string currentSelectName { get; private set; } = "";
 
-    private int halfSize => (spritesList.Count - 1) / 2;
+    private int cardcount => spritesList.Count;
+    private int halfSize => (cardcount - 1) / 2;
     private float deltaAngle => World.Screen.Width / PixelsPerSlotDegree;
 
     /// <summary>Makes a card for each entry of the list, and lays them out.</summary>
@@ -44,10 +45,8 @@ public sealed class LumenCardsMove : Component
     /// <summary>Reads the ring anew from the children.</summary>
     public void UpdateChild()
     {
-        spritesList.Clear();
-        spritesList.AddRange(Transform.Children.ToArray().Select(child => child.Object.Get<CardView>()).OfType<CardView>());
+        InitSprites();
         input.Reset();
-        Arrange(useTween: false);
     }
 
     public void CleanSpritesList()
@@ -71,11 +70,14 @@ public sealed class LumenCardsMove : Component
     /// <summary>Turns to the card that had this place in the list when the ring was built.</summary>
     public void MoveToIndex(int targetIndex) => TurnTo(card => card.ListIndex == targetIndex);
 
-    /// <summary>Lets a card fly away after some seconds, and drops it from the list; of several with that id, the most central.</summary>
+    /// <summary>
+    /// Lets a card fly away after some seconds, and drops it from the list; of several with that id, the most central.
+    /// </summary>
     public void MoveToDeleteOldIndex(int delay, int cardId)
     {
         var nearestFirst = spritesList.OrderBy(card => Math.Abs(spritesList.IndexOf(card) - halfSize));
-        if (nearestFirst.Select(card => card.GetCurrentModel()).FirstOrDefault(model => model?.id == cardId) is { IsLeaving: false } used)
+        var used = nearestFirst.Select(card => card.GetCurrentModel()).FirstOrDefault(model => model?.id == cardId);
+        if (used is { IsLeaving: false })
             StartRoutine(DeleteWithAnimation(used, delay));
     }
 
@@ -83,9 +85,11 @@ public sealed class LumenCardsMove : Component
 
     protected override void OnUpdate()
     {
-        if (spritesList.Count > 0 && LFUtils.isDragEnabled && input.Read(World) is not 0 and var steps)
+        if (cardcount > 0 && LFUtils.isDragEnabled && input.CheckMouse(World) is not 0 and var steps)
             Turn(steps);
     }
+
+    protected override void OnDestroy() => CleanSpritesList();
 
     private void SetUpRewardTaskListCardView()
     {
@@ -96,6 +100,13 @@ public sealed class LumenCardsMove : Component
             view?.ListIndex = index;
             view?.SetRewardTaskData(card);
         }
+    }
+
+    private void InitSprites()
+    {
+        spritesList.Clear();
+        spritesList.AddRange(Transform.Children.ToArray().Select(child => child.Object.Get<CardView>()).OfType<CardView>());
+        UpdateAllPositionsAndDepths(useTween: false);
     }
 
     private void TurnTo(Predicate<CardView> isWanted, bool useTween = true)
@@ -118,20 +129,25 @@ public sealed class LumenCardsMove : Component
         FinishArranging();
     }
 
-    private void Arrange(bool useTween)
+    private void UpdateAllPositionsAndDepths(bool useTween)
     {
-        for (int slot = 0; slot < spritesList.Count; slot++)
+        for (int slot = 0; slot < cardcount; slot++)
             SetPosition(slot, useTween);
         FinishArranging();
     }
 
     private void FinishArranging()
     {
-        // From the outside in, which leaves the middle card on top.
-        foreach (var (_, card) in spritesList.Index().OrderByDescending(slot => Math.Abs(slot.Index - halfSize)))
-            card.Transform.SetAsLastSibling();
+        SetDepths();
         centring?.Stop();
         centring = CallAfter(CentringSeconds, MoveEnd);
+    }
+
+    // From the outside in, which leaves the middle card on top.
+    private void SetDepths()
+    {
+        foreach (var (_, card) in spritesList.Index().OrderByDescending(slot => Math.Abs(slot.Index - halfSize)))
+            card.Transform.SetAsLastSibling();
     }
 
     private void SetPosition(int slot, bool useTween)
@@ -144,10 +160,14 @@ public sealed class LumenCardsMove : Component
 
     private void MoveEnd()
     {
-        var middle = spritesList.ElementAtOrDefault(halfSize);
-        currentSelectName = middle?.Name ?? "";
-        UpdateUnreadTaskCount(middle?.GetCurrentModel());
+        Select(spritesList.ElementAtOrDefault(halfSize));
         MoveEndAction?.Invoke();
+    }
+
+    private void Select(CardView? card)
+    {
+        currentSelectName = card?.Name ?? "";
+        UpdateUnreadTaskCount(card?.GetCurrentModel());
     }
 
     private void UpdateUnreadTaskCount(RewardTaskModel? shown)
@@ -188,8 +208,14 @@ public sealed class LumenCardsMove : Component
 
     private void CloseGapOf(CardView view)
     {
-        spritesList.Remove(view);
+        int deletedIndex = spritesList.IndexOf(view);
+        spritesList.RemoveAt(deletedIndex);
         view.Object.DestroyNow();
-        Arrange(useTween: true);
+        UpdateAllPositionsAndDepths(useTween: true);
+        AdjustCurrentSelectionAfterDeletion(deletedIndex);
     }
+
+    // The card that took the freed slot is current, and read, until the one in the middle has settled.
+    private void AdjustCurrentSelectionAfterDeletion(int deletedIndex) =>
+        Select(spritesList.ElementAtOrDefault(Math.Min(deletedIndex, cardcount - 1)));
 }

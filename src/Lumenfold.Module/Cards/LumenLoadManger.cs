@@ -9,9 +9,14 @@ namespace Lumenfold.Module.Cards;
 public sealed class LumenLoadManger : LFMonoSingleton<LumenLoadManger>
 {
     /// <summary>Signs in with a development account at the start, in place of waiting for a host.</summary>
-    public bool isDebugMode;
+    public static bool isDebugMode
+    {
+        get => World.Current.State<DebugSwitch>().IsOn;
+        set => World.Current.State<DebugSwitch>().IsOn = value;
+    }
 
-    private static LumenRewardManager? PanelThatMayOpen => LumenRewardManager.Instance is { MayOpenByItself: true } panel ? panel : null;
+    private static LumenRewardManager? PanelThatMayOpen =>
+        LumenRewardManager.Instance is { MayOpenByItself: true } panel ? panel : null;
 
     /// <summary>Puts a card first in the list; plants that it brings are placed at once.</summary>
     [HostMessage]
@@ -73,5 +78,10 @@ public sealed class LumenLoadManger : LFMonoSingleton<LumenLoadManger>
     {
         if (code == 0)
             TopViewController.Instance?.InitTopView();
+    }
+
+    private sealed class DebugSwitch
+    {
+        public bool IsOn;
     }
 }

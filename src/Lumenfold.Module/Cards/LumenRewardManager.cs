@@ -39,7 +39,8 @@ public sealed class LumenRewardManager : LFMonoSingleton<LumenRewardManager>
     /// <summary>The panel is open or opening.</summary>
     public bool isRewardInit { get; private set; }
 
-    internal bool MayOpenByItself => m_topRewardBtn.Object.IsActiveSelf && MainController.Instance is { isCanShowRewardCard: true };
+    internal bool MayOpenByItself =>
+        m_topRewardBtn.Object.IsActiveSelf && MainController.Instance is { isCanShowRewardCard: true };
 
     private static bool HasCards => LfLoadRequest.instance.rewardTaskList.Count > 0;
     private bool isAnmiMoveing => slide is { IsRunning: true };
@@ -78,16 +79,21 @@ public sealed class LumenRewardManager : LFMonoSingleton<LumenRewardManager>
     public IEnumerable<Wait> InitShowBoxIndexDelay()
     {
         yield return Wait.Seconds(BoxCardDelay);
+
+        // An opening that is slow to build its cards would turn back to the first one afterwards.
+        if (change is { IsRunning: true })
+            yield return Wait.For(change);
         Carousel.MoveToBoxIndex();
     }
 
     protected override void OnStart() => m_topRewardBtn.Clicked += () => FetchCards(Toggle);
 
-    private void FetchCards(Action<int> onFetched) => LfLoadRequest.instance.GetRewardTaskListRequest(SysConfig.instance.sceneUid, unseen =>
-    {
-        if (this.IsAlive)
-            onFetched(unseen);
-    });
+    private void FetchCards(Action<int> onFetched) =>
+        LfLoadRequest.instance.GetRewardTaskListRequest(SysConfig.instance.sceneUid, unseen =>
+        {
+            if (this.IsAlive)
+                onFetched(unseen);
+        });
 
     private void Toggle(int unseen)
     {
@@ -153,9 +159,12 @@ public sealed class LumenRewardManager : LFMonoSingleton<LumenRewardManager>
     private IEnumerable<Wait> DestroyChildrenAfterDelay(float seconds)
     {
         yield return Wait.Seconds(seconds);
-        if (m_rewardContent.ChildCount == 0)
-            yield break;
+        if (m_rewardContent.ChildCount > 0)
+            DestroyAllChildren();
+    }
 
+    private void DestroyAllChildren()
+    {
         Carousel.CleanSpritesList();
         World.Resources.UnloadUnusedAsync().Forget();
     }

@@ -28,7 +28,9 @@ public sealed class RewardTaskModel
     public string? mainTitle { get; set; }
     public string? description { get; set; }
 
-    /// <summary>What the action works on: building ids, a chat, a note, an agent, or the time at which the chest is ready.</summary>
+    /// <summary>
+    /// What the action works on: building ids, a chat, a note, an agent, or the time at which the chest is ready.
+    /// </summary>
     public string? ext { get; set; }
 
     public string? mainDescription { get; set; }

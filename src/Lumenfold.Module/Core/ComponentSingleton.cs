@@ -1,6 +1,8 @@
 namespace Lumenfold.Module.Core;
 
-/// <summary>A component found in the scenes or else created to outlive them; a second one that wakes destroys its object.</summary>
+/// <summary>
+/// A component found in the scenes or else created to outlive them; a second one that wakes destroys its object.
+/// </summary>
 public abstract class ComponentSingleton<T> : Component where T : ComponentSingleton<T>, new()
 {
     public static T Instance => SceneServices.Registered<T>(keepAcrossScenes: true);
@@ -14,7 +16,9 @@ public abstract class ComponentSingletonDondestroy<T> : Component where T : Comp
     public static T Instance => SceneServices.Registered<T>(keepAcrossScenes: true);
 }
 
-/// <summary>A component found in the scenes or else created in the active one; a second one that wakes destroys its object.</summary>
+/// <summary>
+/// A component found in the scenes or else created in the active one; a second one that wakes destroys its object.
+/// </summary>
 public abstract class ComponentSingletonDefault<T> : Component where T : ComponentSingletonDefault<T>, new()
 {
     public static T Instance => SceneServices.Registered<T>(keepAcrossScenes: false);

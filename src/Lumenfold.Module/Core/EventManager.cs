@@ -21,5 +21,6 @@ public sealed class EventManager : Singleton<EventManager>
             dic[event_name] = remaining;
     }
 
-    public void DispatchEvent(EventEnum event_name, object[] udata) => dic.GetValueOrDefault(event_name)?.Invoke(event_name, udata);
+    public void DispatchEvent(EventEnum event_name, object[] udata) =>
+        dic.GetValueOrDefault(event_name)?.Invoke(event_name, udata);
 }

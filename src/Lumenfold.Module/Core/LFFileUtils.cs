@@ -14,9 +14,16 @@ public static partial class LFFileUtils
 
     public static Dictionary<Material, Texture> imageCache => World.Current.State<Dictionary<Material, Texture>>();
 
+    /// <summary>The folder of all caches and logs; left empty, it becomes the persistent data folder on first need.</summary>
+    public static string? baseFilePath
+    {
+        get => World.Current.State<BaseFolder>().Path;
+        set => World.Current.State<BaseFolder>().Path = value;
+    }
+
     public static string imagePath => GetBaseFilePath() + "/ImageCache";
 
-    public static string GetBaseFilePath() => World.Current.DataFolder;
+    public static string GetBaseFilePath() => baseFilePath is [_, ..] known ? known : baseFilePath = World.Current.DataFolder;
 
     public static void CheckAndCreateDir(string? folder)
     {
@@ -37,7 +44,7 @@ public static partial class LFFileUtils
     {
         string path = GetImgFilePath(url, width, height);
         if (!File.Exists(path))
-            AtomicFile.Write(path, texture.EncodePng());
+            SaveByteToFile(path, texture.EncodePng());
     }
 
     /// <summary>Calls back on the main thread with the cached image's bytes, or null; never for an empty URL.</summary>
@@ -46,7 +53,8 @@ public static partial class LFFileUtils
         if (!url.IsEmpty())
             Read(url).Forget();
 
-        async Task Read(string source) => callback(await World.Current.Background.Run(() => LoadImageData(source, width, height)));
+        async Task Read(string source) =>
+            callback(await World.Current.Background.Run(() => LoadImageData(source, width, height)));
     }
 
     public static void ClearImageCache() => imageCache.Clear();
@@ -66,13 +74,15 @@ public static partial class LFFileUtils
         return null;
     }
 
-    public static void AppendFile(string filePath, string data) => File.AppendAllText(filePath, data);
+    public static void AppendFile(string _filePath, string _data) => File.AppendAllText(_filePath, _data);
 
-    public static void DestroyFile(string filePath) => ExtensionUtils.DeleteFileIfExist(filePath);
+    public static void DestroyFile(string _filePath) => ExtensionUtils.DeleteFileIfExist(_filePath);
 
-    public static long GetFileLength(string filePath) => new FileInfo(filePath) is { Exists: true } file ? file.Length : 0;
+    public static long GetFileLength(string _filePath) => new FileInfo(_filePath) is { Exists: true } file ? file.Length : 0;
 
-    public static bool FileExists(string filePath) => File.Exists(filePath);
+    public static bool FileExists(string _filePath) => File.Exists(_filePath);
+
+    private static void SaveByteToFile(string path, byte[] bytes) => AtomicFile.Write(path, bytes);
 
     private static byte[]? LoadImageData(string url, int width, int height) =>
         ReadFileBytes(GetImgFilePath(url, width, height)) ?? ReadFileBytes(GetImgFilePath(url, 0, 0));
@@ -82,8 +92,15 @@ public static partial class LFFileUtils
     private static string SafeExtensionOf(string url)
     {
         int dot = url.LastIndexOf('.');
-        return dot <= url.LastIndexOf('/') || dot == url.Length - 1
-            ? ""
-            : string.Concat(url[dot..].Take(LongestExtension).Select(character => SafePath.IsAllowedInName(character) ? character : '_'));
+        if (dot <= url.LastIndexOf('/') || dot == url.Length - 1)
+            return "";
+
+        var extension = url[dot..].Take(LongestExtension);
+        return string.Concat(extension.Select(character => SafePath.IsAllowedInName(character) ? character : '_'));
+    }
+
+    private sealed class BaseFolder
+    {
+        public string? Path;
     }
 }

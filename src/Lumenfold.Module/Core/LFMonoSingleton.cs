@@ -1,6 +1,8 @@
 namespace Lumenfold.Module.Core;
 
-/// <summary>A scene component that registers itself when it wakes; the one that woke last holds, and none is ever created.</summary>
+/// <summary>
+/// A scene component that registers itself when it wakes; the one that woke last holds, and none is ever created.
+/// </summary>
 public abstract class LFMonoSingleton<T> : Component where T : LFMonoSingleton<T>
 {
     public static T? Instance => InstanceSlot<T>.Value;

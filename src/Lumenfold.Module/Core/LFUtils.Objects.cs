@@ -24,7 +24,12 @@ public static partial class LFUtils
 
     /// <summary>The same for a template of a bundle.</summary>
     public static SceneObject? CreatePrefabFromAssetsBundle(
-        Bundle assetsBundle, Transform parent, string path, string? name, Vector3 localPosition = default, Vector3 localScale = default) =>
+        Bundle assetsBundle,
+        Transform parent,
+        string path,
+        string? name,
+        Vector3 localPosition = default,
+        Vector3 localScale = default) =>
         assetsBundle.Load<Template>(path) is { } template
             ? Posed(template.Instantiate(parent), NameFor(path, name), localPosition, localScale)
             : null;

@@ -2,12 +2,16 @@ namespace Lumenfold.Module.Core;
 
 public static partial class LFUtils
 {
+    /// <summary>The start of 1970 in ticks of 100 ns since the year 1.</summary>
+    public const long UnixEpochTicks = 621355968000000000;
+
     private const int JustNowSeconds = 10;
     private const int LongestCountdownSeconds = 3600;
     private const int DoubleTapMilliseconds = 500;
 
     /// <summary>The time in Unix milliseconds.</summary>
-    public static long GetTimeNowLong() => World.Current.Clock.GetUtcNow().ToUnixTimeMilliseconds();
+    public static long GetTimeNowLong() =>
+        (World.Current.Clock.GetUtcNow().UtcTicks - UnixEpochTicks) / TimeSpan.TicksPerMillisecond;
 
     /// <summary>How long ago a time in Unix milliseconds was; a time to come reads like one as far in the past.</summary>
     public static string GetTimeDifferenceString(double timestamp) => Math.Abs(SecondsUntil(timestamp)) switch

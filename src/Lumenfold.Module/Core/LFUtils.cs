@@ -57,7 +57,8 @@ public static partial class LFUtils
 
     public static bool IsScreenPortrait() => World.Current.Screen.Aspect <= 1;
 
-    public static bool IsHuaweiDevice() => World.Current.Options.DeviceModel.Contains("huawei", StringComparison.OrdinalIgnoreCase);
+    public static bool IsHuaweiDevice() =>
+        World.Current.Options.DeviceModel.Contains("huawei", StringComparison.OrdinalIgnoreCase);
 
     public static Task<string> GetPlayerPrefsString(string key) => Task.FromResult(World.Current.Preferences.GetString(key));
 

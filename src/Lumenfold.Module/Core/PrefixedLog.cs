@@ -33,7 +33,9 @@ public readonly struct PrefixedLog(string prefix, bool isDebugOn = false)
 
     public void Error(string text) => Log.Error(prefix + text);
 
-    /// <summary>A text that is not even put together while the switch is off, so that a debug line costs a frame nothing.</summary>
+    /// <summary>
+    /// A text that is not even put together while the switch is off, so that a debug line costs a frame nothing.
+    /// </summary>
     [InterpolatedStringHandler]
     public ref struct DebugText
     {

@@ -45,7 +45,9 @@ public sealed class SimpleChildInfo : Component
 
         string group = child.Parent?.Parent?.Name ?? "";
         return Areas
-            .Where(area => IsSame(group, $"{area.Number}({area.Word})") || group.Contains(area.Number) || group.Contains(area.Word))
+            .Where(area => IsSame(group, $"{area.Number}({area.Word})")
+                || group.Contains(area.Number)
+                || group.Contains(area.Word))
             .Select(area => area.Category)
             .FirstOrDefault(CategoryType.None);
     }

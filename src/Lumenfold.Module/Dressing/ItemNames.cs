@@ -19,7 +19,7 @@ public static class ItemNames
     public static string FileName(string url) => url.EndsWith('/') ? url : url[(url.LastIndexOf('/') + 1)..];
 
     /// <summary>A bundle's file name without its extension and platform mark: "hair002_a.assetbundle" gives "hair002".</summary>
-    public static string ModelName(string bundleName)
+    public static string ExtractPrefabNameFromBundleName(string bundleName)
     {
         var name = bundleName.EndsWith(BundleExtension, StringComparison.OrdinalIgnoreCase)
             ? bundleName[..^BundleExtension.Length]
@@ -28,9 +28,9 @@ public static class ItemNames
     }
 
     /// <summary>What follows "color" in a bundle's model name; null when it does not begin so.</summary>
-    public static string? ColorSuffix(string bundleName) =>
+    public static string? ExtractColorSuffixFromBundleName(string bundleName) =>
         bundleName.StartsWith(ColorPrefix, StringComparison.OrdinalIgnoreCase)
-            ? ModelName(bundleName)[ColorPrefix.Length..]
+            ? ExtractPrefabNameFromBundleName(bundleName)[ColorPrefix.Length..]
             : null;
 
     /// <summary>

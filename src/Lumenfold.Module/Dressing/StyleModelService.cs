@@ -27,7 +27,7 @@ public sealed class StyleModelService : Component
         await World.Time.NextFrame();
         if (World.Bundles.Loaded.FirstOrDefault(loaded => loaded.Name == bundleName) is not { } bundle)
             return Refuse($"无法加载模型AB包: {bundleName}");
-        if (await bundle.LoadAsync<Template>(ItemNames.ModelName(bundleName)) is not { } template)
+        if (await bundle.LoadAsync<Template>(ItemNames.ExtractPrefabNameFromBundleName(bundleName)) is not { } template)
             return Refuse($"无法从AB包加载模型预制体: {bundleName}");
         if (!character.IsAlive)
             return Refuse("角色对象为空");

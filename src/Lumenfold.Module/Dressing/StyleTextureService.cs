@@ -77,7 +77,7 @@ public sealed class StyleTextureService : Component
     }
 
     private static string ExtractColorSuffix(string colorName) =>
-        ItemNames.ColorSuffix(colorName) ?? ItemNames.ModelName(colorName);
+        ItemNames.ExtractColorSuffixFromBundleName(colorName) ?? ItemNames.ExtractPrefabNameFromBundleName(colorName);
 
     private BundleSource SourceOf(string colorName, string? url)
     {

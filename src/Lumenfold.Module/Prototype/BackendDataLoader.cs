@@ -3,7 +3,9 @@ using Newtonsoft.Json;
 
 namespace Lumenfold.Module.Prototype;
 
-/// <summary>Fetches what the prototype's character wears, from the mock data or from its endpoint; a failure changes nothing.</summary>
+/// <summary>
+/// Fetches what the prototype's character wears, from the mock data or from its endpoint; a failure changes nothing.
+/// </summary>
 public sealed class BackendDataLoader : Component
 {
     public string backendUrl = "https://backend.invalid/api/character";

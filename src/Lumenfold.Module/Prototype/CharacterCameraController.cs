@@ -12,6 +12,10 @@ public sealed class CharacterCameraController : Component
     public Camera? mainCamera;
     public Transform? characterParent;
     public Vector3 characterPosition;
+
+    /// <summary>Kept for scenes that set it; the framing takes the distance and the height.</summary>
+    public Vector3 cameraOffset = new(0, 1.5f, 2);
+
     public float cameraDistance = 3;
     public float cameraHeight = 1.2f;
 
@@ -19,12 +23,21 @@ public sealed class CharacterCameraController : Component
     public float cameraAngle = 15;
 
     public float transitionSpeed = 2;
+
+    /// <summary>Kept for scenes that set it; the glide slows down by itself.</summary>
+    public Curve transitionCurve = Curve.EaseInOut(0, 0, 1, 1);
+
     public bool enableDebugLogs;
 
     private Vector3 targetCameraPosition;
     private Quaternion targetCameraRotation;
 
     public bool isShowingCharacter { get; private set; }
+
+    /// <summary>Where the camera stood when the showing began; hiding does not take it back there.</summary>
+    public Vector3 originalCameraPosition { get; private set; }
+
+    public Quaternion originalCameraRotation { get; private set; } = Quaternion.Identity;
 
     private Vector3 Centre => characterParent?.Position ?? characterPosition;
     private PrefixedLog log => new("", enableDebugLogs);
@@ -34,6 +47,8 @@ public sealed class CharacterCameraController : Component
         if (isShowingCharacter)
             return;
 
+        if (mainCamera.IfAlive?.Transform is { } camera)
+            (originalCameraPosition, originalCameraRotation) = (camera.Position, camera.Rotation);
         Frame();
         isShowingCharacter = true;
         log.Debug("显示数字人");
@@ -95,7 +110,8 @@ public sealed class CharacterCameraController : Component
             return;
 
         float t = float.Clamp01(World.Time.DeltaTime * transitionSpeed);
-        camera.SetPose(Vector3.Lerp(camera.Position, targetCameraPosition, t), Quaternion.Lerp(camera.Rotation, targetCameraRotation, t));
+        camera.Position = Vector3.Lerp(camera.Position, targetCameraPosition, t);
+        camera.Rotation = Quaternion.Lerp(camera.Rotation, targetCameraRotation, t);
         if (Vector3.Distance(camera.Position, targetCameraPosition) < SnapDistance
             && Quaternion.Angle(camera.Rotation, targetCameraRotation) < SnapDegrees)
             camera.SetPose(targetCameraPosition, targetCameraRotation);

@@ -17,7 +17,8 @@ public sealed class CharacterManager : Component
     public SimpleBoneBinding? simpleBoneBinding;
     public bool enableDebugLogs;
 
-    private readonly Dictionary<ItemType, (SceneObject Object, ItemData Data)> currentItems = [];
+    private readonly Dictionary<ItemType, SceneObject> currentItems = [];
+    private readonly Dictionary<ItemType, ItemData> currentItemData = [];
 
     public event Action<SceneObject>? OnCharacterLoaded;
 
@@ -36,9 +37,9 @@ public sealed class CharacterManager : Component
         _ => [],
     };
 
-    public SceneObject? GetCurrentItem(ItemType slot) => currentItems.GetValueOrDefault(slot).Object;
+    public SceneObject? GetCurrentItem(ItemType slot) => currentItems.GetValueOrDefault(slot);
 
-    public ItemData? GetCurrentItemData(ItemType slot) => currentItems.GetValueOrDefault(slot).Data;
+    public ItemData? GetCurrentItemData(ItemType slot) => currentItemData.GetValueOrDefault(slot);
 
     public void LoadCharacter(string name)
     {
@@ -50,6 +51,7 @@ public sealed class CharacterManager : Component
 
         currentCharacter?.Destroy();
         currentItems.Clear();
+        currentItemData.Clear();
         currentCharacter = resourceManager.LoadCharacter(name)?.Instantiate(characterParent);
         if (currentCharacter is null)
             return;
@@ -100,7 +102,8 @@ public sealed class CharacterManager : Component
         {
             var piece = Pieces.Attach(template, currentCharacter.Transform, item.name);
             Bind(currentCharacter, piece);
-            currentItems[slot] = (piece, item);
+            currentItems[slot] = piece;
+            currentItemData[slot] = item;
             OnItemChanged?.Invoke(slot, piece);
         }
     }
@@ -110,8 +113,10 @@ public sealed class CharacterManager : Component
         if (!currentItems.Remove(slot, out var worn))
             return;
 
+        currentItemData.Remove(slot);
+
         // At once, or a search for a default part could still find one of the item's own.
-        worn.Object.DestroyNow();
+        worn.DestroyNow();
         ShowDefaultPart(slot);
     }
 

@@ -5,6 +5,10 @@ public sealed class MockDataManager : Component
 {
     public bool enableMockData = true;
     public float mockLoadDelay = 0.5f;
+
+    /// <summary>A scene may set it; the fixed list has nothing to log.</summary>
+    public bool enableDebugLogs = true;
+
     public string bundleBaseUrl = AssetBundleManager.PlaceholderBaseUrl;
 
     /// <summary>A fresh list on every call.</summary>
@@ -46,7 +50,8 @@ public sealed class MockDataManager : Component
             Model("Short Hair", "hair_short"), Model("Long Hair", "hair_long"),
             Model("Curly Hair", "hair_curly"), Model("Bald", "hair_bald")),
         .. Numbered(ItemType.Top, Model("T-Shirt", "top_tshirt"), Model("Shirt", "top_shirt"), Model("Jacket", "top_jacket")),
-        .. Numbered(ItemType.Bottom, Model("Jeans", "bottom_jeans"), Model("Shorts", "bottom_shorts"), Model("Pants", "bottom_pants")),
+        .. Numbered(ItemType.Bottom,
+            Model("Jeans", "bottom_jeans"), Model("Shorts", "bottom_shorts"), Model("Pants", "bottom_pants")),
         .. Numbered(ItemType.Shoes,
             Model("Sneakers", "shoes_sneakers"), Model("Boots", "shoes_boots"), Model("Sandals", "shoes_sandals")),
         .. Numbered(ItemType.Outfit,

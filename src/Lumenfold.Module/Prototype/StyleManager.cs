@@ -30,9 +30,13 @@ public sealed class StyleManager : Component
     {
         log.Debug($"开始更换风格: {styleName}");
         if (styleName is null || clothingConfig?.GetStyleItem(styleName) is not { } style)
+        {
             log.Error($"找不到风格配置: {styleName}");
-        else
-            StartRoutine(bundleManager.LoadAssetAsync<Template>(styleBundleName, styleName, template => Wear(styleName, style, template)));
+            return;
+        }
+
+        StartRoutine(bundleManager.LoadAssetAsync<Template>(
+            styleBundleName, styleName, template => Wear(styleName, style, template)));
     }
 
     public void ChangeColor(string colorName)

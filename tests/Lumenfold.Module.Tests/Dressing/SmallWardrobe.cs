@@ -124,7 +124,8 @@ public static class SmallWardrobe
 
     private static byte[] Bundle(Item item) => item.Slot == SlotCodes.Color
         ? Zip.Of(new[] { "body", "hair", "head" }.Select(kind =>
-            ($"textures/buddy{ItemNames.ColorSuffix(item.Name)}_{kind}_color.png", new Texture(1, 1).EncodePng())))
+            ($"textures/buddy{ItemNames.ExtractColorSuffixFromBundleName(item.Name)}_{kind}_color.png",
+                new Texture(1, 1).EncodePng())))
         : Zip.Of(($"{item.Name}.glb", TemplateWriter.Write(new Template(Model(item))).Bytes));
 
     // One second of silence: 8000 mono samples of 16 bits.

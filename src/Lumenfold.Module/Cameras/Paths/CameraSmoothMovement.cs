@@ -31,7 +31,8 @@ public static class CameraSmoothMovement
         {
             elapsed += World.Current.Time.DeltaTime;
             float t = elapsed / config.duration;
-            Place(path.At(float.Clamp01(config.speedCurve is { Keys.Length: > 0 } curve ? curve.At(t) : t)));
+            float share = config.speedCurve is { Keys.Length: > 0 } curve ? curve.At(t) : t;
+            Place(path.CalculatePositionAlongPath(float.Clamp01(share)));
             yield return Wait.NextFrame;
         }
 
@@ -66,6 +67,9 @@ public static class CameraSmoothMovement
 
         public float pathElevation = 0.5f;
         public int pathCheckSamples = 20;
+
+        /// <summary>Changes nothing: every move is a routine.</summary>
+        public bool useCoroutine = true;
 
         /// <summary>Moves at a constant height over the planet, and ends at that height over the target.</summary>
         public bool followPlanetSurface = true;

@@ -19,6 +19,9 @@ public sealed class CameraSmoothMovementComponent : Component
     public float planetRadius = Orbiting.PlanetRadius;
     public bool autoDetectPlanet = true;
 
+    /// <summary>A scene may set it; this rig has nothing to show.</summary>
+    public bool showDebugInfo;
+
     private Routine? currentMovement;
 
     public void MoveTo(Vector3 targetPosition, Transform? lookAt = null)
@@ -38,7 +41,8 @@ public sealed class CameraSmoothMovementComponent : Component
             followPlanetSurface = followPlanetSurface,
         };
         var centre = planetTransform?.Position ?? Vector3.Zero;
-        currentMovement = StartRoutine(CameraSmoothMovement.MoveToPosition(Transform, targetPosition, config, centre, planetRadius));
+        var move = CameraSmoothMovement.MoveToPosition(Transform, targetPosition, config, centre, planetRadius);
+        currentMovement = StartRoutine(move);
     }
 
     public void StopMovement() => currentMovement?.Stop();

@@ -6,7 +6,7 @@ internal interface ICameraPath
     Vector3 End { get; }
 
     /// <summary>The position at a share of the way, from 0 to 1.</summary>
-    Vector3 At(float t);
+    Vector3 CalculatePositionAlongPath(float t);
 }
 
 /// <summary>The sphere around the planet that a camera stays out of.</summary>

@@ -1,7 +1,9 @@
+using static Lumenfold.Module.Cameras.Paths.CameraSmoothMovement;
+
 namespace Lumenfold.Module.Cameras.Paths;
 
 /// <summary>An arc on the safe sphere; to the far side it goes in two legs, by a waypoint a quarter turn on.</summary>
-internal sealed class SurfacePath(Vector3 start, Vector3 target, SafeSphere sphere, CameraSmoothMovement.MovementMode mode) : ICameraPath
+internal sealed class SurfacePath(Vector3 start, Vector3 target, SafeSphere sphere, MovementMode mode) : ICameraPath
 {
     private const float OppositeCosine = -0.1f;
 
@@ -21,10 +23,10 @@ internal sealed class SurfacePath(Vector3 start, Vector3 target, SafeSphere sphe
         }
     }
 
-    public Vector3 At(float t)
+    public Vector3 CalculatePositionAlongPath(float t)
     {
         if (!IsOnOppositeSides)
-            return sphere.PointAt(Vector3.Slerp(from, to, mode == CameraSmoothMovement.MovementMode.Smooth ? float.SmoothStep(0, 1, t) : t));
+            return sphere.PointAt(Vector3.Slerp(from, to, mode == MovementMode.Smooth ? float.SmoothStep(0, 1, t) : t));
 
         return sphere.PointAt(t < 0.5f
             ? Vector3.Slerp(from, Waypoint, float.SmoothStep(0, 0.5f, t))

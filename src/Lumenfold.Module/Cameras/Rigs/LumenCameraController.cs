@@ -3,7 +3,7 @@ namespace Lumenfold.Module.Cameras.Rigs;
 /// <summary>An orbit camera without smoothing or inertia, whose close-up rises towards the world's north pole.</summary>
 public sealed class LumenCameraController : OrbitRig
 {
-    private Vector3 RaisedPivot => Pivot + Vector3.Up * (planetRadius * ProgressTo(closeUpEndDistance));
+    private Vector3 RaisedPivot => Pivot + Vector3.Up * (closeUpHeight * ProgressTo(closeUpEndDistance));
 
     public void SetTarget(Transform? newTarget)
     {

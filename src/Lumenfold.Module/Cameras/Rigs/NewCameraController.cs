@@ -46,8 +46,9 @@ public sealed class NewCameraController : Component
             Turn(input.PointerDelta * MouseUnitsPerPixel * rotationSensitivity);
         }
 
+        float dolly = input.WheelAxis * zoomSensitivity;
         if (input.WheelAxis != 0)
-            targetLocalDistance = Math.Clamp(targetLocalDistance + input.WheelAxis * zoomSensitivity, FarthestDepth, NearestDepth);
+            targetLocalDistance = Math.Clamp(targetLocalDistance + dolly, FarthestDepth, NearestDepth);
         var goal = new Vector3(0, 0, targetLocalDistance);
         Transform.LocalPosition = Vector3.LerpClamped(Transform.LocalPosition, goal, World.Time.DeltaTime * DollyRate);
     }

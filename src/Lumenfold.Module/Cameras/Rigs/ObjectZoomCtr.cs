@@ -14,6 +14,8 @@ public sealed class ObjectZoomCtr : LFMonoSingleton<ObjectZoomCtr>
     private float camFovIn;
     private bool isZoomedIn = true;
 
+    private bool isZoomAnimating => zoom is { IsRunning: true };
+
     /// <summary>Creates the component unless the scene has it.</summary>
     public static void Init() => SceneServices.FindOrCreate<ObjectZoomCtr>(keepAcrossScenes: false);
 
@@ -35,15 +37,16 @@ public sealed class ObjectZoomCtr : LFMonoSingleton<ObjectZoomCtr>
 
     private void ZoomTo(bool zoomedIn)
     {
-        if (config?.cam.IfAlive is not { } mainCam || isZoomedIn == zoomedIn || zoom is { IsRunning: true })
+        if (config?.cam.IfAlive is not { } mainCam || isZoomedIn == zoomedIn || isZoomAnimating)
             return;
 
-        var offset = new Vector3(config.offsetX, config.offsetY, config.offsetZ);
+        var camPosOut = camPosIn + new Vector3(config.offsetX, config.offsetY, config.offsetZ);
+        float camFovOut = camFovIn + config.fovOffset;
         zoom = World.Tweens.Run(mainCam, ZoomSeconds, t =>
         {
             float outward = zoomedIn ? 1 - t : t;
-            mainCam.FieldOfView = camFovIn + config.fovOffset * outward;
-            mainCam.Transform.Position = camPosIn + offset * outward;
+            mainCam.FieldOfView = float.Lerp(camFovIn, camFovOut, outward);
+            mainCam.Transform.Position = Vector3.Lerp(camPosIn, camPosOut, outward);
         });
         zoom.WithEase(Ease.Linear).OnComplete(() => isZoomedIn = zoomedIn);
     }

@@ -1,6 +1,8 @@
 namespace Lumenfold.Module.Cameras.Rigs;
 
-/// <summary>The settings and the zoom of the two plain orbit rigs that a scene may carry in place of the planet's camera.</summary>
+/// <summary>
+/// The settings and the zoom of the two plain orbit rigs that a scene may carry in place of the planet's camera.
+/// </summary>
 public abstract class OrbitRig : Component
 {
     public Transform? target;
@@ -21,6 +23,7 @@ public abstract class OrbitRig : Component
     protected float targetDistance { get; set; }
     protected bool isInCloseUpRange { get; set; }
     protected float closeUpStartDistance => 2 * planetRadius;
+    protected float closeUpHeight => planetRadius;
     protected Vector3 Pivot => (target?.Position ?? Vector3.Zero) + targetOffset;
 
     protected float ProgressTo(float endDistance) => Orbiting.CloseUpProgress(targetDistance, closeUpStartDistance, endDistance);
@@ -32,7 +35,7 @@ public abstract class OrbitRig : Component
             if (isInCloseUpRange)
                 ApplyCloseUpRotation(Orbiting.DragAngles(World.Input.PointerDelta, closeUpRotationSensitivity, invertY));
             else
-                Transform.Tumble(Pivot, Orbiting.DragAngles(World.Input.PointerDelta, dragSpeed, invertY));
+                ApplyNormalRotation(Orbiting.DragAngles(World.Input.PointerDelta, dragSpeed, invertY));
         }
 
         if (Orbiting.WheelTurn(World) is not 0 and var wheel)
@@ -46,4 +49,6 @@ public abstract class OrbitRig : Component
     }
 
     protected abstract void ApplyCloseUpRotation(Vector2 yawAndPitch);
+
+    private void ApplyNormalRotation(Vector2 yawAndPitch) => Transform.Tumble(Pivot, yawAndPitch);
 }

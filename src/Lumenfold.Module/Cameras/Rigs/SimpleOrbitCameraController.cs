@@ -3,7 +3,9 @@ using Lumenfold.Engine.Input;
 
 namespace Lumenfold.Module.Cameras.Rigs;
 
-/// <summary>Orbits its own object and keeps a separate camera looking at the pivot. It switches itself off when it starts.</summary>
+/// <summary>
+/// Orbits its own object and keeps a separate camera looking at the pivot. It switches itself off when it starts.
+/// </summary>
 public sealed class SimpleOrbitCameraController : OrbitRig
 {
     // Looking this steeply up or down, the world's up no longer tells the camera which way up it is.
@@ -62,7 +64,8 @@ public sealed class SimpleOrbitCameraController : OrbitRig
 
     protected override void ApplyCloseUpRotation(Vector2 yawAndPitch)
     {
-        Transform.RotateAround(Pivot + closeUpLocalUp * (planetRadius * ProgressTo(closeUpEndDistance)), closeUpLocalUp, yawAndPitch.X);
+        var raisedPivot = Pivot + closeUpLocalUp * (closeUpHeight * ProgressTo(closeUpEndDistance));
+        Transform.RotateAround(raisedPivot, closeUpLocalUp, yawAndPitch.X);
         UpdateCloseUpParameters();
     }
 
@@ -105,7 +108,7 @@ public sealed class SimpleOrbitCameraController : OrbitRig
         float endDistance = Math.Max(closeUpEndDistance, NearestDistance);
         float progress = ProgressTo(endDistance);
         float reach = Math.Max(float.Lerp(closeUpStartDistance, endDistance, progress), NearestDistance);
-        var desired = Pivot + closeUpHorizontalDirection * reach + closeUpLocalUp * (planetRadius * progress);
+        var desired = Pivot + closeUpHorizontalDirection * reach + closeUpLocalUp * (closeUpHeight * progress);
         Transform.Position = enableSmoothing
             ? Vector3.SmoothDamp(Transform.Position, desired, ref velocity, smoothTime, World.Time.DeltaTime)
             : desired;

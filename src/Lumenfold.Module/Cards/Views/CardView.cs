@@ -51,9 +51,11 @@ public abstract class CardView : Component
         float from = rect.AnchoredPosition.X;
         slide?.Kill();
         if (seconds > 0)
-            slide = World.Tweens.Run(this, seconds, t => rect.AnchoredPosition = rect.AnchoredPosition with { X = float.Lerp(from, x, t) });
+            slide = World.Tweens.Run(this, seconds, t => MoveTo(float.Lerp(from, x, t)));
         else
-            rect.AnchoredPosition = rect.AnchoredPosition with { X = x };
+            MoveTo(x);
+
+        void MoveTo(float across) => rect.AnchoredPosition = rect.AnchoredPosition with { X = across };
     }
 
     internal void FlyUp(float height, float seconds)

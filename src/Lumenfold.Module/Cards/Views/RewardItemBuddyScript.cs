@@ -5,5 +5,6 @@ public sealed class RewardItemBuddyScript : CardView
 {
     public SceneObject? middelBigButton;
 
-    protected override void Fill(RewardTaskModel card, List<BtnActionModel?> buttons) => Listen(middelBigButton, buttons.FirstOrDefault());
+    protected override void Fill(RewardTaskModel card, List<BtnActionModel?> buttons) =>
+        Listen(middelBigButton, buttons.FirstOrDefault());
 }

@@ -1,3 +1,5 @@
+using Lumenfold.Engine.UI;
+
 namespace Lumenfold.Module.Cards.Views;
 
 /// <summary>A diary note's card: its age, and as much of the note as fits.</summary>
@@ -9,8 +11,18 @@ public sealed class RewarditemDiaryCellScript : CardView
 
     protected override void Fill(RewardTaskModel card, List<BtnActionModel?> buttons)
     {
-        if (card.mainDescription is { } note && mainContentText?.CountFitting(note) is > 0 and var fitting && fitting < note.Length)
-            mainContentText.Text = $"{note[..(fitting - 1)]}…";
+        mainContentText?.Text = Fitted(card.mainDescription ?? "", mainContentText);
         SetUpButton(leftButton, buttons is [var only] ? only : null);
+    }
+
+    private static string Fitted(string note, Label label)
+    {
+        int fitting = label.CountFitting(note);
+        if (fitting <= 0 || fitting >= note.Length)
+            return note;
+
+        // An emoji is two units, and half of one cannot be drawn.
+        int kept = fitting > 1 && char.IsLowSurrogate(note[fitting - 1]) ? fitting - 2 : fitting - 1;
+        return $"{note[..kept]}…";
     }
 }

@@ -39,7 +39,8 @@ public static partial class LFLog
     public static void KCPLog(params string[] msg) => Sink.Info(" LFLog K " + string.Concat(msg));
 
     [Conditional(LOG_MACRO)]
-    public static void KCPLogFormat(string format, params object?[] args) => Sink.Info(" LFLog KF " + string.Format(format, args));
+    public static void KCPLogFormat(string format, params object?[] args) =>
+        Sink.Info(" LFLog KF " + string.Format(format, args));
 
     [Conditional(LOG_MACRO)]
     public static void LogFormat(string format, params object?[] args) => Sink.Info(" LFLog L" + string.Format(format, args));
@@ -81,6 +82,7 @@ public static partial class LFLog
     }
 
     /// <summary>Tags a message with the user and the app's version.</summary>
-    public static string? AppendCommParams(string? msg) =>
-        msg.IsEmpty() ? msg : $"{msg} <u : {SysConfig.instance.sceneUid ?? "nullUid"}-{SysConfig.instance.version ?? "nullVersion"}> ";
+    public static string? AppendCommParams(string? msg) => msg.IsEmpty()
+        ? msg
+        : $"{msg} <u : {SysConfig.instance.sceneUid ?? "nullUid"}-{SysConfig.instance.version ?? "nullVersion"}> ";
 }

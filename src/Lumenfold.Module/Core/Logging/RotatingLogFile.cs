@@ -11,7 +11,7 @@ internal sealed class RotatingLogFile : IDisposable
     private const int FileCount = 3;
 
     private readonly string fileSaveDir = LFFileUtils.GetBaseFilePath() + "/LFLog";
-    private readonly StringBuilder cachedLines = new();
+    private readonly StringBuilder fileBuilder1 = new();
     private int cueFileIndex = PlayerPrefsManager.getFileCacheIndes();
     private int fileCacheCount;
     private bool needUpdateIndex;
@@ -24,7 +24,7 @@ internal sealed class RotatingLogFile : IDisposable
     {
         if (fileCacheCount > MAX_CACHE_COUNT)
             Flush();
-        cachedLines.Append($"{World.Current.LocalNow:yyyy-MM-dd HH:mm:ss.fff}{message}\r\n");
+        fileBuilder1.Append($"{World.Current.LocalNow:yyyy-MM-dd HH:mm:ss.fff}{message}\r\n");
         fileCacheCount++;
     }
 
@@ -35,8 +35,8 @@ internal sealed class RotatingLogFile : IDisposable
             LFFileUtils.CheckAndCreateDir(fileSaveDir);
             if (IsCurrentFileFull)
                 Rotate();
-            LFFileUtils.AppendFile(CurrentFile, cachedLines.ToString());
-            cachedLines.Clear();
+            LFFileUtils.AppendFile(CurrentFile, fileBuilder1.ToString());
+            fileBuilder1.Clear();
             fileCacheCount = 0;
         }
         catch (Exception failure) when (failure.IsFileFailure)

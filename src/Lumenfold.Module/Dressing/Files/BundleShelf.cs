@@ -13,7 +13,7 @@ internal sealed class BundleShelf
     private readonly Dictionary<string, Task<Bundle?>> loadingBundles = [];
 
     public Task<Template?> LoadModel(BundleSource source) =>
-        Read(source, bundle => bundle.LoadAsync<Template>(ItemNames.ModelName(source.Name)));
+        Read(source, bundle => bundle.LoadAsync<Template>(ItemNames.ExtractPrefabNameFromBundleName(source.Name)));
 
     /// <summary>Takes something out of a bundle. A cached download that does not yield it is fetched again, once.</summary>
     public async Task<T?> Read<T>(BundleSource source, Func<Bundle, Task<T?>> take) where T : class

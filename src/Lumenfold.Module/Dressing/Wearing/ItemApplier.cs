@@ -21,7 +21,8 @@ internal sealed class ItemApplier(WornLook look, BundleShelf bundles)
         var bundleName = ItemNames.FileName(url);
         if (slot == SlotCodes.Color)
         {
-            if (await Colors.ApplyColorTexturesAsync(avatar, ItemNames.ModelName(bundleName), url, () => choice.Stands))
+            var colorName = ItemNames.ExtractPrefabNameFromBundleName(bundleName);
+            if (await Colors.ApplyColorTexturesAsync(avatar, colorName, url, () => choice.Stands))
             {
                 Colors.UpdateModelTextures(look.Records.ClothingBySlot);
                 look.Records.Record(slot, materialId, bundleName);
@@ -65,7 +66,7 @@ internal sealed class ItemApplier(WornLook look, BundleShelf bundles)
         SceneObject avatar, SlotChoices.Choice choice, BundleSource source, int materialId, ConfigExclusion config)
     {
         var slot = choice.Slot;
-        var modelName = ItemNames.ModelName(source.Name);
+        var modelName = ItemNames.ExtractPrefabNameFromBundleName(source.Name);
         if (choice.Stands && look.Records.WornOn(slot) is { } worn && AvatarParts.ModelNameOf(worn) == modelName)
         {
             look.ApplyRules(avatar, slot, materialId, config);

@@ -46,12 +46,12 @@ internal sealed class LookCollector(SceneObject avatar, PrefixedLog log)
 
     // Whole names first: "color1" is contained in "color10" too.
     private int? FindMaterialIdByBundleName(List<string> names) =>
-        FindFirst(names, (name, _, file) => ItemNames.ModelName(file) == name)
+        FindFirst(names, (name, _, file) => ItemNames.ExtractPrefabNameFromBundleName(file) == name)
         ?? FindFirst(names, (name, _, file) => file.Contains(name));
 
     private int? FindMaterialIdByPartName(int slot) => FindFirst(
         AvatarParts.StartingWith(avatar, SlotCodes.PartName(slot) ?? "voice").Select(AvatarParts.ModelNameOf),
-        (name, item, file) => item.category == slot && ItemNames.ModelName(file).Equals(name, AnyCase));
+        (name, item, file) => item.category == slot && ItemNames.ExtractPrefabNameFromBundleName(file).Equals(name, AnyCase));
 
     /// <summary>The first item that has a bundle file to match the first name that has any.</summary>
     private int? FindFirst(IEnumerable<string> names, Func<string, MaterialInfo, string, bool> matches) =>
