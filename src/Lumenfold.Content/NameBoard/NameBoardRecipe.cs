@@ -28,7 +28,8 @@ internal sealed class NameBoardRecipe : Recipe
         var avatar = frame.Box("avatar").Fill().Object.Add(new CircleImage { Sprite = Icons.Sprite(Icon.Heart) });
         frame.Plate("Rim", Theme.Accent).Outlined(Theme.Accent, 0.025f, hollow: true).Fill(-0.005f);
 
-        var name = plate.Label("name", "", NameSize).At(Alignment.Left, NameLeft).With(label => label.Overflow = TextOverflow.Extend);
+        var name = plate.Label("name", "", NameSize).At(Alignment.Left, NameLeft);
+        name.Overflow = TextOverflow.Extend;
         name.Transform.LocalScale = new Vector3(CardRotateCtr.WidthScale);
 
         content.Add(new CardRotateCtr { avatar = avatar, name = name, machineBg = plate.RectTransform });

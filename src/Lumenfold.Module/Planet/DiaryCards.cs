@@ -26,10 +26,7 @@ internal sealed class DiaryCards(Component screen)
 
             diarys[card.Object] = note;
             if (!string.IsNullOrEmpty(note.image))
-            {
-                var load = LfResManager.LoadNetTexture(note.image, picture => Hang(card.Object, picture), prefix: $"dynamic{index}");
-                loads.Add(screen.StartRoutine(load));
-            }
+                loads.Add(screen.StartRoutine(LoadPicture(card.Object, note.image, index)));
         }
     }
 
@@ -56,12 +53,17 @@ internal sealed class DiaryCards(Component screen)
         }
     }
 
-    private void Hang(SceneObject card, Texture? picture)
+    private IEnumerable<Wait> LoadPicture(SceneObject card, string url, int index)
     {
-        if (picture is null)
-            return;
+        return LfResManager.LoadNetTexture(url, Hang, prefix: $"dynamic{index}");
 
-        pictures.Add(picture);
-        Override(card, new PropertyBlock().Set(ShaderProperty.BaseMap, picture));
+        void Hang(Texture? picture)
+        {
+            if (picture is null)
+                return;
+
+            pictures.Add(picture);
+            Override(card, new PropertyBlock().Set(ShaderProperty.BaseMap, picture));
+        }
     }
 }

@@ -7,7 +7,7 @@ using Lumenfold.Module.Planet.Visits;
 
 namespace Lumenfold.Module.Planet;
 
-/// <summary>The screen with the planet owner's diary pictures: a tap brings the camera to it, and the next opens a note.</summary>
+/// <summary>Shows the planet owner's diary pictures: a tap brings the camera to it, and the next opens a note.</summary>
 public sealed class LFDynamicScreen : LFMonoSingleton<LFDynamicScreen>
 {
     private const float WalkSpeed = 3;
@@ -81,8 +81,8 @@ public sealed class LFDynamicScreen : LFMonoSingleton<LFDynamicScreen>
     private void GoToScreen(Camera camera, Transform view)
     {
         // Told to keep the pose, the orbit camera does not nudge it, and the next tap finds the camera at the screen.
-        CameraUtils.StartCameraTransition(
-            view.Position, view.Rotation, cameraTransitionDuration, () => camera.Get<CameraController>()?.SetAsCloseUpFinalTarget());
+        void KeepPose() => camera.Get<CameraController>()?.SetAsCloseUpFinalTarget();
+        CameraUtils.StartCameraTransition(view.Position, view.Rotation, cameraTransitionDuration, KeepPose);
 
         if (isMoveToTarget || playerPos is not { } stand)
             return;

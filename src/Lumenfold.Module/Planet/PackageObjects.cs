@@ -5,7 +5,7 @@ namespace Lumenfold.Module.Planet;
 /// <summary>Makes objects of the asset package's templates.</summary>
 internal static class PackageObjects
 {
-    /// <summary>Calls back once, with null on failure; the package forgets the failure, so that asking again tries again.</summary>
+    /// <summary>Calls back once, with null on failure; a failure is forgotten, so that asking again tries again.</summary>
     public static void Instantiate(string? location, Transform? parent, Action<SceneObject?> callback)
     {
         if (string.IsNullOrEmpty(location))

@@ -30,7 +30,7 @@ public sealed partial class PlanetBuildingLoader
         callback?.Invoke();
     }
 
-    /// <summary>Ends an action, a reveal, a chest or the diary visit, also one that is still loading, and frees the avatar.</summary>
+    /// <summary>Ends an action, a reveal, a chest or the diary visit, even one that still loads, and frees the avatar.</summary>
     [HostMessage]
     public void OuterClearBuildingAction()
     {

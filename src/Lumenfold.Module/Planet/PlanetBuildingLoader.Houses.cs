@@ -21,7 +21,8 @@ public sealed partial class PlanetBuildingLoader
     public void DestroyMushroomBuilding(string? runtimeId) => houses.Remove(HostValues.ToInt(runtimeId));
 
     [HostMessage]
-    public void ChangeViewToMushroomBuilding(string? runtimeId) => houses.Select(HostValues.ToInt(runtimeId))?.ChangeViewToTarget();
+    public void ChangeViewToMushroomBuilding(string? runtimeId) =>
+        houses.Select(HostValues.ToInt(runtimeId))?.ChangeViewToTarget();
 
     [HostMessage]
     public void SetLoveCompanionToMushroom(string? companionJson)

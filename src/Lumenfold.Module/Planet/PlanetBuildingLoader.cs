@@ -106,11 +106,10 @@ public sealed partial class PlanetBuildingLoader : Component
         shown = (uid, layout);
         InitSeasonAndTime(layout.planetSceneId);
 
-        var defaults = BuildingCfgManager.instance.defaultBids ?? [];
-        if (PerformanceManager.isPerformanceTestMode)
-            placer.Arrange([.. Enumerable.Range(FirstLoadTestId, LastLoadTestId - FirstLoadTestId + 1), .. defaults], []);
-        else
-            placer.Arrange([.. layout.planetItems ?? [], .. defaults], [.. layout.planetHouse?.OfType<PlanetBuildingItem>() ?? []]);
+        var isLoadTest = PerformanceManager.isPerformanceTestMode;
+        var ids = isLoadTest ? Enumerable.Range(FirstLoadTestId, LastLoadTestId - FirstLoadTestId + 1) : layout.planetItems;
+        var records = isLoadTest ? null : layout.planetHouse?.OfType<PlanetBuildingItem>();
+        placer.Arrange([.. ids ?? [], .. BuildingCfgManager.instance.defaultBids ?? []], [.. records ?? []]);
     }
 
     private void OnPlaced(PlacedBuilding placed)

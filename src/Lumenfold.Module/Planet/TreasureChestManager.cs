@@ -6,11 +6,11 @@ using Lumenfold.Module.Planet.Visits;
 
 namespace Lumenfold.Module.Planet;
 
-/// <summary>Drops a card's treasure box near the avatar, one at a time, and reports the card once it is opened or stopped.</summary>
+/// <summary>Drops a card's treasure box near the avatar, one at a time, and reports the card when that ends.</summary>
 public sealed class TreasureChestManager : Singleton<TreasureChestManager>
 {
-    public const string Wrist_R =
-        "DefaultCharacter/DeformationSystem/Root_M/RootPart1_M/Spine1_M/Spine1Part1_M/Chest_M/Scapula_R/Shoulder_R/Elbow_R/Wrist_R";
+    public const string Wrist_R = "DefaultCharacter/DeformationSystem/Root_M/RootPart1_M/Spine1_M/Spine1Part1_M/Chest_M/"
+        + "Scapula_R/Shoulder_R/Elbow_R/Wrist_R";
 
     private const float LingerSeconds = 2;
 

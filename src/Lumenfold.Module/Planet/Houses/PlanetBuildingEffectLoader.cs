@@ -28,13 +28,18 @@ public sealed class PlanetBuildingEffectLoader : Component
     private static string? NameOf(int? effectId) =>
         effectId is { } id && EffectCfgManager.instance.GetEffectById(id, out var effect) ? effect.name : null;
 
-    private static void Play(SceneObject effect) =>
-        (effect.Get<ParticleSystem>() ?? (effect.Transform.Children is [var first, ..] ? first.Object.Get<ParticleSystem>() : null))
-            ?.Play();
+    private static void Play(SceneObject effect)
+    {
+        var firstChild = effect.Transform.Children is [var first, ..] ? first.Object : null;
+        (effect.Get<ParticleSystem>() ?? firstChild?.Get<ParticleSystem>())?.Play();
+    }
 
     private void Load(PlanetHouseEffect? record)
     {
-        if (record is null || NameOf(record.effectId) is not { } name || loadedEffects.ContainsKey(name) || !loadingEffects.Add(name))
+        if (record is null || NameOf(record.effectId) is not { } name)
+            return;
+
+        if (loadedEffects.ContainsKey(name) || !loadingEffects.Add(name))
             return;
 
         PackageObjects.Instantiate(name, Transform, effect =>

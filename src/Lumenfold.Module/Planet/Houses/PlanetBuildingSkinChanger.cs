@@ -74,17 +74,21 @@ public sealed class PlanetBuildingSkinChanger : Component
     // All textures are loaded before any is shown, so that the house changes in one frame.
     private IEnumerable<Wait> ApplySkinRoutine(int index)
     {
+        if (LfAssetPackageManager.Instance is not { } package)
+            yield break;
+
         var loaded = new List<(MaterialTarget Target, SkinState State, Texture? Texture)>();
         foreach (var target in mushRoomBuildData.materialTargets?.OfType<MaterialTarget>() ?? [])
         {
-            if (GetSkinState(target, index) is { assets: [{ Length: > 0 } path, ..] } state && LfAssetPackageManager.Instance is { } package)
+            if (GetSkinState(target, index) is { assets: [{ Length: > 0 } path, ..] } state)
                 yield return Wait.For(package.LoadAssetAsyncWait<Texture>(path, texture => loaded.Add((target, state, texture))));
         }
 
         foreach (var (target, state, texture) in loaded)
         {
             var slot = target.materialIndex;
-            if (texture is null || GetRenderer(target.targetPath) is not { } renderer || (uint)slot >= renderer.SharedMaterials.Length)
+            var renderer = GetRenderer(target.targetPath);
+            if (texture is null || renderer is null || slot < 0 || slot >= renderer.SharedMaterials.Length)
                 continue;
 
             renderer.SetPropertyBlock(slot, BlockOf(texture, state.overrides));
@@ -98,8 +102,11 @@ public sealed class PlanetBuildingSkinChanger : Component
         if (string.IsNullOrEmpty(targetPath))
             return null;
 
-        return Object.Find(targetPath)?.Get<Renderer>()
-            ?? (Object.GetAllInChildren<Renderer>(includeInactive: true).FindAll(part => part.Name == targetPath) is [var only] ? only : null);
+        if (Object.Find(targetPath)?.Get<Renderer>() is { } atPath)
+            return atPath;
+
+        var namesakes = Object.GetAllInChildren<Renderer>(includeInactive: true).FindAll(part => part.Name == targetPath);
+        return namesakes is [var only] ? only : null;
     }
 
     private readonly record struct AppliedBinding(Renderer renderer, int materialIndex);

@@ -16,7 +16,7 @@ internal sealed class BuildingRegister(Action<PlacedBuilding> onPlaced)
 
     public SceneObject? Find(int key) => placed.GetValueOrDefault(key)?.Object.IfAlive;
 
-    /// <summary>Replaces the key's building when the new one is there. Calls back with null if it fails or is overtaken.</summary>
+    /// <summary>Replaces the key's building on arrival. Calls back with null if the load fails or is overtaken.</summary>
     public void LoadBuilding(
         int key, BuildingData building, PlanetBuildingItem? record, Transform parent, Action<SceneObject?>? onSettled)
     {

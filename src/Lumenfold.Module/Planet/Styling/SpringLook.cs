@@ -29,9 +29,9 @@ internal sealed class SpringLook(Component planet)
             return;
 
         var (top, bottom) = isStone ? (stoneTop, stoneBottom) : (treeTop, treeBottom);
-        var tint = isSpring ? new PropertyBlock().Set(ShaderProperty.TopColor, top).Set(ShaderProperty.BottomColor, bottom) : null;
+        var tint = new PropertyBlock().Set(ShaderProperty.TopColor, top).Set(ShaderProperty.BottomColor, bottom);
         foreach (var part in building.Children)
-            part.Object.Get<Renderer>()?.SetPropertyBlock(0, tint);
+            part.Object.Get<Renderer>()?.SetPropertyBlock(0, isSpring ? tint : null);
     }
 
     public void Show(bool isSpring)
@@ -50,7 +50,8 @@ internal sealed class SpringLook(Component planet)
     private async Task CoverGround()
     {
         var texture = isShown ? await planet.World.Resources.LoadAsync<Texture>(GroundTexture) : null;
-        Override("DAY/planet01", new PropertyBlock().Set(ShaderProperty.BaseMap, texture).Set(ShaderProperty.BaseColor, Color.White));
+        var snowy = new PropertyBlock().Set(ShaderProperty.BaseMap, texture).Set(ShaderProperty.BaseColor, Color.White);
+        Override("DAY/planet01", snowy);
     }
 
     private void Override(string path, PropertyBlock block) =>

@@ -43,7 +43,8 @@ internal sealed class BuildingActions(Action onEndMove)
         if (IsPendingOrPlaying || !BuildingAction.ByBuildingId.TryGetValue(bid, out var action))
             return;
 
-        if (building.IfAlive?.Transform.Find("ActionPos") is not { } actionPos || Visit.Begin(ClearBuildingAction) is not { } visit)
+        var actionPos = building.IfAlive?.Transform.Find("ActionPos");
+        if (actionPos is null || Visit.Begin(ClearBuildingAction) is not { } visit)
             return;
 
         current = (visit, action, actionPos);

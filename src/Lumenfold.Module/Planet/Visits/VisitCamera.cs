@@ -7,7 +7,7 @@ namespace Lumenfold.Module.Planet.Visits;
 /// <summary>Takes the main camera from whoever has it, for a look at a building.</summary>
 internal static class VisitCamera
 {
-    /// <summary>Puts the camera at the anchor and leaves it to the orbit camera; without an anchor it stays where it is.</summary>
+    /// <summary>Puts the camera at the anchor, if there is one, and leaves it to the orbit camera.</summary>
     public static void CutTo(Transform? anchor)
     {
         CameraUtils.StopCurrentTransition();

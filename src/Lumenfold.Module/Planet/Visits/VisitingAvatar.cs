@@ -3,7 +3,7 @@ using Lumenfold.Module.Flow;
 
 namespace Lumenfold.Module.Planet.Visits;
 
-/// <summary>What a visit does with the avatar. Its model may be missing at any time, as it is loaded anew for each user.</summary>
+/// <summary>What a visit does with the avatar. Its model may be missing, as it is loaded anew for each user.</summary>
 internal sealed class VisitingAvatar(PlayerController player, Transform planet)
 {
     public const float UsualSpeed = 1;

@@ -1,0 +1,166 @@
+using Lumenfold.Engine.Graphics;
+using Lumenfold.Module.Planet.Configuration;
+using Lumenfold.Module.Planet.Houses;
+using Newtonsoft.Json.Linq;
+using static Lumenfold.Module.Tests.Planet.PlanetPlay;
+
+namespace Lumenfold.Module.Tests.Planet;
+
+public sealed class HouseTests
+{
+    private const string Home = "UserBuilding_101";
+    private const string NewHouse = "UserBuilding_900";
+
+    [Fact]
+    public void A_tapped_house_holds_the_camera_and_sends_the_record_that_it_was_placed_with()
+    {
+        using var game = Game.OnPlanet();
+        game.Tell("ChangeViewToMushroomBuilding", "101");
+        game.Tell("ChangeSkin", "2");
+        game.Run(1);
+        game.Main.RelaseActionType();
+
+        game.TapBuilding(Home);
+        game.Run(1);
+
+        var record = JObject.Parse(game.Events.Single(sent => sent.StartsWith("1020"))[5..]);
+        Assert.Equal(
+            "runtimeId buildingId skinId effects loveCompanionId loveCompanionName loveCompanionAvatar position rotation scale",
+            string.Join(' ', record.Properties().Select(member => member.Name)));
+        Assert.Equal((101, 0), ((int)record["runtimeId"]!, (int)record["skinId"]!));
+        Assert.True(game.IsCameraAt($"{Home}/CameraPos"));
+        Assert.Equal("house", game.CameraOwners);
+    }
+
+    [Fact]
+    public void A_house_is_laid_out_once_takes_changes_while_it_is_hidden_and_is_removed()
+    {
+        using var game = Game.OnPlanet();
+        game.Main.EnableFollowMode();
+        game.Tell("LayoutMushroomBuilding", House(x: 1));
+        game.Run(2);
+        game.Tell("LayoutMushroomBuilding", House(x: 2));
+        game.Tell("LayoutMushroomBuilding", House(x: 3));
+        game.Run(0.2f);
+        Assert.False(game.Shows(NewHouse));
+
+        game.Tell("ChangeSkin", "1");
+        game.Tell("LoadEffect", """{"effectId":2}""");
+        game.Tell("SetLoveCompanionToMushroom", Companion(game, 900, "团团"));
+        game.Run(2);
+
+        Assert.Equal((1, 3), (game.Count(NewHouse), game.Find($"FX/{NewHouse}").Transform.LocalPosition.X));
+        Assert.NotEmpty(game.Find(NewHouse).OverridingTextures());
+        Assert.True(game.Shows($"{NewHouse}/{Effect(2)}") && game.IsCameraAt($"{NewHouse}/CameraPos"));
+        Assert.Equal(("团团", "house"), (game.TextOf(NewHouse), game.CameraOwners));
+
+        game.Tell("DestroyMushroomBuilding", "900");
+        game.Tell("DestroyMushroomBuilding", "900");
+        game.Tell("ChangeViewToMushroomBuilding", "900");
+        Assert.Null(game.Loader.curMushRoom);
+        game.Run(0.6f);
+
+        Assert.Equal(0, game.Count(NewHouse));
+        Assert.Empty(game.Errors);
+
+        static string House(int x) => $$"""{"runtimeId":900,"buildingId":1002,"position":[{{x}},15,0]}""";
+    }
+
+    [Fact]
+    public void Unreadable_messages_change_no_house()
+    {
+        using var game = Game.OnPlanet();
+        string[] messages =
+        [
+            "ChangeSkin", "LoadEffect", "UnloadEffect", "SetLoveCompanionToMushroom", "ChangeViewToMushroomBuilding",
+            "LayoutMushroomBuilding", "DestroyMushroomBuilding",
+        ];
+        string[] texts = ["", "x", "{", "[]", "null", "99999999999", """{"runtimeId":101,"id":null}""", """{"effectId":"x"}"""];
+        var before = Describe();
+
+        foreach (var message in messages)
+        {
+            game.Tell("ChangeViewToMushroomBuilding", "101");
+            Array.ForEach(texts, text => game.Tell(message, text));
+        }
+
+        game.Run(1);
+
+        Assert.Equal(before, Describe());
+        Assert.Empty(game.Errors);
+
+        List<object> Describe() => [.. game.Find(Home).SelfAndDescendants(), .. game.Find(Home).OverridingTextures()];
+    }
+
+    [Fact]
+    public void An_effect_shows_once_on_each_house_until_it_is_unloaded()
+    {
+        using var game = Game.OnPlanet();
+        foreach (var house in new[] { "102", "101" })
+        {
+            game.Tell("ChangeViewToMushroomBuilding", house);
+            game.Tell("LoadEffect", """{"effectId":3,"position":[0,1,0]}""");
+            game.Tell("LoadEffect", """{"effectId":3}""");
+        }
+
+        game.Rest();
+        var effect = game.Find($"{Home}/{Effect(3)}").Transform;
+        Assert.Equal((2, Vector3.UnitY, Vector3.One), (game.Count(Effect(3)), effect.LocalPosition, effect.LocalScale));
+
+        game.Tell("UnloadEffect", "3");
+        game.Step();
+
+        Assert.Equal((1, false), (game.Count(Effect(3)), effect.IsAlive));
+    }
+
+    [Fact]
+    public void The_last_skin_asked_for_is_worn_and_an_unknown_one_is_the_default()
+    {
+        using var game = Game.OnPlanet();
+        var house = game.Find(Home);
+        var target = BuildingCfgManager.instance.GetMushRoomBuildById(1001)!.Value.materialTargets![0];
+        target.defaultState = new SkinState
+        {
+            assets = target.states![1]!.assets,
+            overrides =
+            [
+                new() { propertyName = "whole", type = OverrideType.Int, floatValue = 2.9f },
+                new() { propertyName = "none", type = OverrideType.Texture, floatValue = 1 },
+            ],
+        };
+        game.Tell("ChangeViewToMushroomBuilding", "101");
+
+        game.Tell("ChangeSkin", "2");
+        game.Tell("ChangeSkin", "0");
+        game.Rest();
+        Assert.EndsWith(house.OverridingTextures()[0].Name, target.states[0]!.assets![0]);
+
+        game.Tell("ChangeSkin", "17");
+        game.Rest();
+        var renderer = house.GetAllInChildren<Renderer>().Single(part => part.Object.Path.EndsWith(target.targetPath!));
+        Assert.Equal([new("whole", 2)], renderer.GetPropertyBlock(target.materialIndex)!.Floats);
+    }
+
+    [Fact]
+    public void The_board_fits_its_name_faces_the_camera_and_hides_without_a_companion()
+    {
+        using var game = Game.OnPlanet();
+        var board = game.Find(Home).GetInChildren<CardRotateCtr>()!;
+        var firstPicture = board.avatar.Texture;
+
+        game.Tell("SetLoveCompanionToMushroom", Companion(game, 101, ""));
+        Assert.False(board.Object.IsActiveSelf || firstPicture.IsAlive);
+
+        game.Tell("SetLoveCompanionToMushroom", Companion(game, 101, "一个很长很长的名字"));
+        game.Run(1);
+
+        Assert.Equal(board.name.PreferredWidth * 0.015f + 0.7f, board.machineBg.Width, 3);
+        Assert.EndsWith("fox.png", board.avatar.Texture!.Name);
+        Assert.True(Quaternion.Angle(game.Camera.Transform.Rotation, board.Transform.Rotation) < 0.1f);
+    }
+
+    private static string Effect(int id) => $"{EffectCfgManager.instance.GetEffectByIndex(id - 1).name}(Clone)";
+
+    private static string Companion(Game game, int runtimeId, string name) =>
+        $$"""{"runtimeId":{{runtimeId}},"nameStr":"{{name}}","avatarUrl":"{{game.Server.Origin}}/pictures/portraits/fox.png","id":7}""";
+}

@@ -1,0 +1,104 @@
+using Lumenfold.Engine.Graphics;
+using Lumenfold.Module.Flow;
+using Lumenfold.Module.Planet.Styling;
+using static Lumenfold.Module.Tests.Planet.PlanetPlay;
+
+namespace Lumenfold.Module.Tests.Planet;
+
+public sealed class StylingTests
+{
+    [Fact]
+    public void Night_lasts_from_six_in_the_evening_to_six_in_the_morning()
+    {
+        using var game = Game.OnPlanet();
+        foreach (var (hours, look) in new[] { (17.99, Daylight.Day), (18, Daylight.Night), (29.99, Daylight.Night), (30, Daylight.Day) })
+        {
+            SetClock(game, hours);
+            AssertLook(game, look);
+        }
+    }
+
+    [Fact]
+    public void The_dressing_room_has_the_days_light_and_the_night_comes_back_after_it()
+    {
+        using var game = Game.OnPlanet();
+        SetClock(game, 20);
+
+        game.Send(nameof(MainController), nameof(MainController.OnChangeClothBtnClicked));
+        game.Until(() => game.Main.changeClothUI is not null);
+        SetClock(game, 21);
+        Assert.Equal((0, Color.White), (game.Count("NIGHT"), game.Camera.BackgroundColor));
+        Assert.Equal(Color.White, game.World.Graphics.AmbientColor);
+
+        game.Tap("backButton");
+        game.Until(() => !game.Main.isChangeClothModeActive);
+        game.Rest();
+
+        AssertLook(game, Daylight.Night);
+    }
+
+    [Fact]
+    public void The_festive_planet_knows_no_night_and_leaves_no_trace_at_home()
+    {
+        using var game = Game.OnPlanet();
+        SetClock(game, 20);
+
+        game.Visit("neighbour");
+        game.Rest();
+        game.Loader.InitSeasonAndTime(2);
+        SetClock(game, 21);
+
+        AssertLook(game, Daylight.Spring);
+        Assert.Single(game.Find("DAY/planet01").OverridingTextures());
+        Assert.Equal(Color.Hex(0x85B44F), SnowOn("Rock"));
+        Assert.Equal(Color.Hex(0x4AA8A2), SnowOn("Crown"));
+
+        game.Visit("player");
+        game.Rest();
+
+        AssertLook(game, Daylight.Night);
+        Assert.Empty(game.Find("DAY/planet01").OverridingTextures());
+        Assert.Equal((null, null), (SnowOn("Rock"), SnowOn("Crown")));
+
+        Color? SnowOn(string part) => game.Find("Buddy_01").GetAllInChildren<Renderer>().Where(found => found.Name == part)
+            .Select(found => found.GetPropertyBlock(0)?.GetColor(ShaderProperty.BottomColor)).Distinct().Single();
+    }
+
+    [Fact]
+    public void Looks_that_change_faster_than_they_load_leave_one_set_and_the_camera_keeps_none_of_it()
+    {
+        using var game = Game.OnPlanet();
+        var slow = game.Server.Hold(PackageFiles);
+        foreach (var sceneId in new[] { 2, 1, 2, 1 })
+            game.Loader.InitSeasonAndTime(sceneId);
+
+        foreach (var hours in new[] { 20, 36, 44 })
+            SetClock(game, hours);
+
+        slow.Release();
+        game.Rest();
+        AssertLook(game, Daylight.Night);
+
+        game.Show(SceneLoadingType.FirstEntry);
+        game.Step();
+
+        Assert.Equal((0, Color.White), (game.Count("star"), game.World.Graphics.AmbientColor));
+        Assert.Equal(Daylight.Day.Background, game.Camera.BackgroundColor);
+    }
+
+    private static void SetClock(Game game, double hoursFromFirstMidnight)
+    {
+        game.Clock.SetUtcNow(new DateTimeOffset(2026, 6, 1, 0, 0, 0, TimeSpan.Zero).AddHours(hoursFromFirstMidnight));
+        game.Rest();
+    }
+
+    private static void AssertLook(Game game, Daylight look)
+    {
+        var light = game.Find("Directional Light").Get<Light>()!;
+        var nightSets = look == Daylight.Night ? 1 : 0;
+        Assert.Equal(look, new(game.Camera.BackgroundColor, light.Color, light.Intensity, game.World.Graphics.AmbientColor));
+        Assert.Equal((nightSets, nightSets), (game.Count("NIGHT"), game.Count("star01")));
+        Assert.Equal((nightSets == 1, nightSets == 0), (game.Shows("Main Camera/star"), game.Shows("DAY/Sun")));
+        Assert.Equal(look == Daylight.Spring ? 1 : 0, game.Count("Snow_prefabs"));
+    }
+}
