@@ -96,6 +96,7 @@ public sealed partial class CameraController : Component
             return;
 
         recentre.Cancel();
+        inertia.Stop();
         closeUp.AdoptPose();
         targetDistance = closeUpEndDistance;
         currentDistance = DistanceToCentre;

@@ -143,6 +143,17 @@ public sealed class VisitTests
         }
     }
 
+    [Fact]
+    public void A_planet_that_still_spins_does_not_carry_the_camera_off_a_building()
+    {
+        using var game = Game.OnPlanet();
+        game.Drag(new Vector2(500, 40), new Vector2(40, 40), frames: 3);
+        game.Loader.OnClickBuilding(game.Find(Diary));
+        game.Run(1.5f);
+
+        Assert.True(game.IsCameraAt($"{Diary}/ActionPos"));
+    }
+
     [Theory]
     [InlineData("player", "1008 note-01")]
     [InlineData("neighbour", null)]
