@@ -107,7 +107,11 @@ public sealed partial class MainController : Component
         }
 
         CloseUp?.OnUserClick(screenPosition);
-        if (!enableClickMovement || planetController is not { } planet || playerController is not { isLockTargetPosition: false })
+        if (!enableClickMovement || planetController is not { } planet || playerController is null)
+            return;
+
+        // The camera is at the diary long before the avatar, and its cards must answer from then on.
+        if (playerController.isLockTargetPosition && !IsWalkingToDiary)
             return;
 
         // A building may have locked the avatar on a walk of its own by now; that walk is then the one tracked.

@@ -165,13 +165,16 @@ public sealed class VisitTests
         var card = game.Find($"{Diary}/GameObject").Transform.Children[0].Object;
 
         game.TapBuilding(Diary);
-        game.Until(() => !game.Player.Enabled);
-        game.Run(1);
-        Assert.DoesNotContain(game.Events, sent => sent.StartsWith("1008"));
+        game.Run(1.1f);
+        Assert.True(game.Player.isLockTargetPosition);
         game.Tap(card);
-        game.Run(1);
-
         Assert.Equal(heard, game.Events.SingleOrDefault(sent => sent.StartsWith("1008")));
+
+        game.Until(() => !game.Player.Enabled);
+        game.Tap(card);
+        game.Run(2);
+
+        Assert.Equal(heard is null ? 0 : 2, game.Events.Count(sent => sent.StartsWith("1008")));
         Assert.True(game.IsAvatarAt($"{Diary}/PlayerPos") && !game.Player.IsMoving());
 
         game.Run(1.1f);
