@@ -18,7 +18,7 @@ internal sealed class NameBoardRecipe : Recipe
     private const float TailSize = 0.2f;
     private const float Magnification = 1.15f;
 
-    private static Vector3 ClearOfChimney => new(0, 0.1f, 0.8f);
+    private static Vector3 ClearOfChimney => new(0, -0.1f, 0.8f);
 
     public override void Build(ContentOutput output)
     {
