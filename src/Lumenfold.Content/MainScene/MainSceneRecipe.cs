@@ -26,8 +26,10 @@ internal sealed class MainSceneRecipe : Recipe
                 Holding<GameRoot>(),
                 BuildSceneController(camera, canvas),
                 camera.Object,
-                canvas,
+
+                // Before the canvas: in the performance test mode it signs in, and the top bar starts by fetching that user.
                 Holding<LumenLoadManger>(),
+                canvas,
                 Holding<LfAssetPackageManager>(),
                 Holding<ResourceManager>(),
                 Holding<LottieAvatarLoader>(),

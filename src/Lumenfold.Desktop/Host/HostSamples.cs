@@ -10,6 +10,7 @@ internal sealed class HostSamples(string contentBase)
     private const int TallMushroomId = 1002;
     private const int FirstPushedCardId = 100;
     private const int NoticeCardType = 5;
+    private const int WideButtonLayout = 2;
 
     private static readonly (string Name, string Portrait)[] Companions = [("团团", "bunny"), ("蜜糖熊", "bear"), ("小狐狸", "fox")];
 
@@ -46,6 +47,7 @@ internal sealed class HostSamples(string contentBase)
         mainTitle = "邻居来信",
         mainDescription = "今天的风很温柔，记得来我的星球坐坐呀。",
         createTimestamp = now.ToUnixTimeMilliseconds(),
+        buttonLayoutType = WideButtonLayout,
         buttonList = new[] { new { id = 1, color = 1, text = "收到啦", action = "" } },
     });
 }

@@ -50,7 +50,8 @@ public sealed class PerformanceManager : LFMonoSingleton<PerformanceManager>
         button.RectTransform.AnchoredPosition = new Vector2(x, 0);
         button.Add<Image>();
         button.Add<Button>().Clicked += onClick;
-        button.CreateStretchedChild("Text").Add(new Label { Text = label, Color = Color.Red, FontSize = LabelSize });
+        button.CreateStretchedChild("Text")
+            .Add(new Label { Text = label, Color = Color.Red, FontSize = LabelSize, Overflow = TextOverflow.Wrap });
     }
 
     private sealed class Mode
