@@ -33,6 +33,7 @@ public sealed class World : IDisposable
         loop = new FrameLoop(this);
         if (options.LogListener is { } listener)
             Log.Written += listener;
+        AtomicFile.DeleteLeftovers(DataFolder);
         Preferences = new Preferences(Path.Combine(DataFolder, "preferences.json"), Log);
         Enter();
     }

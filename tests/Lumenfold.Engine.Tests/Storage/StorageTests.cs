@@ -15,6 +15,20 @@ public sealed class StorageTests
         Assert.Equal("old", File.ReadAllText(Assert.Single(Directory.GetFiles(folder.Path))));
     }
 
+    [Fact]
+    public void A_start_clears_away_what_a_killed_run_was_writing_and_nothing_else()
+    {
+        using var folder = new TempFolder();
+        AtomicFile.WriteText(folder[$"cache/{Guid.NewGuid():N}.tmp"], "half a download");
+        AtomicFile.WriteText(folder["cache/notes.tmp"], "somebody else's");
+        using var underWay = new AtomicFile(folder["cache/picture"]);
+
+        using var game = new TestWorld(options => options with { DataFolder = folder.Path });
+        underWay.Commit();
+
+        Assert.Equal(["notes.tmp", "picture"], Directory.GetFiles(folder["cache"]).Select(Path.GetFileName).Order());
+    }
+
     [Theory]
     [InlineData("../x")]
     [InlineData("a/../../x")]
