@@ -14,6 +14,9 @@ public sealed class LottieAvatarLoader : Component
     private const string EmptyJson = "JSON内容为空";
     private const int LocalFileError = -1;
 
+    // Of the loads under way for an object, the one that it is to show.
+    private readonly Dictionary<SceneObject, object> latestRequests = [];
+
     /// <summary>Where an animation came from, or why it did not.</summary>
     public enum LoadStatus
     {
@@ -53,7 +56,10 @@ public sealed class LottieAvatarLoader : Component
         }
     }
 
-    /// <summary>Reports the status and then plays. A player that is on the target and has an animation keeps that one.</summary>
+    /// <summary>
+    /// Reports the status and then plays, unless another animation was asked for meanwhile.
+    /// A player that is on the target and has an animation keeps that one.
+    /// </summary>
     public void LoadAndPlayAnimation(string jsonUrl, Transform target, Action<LoadStatus>? callback) =>
         LoadAndPlayAsync(jsonUrl, target.Object, callback).Forget();
 
@@ -75,6 +81,7 @@ public sealed class LottieAvatarLoader : Component
 
     private async Task LoadAndPlayAsync(string jsonUrl, SceneObject target, Action<LoadStatus>? callback)
     {
+        object request = latestRequests[target] = new object();
         try
         {
             var earlierPlayer = target.Get<LottiePlayer>();
@@ -87,6 +94,9 @@ public sealed class LottieAvatarLoader : Component
             }
 
             callback?.Invoke(status);
+            if (!IsLatest())
+                return;
+
             if (json.IsEmpty())
             {
                 Log.Error(EmptyJson);
@@ -105,6 +115,13 @@ public sealed class LottieAvatarLoader : Component
         {
             callback?.Invoke(LoadStatus.FileError);
         }
+        finally
+        {
+            if (IsLatest())
+                latestRequests.Remove(target);
+        }
+
+        bool IsLatest() => latestRequests.GetValueOrDefault(target) == request;
     }
 
     private static void Play(SceneObject target, string json, string source)

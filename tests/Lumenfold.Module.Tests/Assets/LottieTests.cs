@@ -76,6 +76,26 @@ public sealed class LottieTests : IDisposable
         Assert.Equal([-1], errors);
     }
 
+    [Fact]
+    public void A_slow_frame_does_not_displace_the_one_asked_for_after_it()
+    {
+        using var game = new TestWorld();
+        var frame = new SceneObject("Frame");
+        var loader = new SceneObject("Loader").Add<LottieAvatarLoader>();
+        var slowUrl = server.Serve("/slow.json", "no animation"u8.ToArray());
+        server.Faults["slow"] = Fault.Silence;
+        var statuses = new List<LoadStatus>();
+
+        loader.LoadAndPlayAnimation(slowUrl, frame.Transform, statuses.Add);
+        loader.LoadAndPlayAnimation(url, frame.Transform, statuses.Add);
+        game.Until(() => statuses.Count == 1 && server.Held == 1);
+        server.Release();
+        game.Until(() => statuses.Count == 2);
+
+        Assert.Equal([LoadStatus.Success, LoadStatus.Success], statuses);
+        Assert.True(frame.IsActiveSelf && frame.Get<LottiePlayer>()!.IsPlaying);
+    }
+
     private LoadStatus Play(TestWorld game, SceneObject frame)
     {
         var statuses = new List<LoadStatus>();
