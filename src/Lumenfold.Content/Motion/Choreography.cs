@@ -36,11 +36,12 @@ public sealed class Choreography(Pose rest)
     public Choreography Hold(float until) => To(until, keys[^1].Pose);
 
     /// <summary>Changes the pose for a while, easing in and out; the change is told the seconds since it began.</summary>
-    public Choreography During(float from, float to, Func<Pose, float, Pose> change) => Always((pose, time) =>
-    {
-        var share = Noise.Step(from, from + FlourishFade, time) * Noise.Step(to, to - FlourishFade, time);
-        return share > 0 ? Pose.Mix(pose, change(pose, time - from), share) : pose;
-    });
+    public Choreography During(float from, float to, Func<Pose, float, Pose> change, float fade = FlourishFade) =>
+        Always((pose, time) =>
+        {
+            var share = Noise.Step(from, from + fade, time) * Noise.Step(to, to - fade, time);
+            return share > 0 ? Pose.Mix(pose, change(pose, time - from), share) : pose;
+        });
 
     public Choreography Always(Func<Pose, float, Pose> change)
     {

@@ -51,7 +51,7 @@ internal static class Books
         Closed(cover, length, thickness).Turn(0, 0, 90).Move(0, length / 2, 0);
 
     /// <summary>A book that lies flat, long in x, with its spine at +z.</summary>
-    private static MeshDraft Closed(Color cover, float length, float thickness)
+    public static MeshDraft Closed(Color cover, float length, float thickness)
     {
         var width = length * 0.68f;
         var board = Blocks.Box(length, Board, width, 0.028f, 1).Paint(cover);

@@ -1,0 +1,44 @@
+using Lumenfold.Content.Modelling;
+using static Lumenfold.Content.Modelling.Palette;
+
+namespace Lumenfold.Content.Activities;
+
+/// <summary>A garden swing under an arch that is overgrown with blossom.</summary>
+internal static class SwingModel
+{
+    public const float SeatTop = 0.56f;
+
+    /// <summary>From the middle to either rope; the avatar's head passes between them.</summary>
+    public const float RopeSpacing = 0.62f;
+
+    public static Vector3 Pivot { get; } = new(0, 2.95f, 0);
+
+    public static MeshDraft Frame()
+    {
+        var dice = new Dice(30);
+        var leg = Tubes.Along(Spline.Through(2, new(1.5f, -0.15f, 0.85f), new(1.36f, 1.6f, 0.46f), new(1.15f, 3, 0)),
+            along => 0.135f - 0.035f * along);
+        var side = MeshDraft.Join(leg.Copy(), leg.Scale(1, 1, -1)).Clay(Cream)
+            .Append(Tubes.Rod(new(1.41f, 1.1f, -0.75f), new(1.41f, 1.1f, 0.75f), 0.075f, 6).Clay(Rose))
+            .Append(Shapes.Ball(0.19f, 10).Clay(Gold).Move(1.56f, Pivot.Y, 0))
+            .Append(Shapes.Torus(0.14f, 0.04f, 8, 4).Paint(Gold).Turn(0, 0, 90).Move(RopeSpacing, Pivot.Y, 0));
+        var beam = Tubes.Rod(Pivot with { X = -1.45f }, Pivot with { X = 1.45f }, 0.125f, 10).Clay(Rose);
+        var heart = Blocks.Pillow(Outlines.Heart(0.72f, 20), 0.26f).Clay(Rose).Move(0, 3.42f, 0.04f);
+        return MeshDraft.Join(
+            side.WithMirror(), beam, heart,
+            Garnish.Shrub(dice, 0.42f, Pink, Cream).Move(1.02f, 3.08f, 0),
+            Garnish.Shrub(dice, 0.42f, Pink, Butter).Move(-1.02f, 3.08f, 0),
+            Garnish.Shrub(dice, 0.36f, Green, Pink).Move(-1.52f, 0.1f, 0.9f),
+            Garnish.Shrub(dice, 0.3f, Green, Lilac).Move(1.55f, 0.08f, 0.92f),
+            Garnish.Mat(0.85f, Sand, Sand.Shaded(0.15f)).Scale(1, 1, 1.5f)).ShadeContacts(0.3f, 0.5f);
+    }
+
+    public static MeshDraft Seat()
+    {
+        var knot = new Vector3(RopeSpacing, SeatTop + 0.04f, 0);
+        var rope = MeshDraft.Join(
+            Tubes.Rod(knot, Pivot with { X = RopeSpacing }, 0.034f, 6).Paint(Straw),
+            Shapes.Ball(0.075f, 8).Paint(Gold).Move(knot));
+        return MeshDraft.Join(rope.WithMirror(), Blocks.Box(1.5f, 0.13f, 0.42f, 0.06f).Clay(Teal).Move(0, SeatTop - 0.065f, 0));
+    }
+}
