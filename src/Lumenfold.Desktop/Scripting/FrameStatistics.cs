@@ -12,9 +12,11 @@ internal sealed class FrameStatistics
 
     public double FrameMilliseconds => Median(frame => frame.Whole.TotalMilliseconds);
 
-    public double WorstFrameMilliseconds => frames.Select(frame => frame.Whole.TotalMilliseconds).DefaultIfEmpty().Max();
+    public double WorstFrameMilliseconds => Worst(frame => frame.Whole.TotalMilliseconds);
 
-    public double UpdateMilliseconds => Median(frame => (frame.Whole - frame.Drawing).TotalMilliseconds);
+    public double UpdateMilliseconds => Median(frame => frame.Updates.TotalMilliseconds);
+
+    public double WorstUpdateMilliseconds => Worst(frame => frame.Updates.TotalMilliseconds);
 
     public double BytesPerFrame => Median(frame => frame.AllocatedBytes);
 
@@ -31,6 +33,8 @@ internal sealed class FrameStatistics
         Frames = 0;
         frames.Clear();
     }
+
+    private double Worst(Func<FrameCost, double> figure) => frames.Select(figure).DefaultIfEmpty().Max();
 
     private double Median(Func<FrameCost, double> figure) => frames.Select(figure).Order().ElementAtOrDefault(frames.Count / 2);
 }

@@ -59,6 +59,7 @@ internal sealed class ScriptReports(World world, FrameStatistics statistics)
                 ["frameMs"] = Figure(statistics.FrameMilliseconds),
                 ["worstFrameMs"] = Figure(statistics.WorstFrameMilliseconds),
                 ["updateMs"] = Figure(statistics.UpdateMilliseconds),
+                ["worstUpdateMs"] = Figure(statistics.WorstUpdateMilliseconds),
                 ["bytesPerFrame"] = statistics.BytesPerFrame,
                 ["objects"] = world.Scenes.AllObjects.Count(),
                 ["textures"] = world.LiveAssets.Count<Texture>(),
