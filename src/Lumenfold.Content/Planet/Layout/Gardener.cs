@@ -28,7 +28,7 @@ internal sealed class Gardener
             var scale = planting.Habit == Habit.Trailside ? 1 : 1 + dice.Spread(SizeVariety);
             var plot = suitable
                 .Where(plot => plot.Room >= prop.Radius * scale && (!prop.IsTall || plot.Headroom >= prop.Crown * scale))
-                .MaxBy(plot => Appeal(plot, planting.Habit, placed))
+                .MaxBy(plot => Appeal(plot, planting.Habit, placed) + Openness(plot, prop, planting.Habit))
                 ?? throw new InvalidOperationException($"{planting.Area} has room for only {placed.Count} of '{prop.Name}'.");
             placed.Add(Stand(prop, plot, planting.Habit, scale));
             foreach (var neighbour in plots)
@@ -64,6 +64,10 @@ internal sealed class Gardener
         var frontage = 1 - 0.22f * plot.Direction.Z;
         return FromNearest(plot, kin) * frontage * (1 + dice.Spread(0.15f)) + MathF.Min(room, 1.5f);
     }
+
+    /// <summary>Draws trees to where none stands yet, so that the planet's outline is broken from every side.</summary>
+    private static float Openness(Plot plot, Prop prop, Habit habit) =>
+        prop.Kind == PropKind.Tree && prop.IsTall && habit == Habit.Apart ? 4 * plot.Headroom : 0;
 
     private static float FromNearest(Plot plot, IEnumerable<Placement> others) =>
         others.Aggregate(Terrain.Level, (least, other) =>
