@@ -32,7 +32,7 @@ internal static class BakeryModel
 
     /// <summary>One mouthful of a plaited loaf, which runs along y.</summary>
     public static MeshDraft Lump() => Shapes.Ball(0.115f, 8).Scale(1, 0.85f, 0.9f)
-        .Paint(point => Color.Lerp(Crust, Crumb, Noise.Step(0.01f, 0.1f, MathF.Abs(point.Y)))).Turn(0, 0, 18);
+        .Paint(point => Color.Lerp(Crust, Crumb, float.SmoothStep(0.01f, 0.1f, MathF.Abs(point.Y)))).Turn(0, 0, 18);
 
     private static MeshDraft Awning()
     {
@@ -58,7 +58,8 @@ internal static class BakeryModel
         Doughnut(Cream).Move(-0.96f, 0.2f, -0.06f),
         Doughnut(Lilac).Turn(10, 0, 6).Move(-0.99f, 0.33f, -0.05f)).Move(0, CounterTop, 0);
 
-    private static MeshDraft Doughnut(Color icing) => Shapes.Torus(0.135f, 0.075f, 9, 5).Paint(point => point.Y > 0 ? icing : Crumb);
+    private static MeshDraft Doughnut(Color icing) =>
+        Shapes.Torus(0.135f, 0.075f, 9, 5).Paint(point => point.Y > 0 ? icing : Crumb);
 
     /// <summary>A loaf along x with three slashes on top.</summary>
     private static MeshDraft Loaf(float length, float radius)

@@ -55,7 +55,8 @@ internal sealed class Painting : Activity
         foreach (var (index, stroke) in EaselModel.Picture.Index())
         {
             var place = Matrix4x4.CreateTranslation(stroke.Start) * EaselModel.Canvas.Matrix;
-            picture.Part($"Stroke{index}", stroke.Draft.Copy().Move(-stroke.Start), time => Staging.Sized(Painted(index, time)) * place);
+            picture.Part($"Stroke{index}", stroke.Draft.Copy().Move(-stroke.Start), time =>
+                Staging.Sized(Painted(index, time)) * place);
         }
 
         picture.PlayOn("Play");
@@ -66,7 +67,7 @@ internal sealed class Painting : Activity
 
     // The easel shows the finished picture between scenes, so the old one melts away first.
     private static float Painted(int stroke, float time) =>
-        Noise.Step(0.35f, 0, time) + Noise.Step(StartOf(stroke), StartOf(stroke) + StrokeSeconds, time);
+        float.SmoothStep(0.35f, 0, time) + float.SmoothStep(StartOf(stroke), StartOf(stroke) + StrokeSeconds, time);
 
     private static IEnumerable<(float, Vector3)> PlanStrokes()
     {
@@ -94,14 +95,15 @@ internal sealed class Painting : Activity
     {
         var next = Array.FindIndex(TipKeys, 1, key => key.Time >= MathF.Min(time, Length));
         var (from, to) = (TipKeys[next - 1], TipKeys[next]);
-        return Vector3.Lerp(from.Tip, to.Tip, Noise.Step(from.Time, to.Time, time));
+        return Vector3.Lerp(from.Tip, to.Tip, float.SmoothStep(from.Time, to.Time, time));
     }
 
     private static Matrix4x4 BrushAt(float time)
     {
         var tip = TipAt(time);
         var aim = Quaternion.LookRotation(tip - HandleAim);
-        var held = Matrix4x4.CreateFromQuaternion(aim) * Matrix4x4.CreateTranslation(tip - aim * Vector3.Forward * EaselModel.BrushReach);
+        var held = Matrix4x4.CreateFromQuaternion(aim) * Matrix4x4.CreateTranslation(
+            tip - aim * Vector3.Forward * EaselModel.BrushReach);
         return InThePot.Taken(held, Staging.Between(0.3f, 10.25f, time, fade: 0.4f));
     }
 

@@ -52,13 +52,14 @@ internal sealed class Reading : Activity
             .Part("Book", null, time => BookAt(Scene.At(time), time))
             .Part("Book/Back", NookModel.HalfBook(), time => Hinged(OpenAngle * Opening(time)))
             .Part("Book/Front", NookModel.HalfBook().Scale(1, 1, -1), time => Hinged((180 - OpenAngle) * Opening(time)))
-            .Part("Book/Page", NookModel.Page(), time => Hinged(Opening(time) * float.Lerp(OpenAngle, 180 - OpenAngle, Leafing(time))))
+            .Part("Book/Page", NookModel.Page(), time =>
+                Hinged(Opening(time) * float.Lerp(OpenAngle, 180 - OpenAngle, Leafing(time))))
             .PlayOn("Play");
     }
 
     private static float Opening(float time) => Staging.Between(1.8f, 7, time, fade: 0.5f);
 
-    private static float Leafing(float time) => PageTurns.Sum(turn => Noise.Step(turn, turn + 0.5f, time) % 1);
+    private static float Leafing(float time) => PageTurns.Sum(turn => float.SmoothStep(turn, turn + 0.5f, time) % 1);
 
     private static Matrix4x4 Hinged(float degrees) => Matrix4x4.CreateRotationY(float.DegreesToRadians(degrees));
 

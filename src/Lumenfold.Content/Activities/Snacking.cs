@@ -15,7 +15,8 @@ internal sealed class Snacking : Activity
     // The first three are heard; with the last, the heel of the loaf goes in whole.
     private static readonly float[] Bites = [1.4f, 1.9f, 2.4f, 2.85f];
     private static readonly Vector3 Mouth = new(0, 1.19f, 0.44f);
-    private static readonly Placement OnTheBarrel = new(BakeryModel.BarrelTop + new Vector3(-0.12f, 0.1f, 0.05f), new(0, 15, -75));
+    private static readonly Placement OnTheBarrel =
+        new(BakeryModel.BarrelTop + new Vector3(-0.12f, 0.1f, 0.05f), new(0, 15, -75));
 
     public override Site Site => Sites.BreadStall;
 
@@ -51,7 +52,7 @@ internal sealed class Snacking : Activity
     }
 
     private static float SizeOfLump(float bite, float time) =>
-        Noise.Step(bite + 0.06f, bite - 0.02f, time) + Ease.OutBack.At(float.Clamp01((time - Restocked) / 0.35f));
+        float.SmoothStep(bite + 0.06f, bite - 0.02f, time) + Ease.OutBack.At(float.Clamp01((time - Restocked) / 0.35f));
 
     // 1 at the moment of a bite, and 0 between two.
     private static float Biting(float time) => Bites.Max(bite => Staging.Between(bite - 0.22f, bite + 0.22f, time, fade: 0.22f));
@@ -64,10 +65,10 @@ internal sealed class Snacking : Activity
 
     private static Matrix4x4 InHand(Pose pose, float time)
     {
-        var lumpsLeft = Bites.SkipLast(1).Sum(bite => Noise.Step(bite + 0.45f, bite + 0.1f, time));
+        var lumpsLeft = Bites.SkipLast(1).Sum(bite => float.SmoothStep(bite + 0.45f, bite + 0.1f, time));
         var reach = 0.06f + lumpsLeft * BakeryModel.LumpSpacing + 0.08f * (1 - Biting(time));
         var aim = new Placement(Vector3.Zero, new(-8, 0, 48));
         var held = aim with { Position = Mouth - aim.Rotation * Vector3.Up * reach };
-        return OnTheBarrel.Taken(held.HeldBy(pose), Noise.Step(0.42f, 1.05f, time));
+        return OnTheBarrel.Taken(held.HeldBy(pose), float.SmoothStep(0.42f, 1.05f, time));
     }
 }

@@ -19,7 +19,7 @@ internal static class Staging
 
     /// <summary>1 between two times and 0 outside them, easing over the given seconds just within each.</summary>
     public static float Between(float from, float to, float time, float fade) =>
-        Noise.Step(from, from + fade, time) * Noise.Step(to, to - fade, time);
+        float.SmoothStep(from, from + fade, time) * float.SmoothStep(to, to - fade, time);
 
     public static Matrix4x4 Sized(float size) => Matrix4x4.CreateScale(MathF.Max(size, Vanished));
 
@@ -29,7 +29,8 @@ internal static class Staging
     /// <summary>A thing part of the way from where it lay to where it is held, lifted clear on the way.</summary>
     public static Matrix4x4 Taken(this Placement resting, Matrix4x4 held, float share) =>
         Matrix4x4.CreateFromQuaternion(Quaternion.Slerp(resting.Rotation, Quaternion.CreateFromRotationMatrix(held), share))
-        * Matrix4x4.CreateTranslation(Vector3.Lerp(resting.Position, held.Translation, share) + Vector3.Up * 0.1f * float.SinPi(share));
+        * Matrix4x4.CreateTranslation(
+            Vector3.Lerp(resting.Position, held.Translation, share) + Vector3.Up * 0.1f * float.SinPi(share));
 
     /// <summary>Leaps from the pose so far into another, which is reached at the second time.</summary>
     public static Choreography Leap(this Choreography scene, float from, float to, Pose landing, float height) =>

@@ -57,8 +57,8 @@ public sealed record Colorway(Color Skin, Color Hair, Color HairTips, Color Iris
             return Color.White;
 
         var height = float.Lerp(HairTop, HairBottom, uv.Y);
-        var dyed = Color.Lerp(Hair, HairTips, Noise.Step(1.7f, 1.05f, height));
+        var dyed = Color.Lerp(Hair, HairTips, float.SmoothStep(1.7f, 1.05f, height));
         var fromSheen = MathF.Abs(height - 1.84f);
-        return Color.Lerp(dyed, HairTips.Lighter(0.35f), 0.4f * Noise.Step(0.07f, 0, fromSheen));
+        return Color.Lerp(dyed, HairTips.Lighter(0.35f), 0.4f * float.SmoothStep(0.07f, 0, fromSheen));
     }
 }

@@ -49,10 +49,10 @@ public sealed record EyeForm(string Name)
     {
         const float Inward = -0.07f;
         var white = Drawing.Fill(Drawing.Oval(1, 1, 24)).Move(0, 0, 0.007f)
-            .Paint(point => Color.White.Shaded(0.5f * Noise.Step(0, 1, point.Y)));
+            .Paint(point => Color.White.Shaded(0.5f * float.SmoothStep(0, 1, point.Y)));
         var rim = Drawing.Fill(Drawing.Oval(0.9f, 0.97f, 24)).Paint(Lash).Move(Inward, 0.02f, 0.009f);
         var iris = Drawing.Fill(Drawing.Oval(0.8f, 0.87f), 2)
-            .Paint(point => Color.Lerp(Color.Hex(0x54405A), Color.White, Noise.Step(0.35f, -0.8f, point.Y)))
+            .Paint(point => Color.Lerp(Color.Hex(0x54405A), Color.White, float.SmoothStep(0.35f, -0.8f, point.Y)))
             .Move(Inward, 0.02f, 0.011f);
         var pupil = Drawing.Fill(Drawing.Oval(0.45f, 0.52f, 16)).Paint(Color.Hex(0x2C1A24)).Move(Inward, 0.1f, 0.013f);
 

@@ -22,12 +22,12 @@ public static class Weightings
     public static Weighting Body { get; } = Blend(Trunk, Arm, ArmShare);
 
     /// <summary>For a sleeve that is a mesh of its own, whose underside must not cling to the belly.</summary>
-    public static Weighting Sleeve { get; } = Blend(Body, Arm, point => Noise.Step(0.04f, 0.13f, DownArm(point)));
+    public static Weighting Sleeve { get; } = Blend(Body, Arm, point => float.SmoothStep(0.04f, 0.13f, DownArm(point)));
 
     /// <summary>How many joints lie between the torso and a point, counting those that it is within by their share.</summary>
     public static float JointsPassed(Vector3 point) =>
-        ArmShare(point) * (1 + Noise.Step(Elbow.From, Elbow.To, DownArm(point)))
-        + LegShare(point) + Noise.Step(Knee.From, Knee.To, point.Y);
+        ArmShare(point) * (1 + float.SmoothStep(Elbow.From, Elbow.To, DownArm(point)))
+        + LegShare(point) + float.SmoothStep(Knee.From, Knee.To, point.Y);
 
     public static Weighting Rigid(string bone) => _ => [(bone, 1)];
 
@@ -43,7 +43,7 @@ public static class Weightings
         var next = 1;
         while (next < marks.Count - 1 && place > marks[next].At)
             next++;
-        var share = Noise.Step(marks[next - 1].At, marks[next].At, place);
+        var share = float.SmoothStep(marks[next - 1].At, marks[next].At, place);
         return [(marks[next - 1].Bone, 1 - share), (marks[next].Bone, share)];
     }
 
@@ -53,8 +53,8 @@ public static class Weightings
     private static IEnumerable<(string Bone, float Share)> Legs(Vector3 point)
     {
         // The crotch is shared between the legs; lower down each keeps to itself.
-        var shared = float.Lerp(0.004f, 0.07f, Noise.Step(0.36f, 0.46f, point.Y));
-        var right = Noise.Step(-shared, shared, point.X);
+        var shared = float.Lerp(0.004f, 0.07f, float.SmoothStep(0.36f, 0.46f, point.Y));
+        var right = float.SmoothStep(-shared, shared, point.X);
         return [.. Scaled(Leg("_R"), right), .. Scaled(Leg("_L"), 1 - right)];
 
         IEnumerable<(string, float)> Leg(string side) => Along(
@@ -69,13 +69,13 @@ public static class Weightings
             DownArm(point));
     }
 
-    private static float LegShare(Vector3 point) => Noise.Step(0.57f, 0.38f, point.Y);
+    private static float LegShare(Vector3 point) => float.SmoothStep(0.57f, 0.38f, point.Y);
 
     // The shoulder bends over a wide band, but beside the belly the arm must let go within a narrow one.
     private static float ArmShare(Vector3 point)
     {
-        var band = float.Lerp(0.1f, 0.035f, Noise.Step(0.02f, 0.18f, DownArm(point)));
-        return Noise.Step(-band, band, BodyShape.Torso.Distance(point) - BodyShape.Arms.Distance(point) - 0.015f);
+        var band = float.Lerp(0.1f, 0.035f, float.SmoothStep(0.02f, 0.18f, DownArm(point)));
+        return float.SmoothStep(-band, band, BodyShape.Torso.Distance(point) - BodyShape.Arms.Distance(point) - 0.015f);
     }
 
     private static float DownArm(Vector3 point) =>

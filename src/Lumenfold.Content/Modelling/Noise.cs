@@ -19,13 +19,6 @@ public static class Noise
         float Row(int height, int depth) => float.Lerp(Hash(x, height, depth), Hash(x + 1, height, depth), blend.X);
     }
 
-    /// <summary>Rises smoothly from 0 to 1 as the value goes from one edge to the other.</summary>
-    public static float Step(float from, float to, float value)
-    {
-        var t = Math.Clamp((value - from) / (to - from), 0, 1);
-        return t * t * (3 - 2 * t);
-    }
-
     /// <summary>Directions spread evenly all round, from the top down.</summary>
     public static IEnumerable<Vector3> Directions(int count) => Enumerable.Range(0, count).Select(index =>
     {

@@ -39,7 +39,7 @@ public sealed class Choreography(Pose rest)
     public Choreography During(float from, float to, Func<Pose, float, Pose> change, float fade = FlourishFade) =>
         Always((pose, time) =>
         {
-            var share = Noise.Step(from, from + fade, time) * Noise.Step(to, to - fade, time);
+            var share = float.SmoothStep(from, from + fade, time) * float.SmoothStep(to, to - fade, time);
             return share > 0 ? Pose.Mix(pose, change(pose, time - from), share) : pose;
         });
 
@@ -97,7 +97,7 @@ public sealed class Choreography(Pose rest)
             LeftFoot = Stepping(pose.LeftFoot, from.Pose.LeftFoot, to.Pose.LeftFoot, share),
 
             // Half-shut eyes look drowsy, so the face changes faster than the body.
-            Face = Face.Mix(from.Pose.Face, to.Pose.Face, Noise.Step(0, FlourishFade, time - from.Time) + share * share),
+            Face = Face.Mix(from.Pose.Face, to.Pose.Face, float.SmoothStep(0, FlourishFade, time - from.Time) + share * share),
         };
     }
 

@@ -13,7 +13,8 @@ public sealed class Posture
     private static readonly string[] Backbone = [Skeleton.Waist, Skeleton.Spine, Skeleton.Ribs, Skeleton.Chest];
 
     private static readonly Limb Arm = new(
-        Skeleton.ArmDirection, Vector3.Back, Skeleton.UpperArmLength, Skeleton.ForearmLength + Skeleton.PalmReach, MostStretch: 1.2f);
+        Skeleton.ArmDirection, Vector3.Back, Skeleton.UpperArmLength, Skeleton.ForearmLength + Skeleton.PalmReach,
+        MostStretch: 1.2f);
 
     private static readonly Limb Leg = new(Vector3.Down, Vector3.Forward, Skeleton.ThighLength, Skeleton.ShinLength, 1.08f);
 
@@ -55,7 +56,7 @@ public sealed class Posture
     // A hand on its way from one key to the next goes round the belly, not through it.
     private static Vector3 OutsideBelly(Vector3 palm)
     {
-        var clearance = float.Lerp(0.34f, 0.25f, Noise.Step(0.68f, 0.98f, palm.Y));
+        var clearance = float.Lerp(0.34f, 0.25f, float.SmoothStep(0.68f, 0.98f, palm.Y));
         var around = palm with { Y = 0 };
         return around.Length() < clearance ? around.Normalized * clearance + Vector3.Up * palm.Y : palm;
     }
@@ -70,8 +71,8 @@ public sealed class Posture
     private void PlaceArm(string side, Placement hand)
     {
         var palm = OutsideBelly(hand.Position);
-        var raised = Noise.Step(0.8f, 1.25f, palm.Y);
-        var shrug = Quaternion.Euler(0, -MostShrug * Noise.Step(0.1f, 0.5f, palm.Z), MostShrug * raised);
+        var raised = float.SmoothStep(0.8f, 1.25f, palm.Y);
+        var shrug = Quaternion.Euler(0, -MostShrug * float.SmoothStep(0.1f, 0.5f, palm.Z), MostShrug * raised);
         var collar = Bones["Scapula_R"].Position;
         var shoulder = collar + shrug * (Skeleton.RightShoulder - collar);
         var (upper, lower, stretch) = Arm.Reach(palm - shoulder, new Vector3(0.7f, -1.2f * raised, 0));

@@ -64,7 +64,7 @@ internal sealed class IconCamera(int size)
 
     private static Color Light(Color surface, Vector3 normal, float gloss)
     {
-        var lit = Noise.Step(-0.6f, 0.7f, Vector3.Dot(normal, KeyLight));
+        var lit = float.SmoothStep(-0.6f, 0.7f, Vector3.Dot(normal, KeyLight));
         var shine = MathF.Pow(MathF.Max(0, Vector3.Dot(normal, Highlight)), 12 + 70 * gloss) * (0.04f + 0.6f * gloss);
         var rim = MathF.Pow(1 - Math.Clamp(normal.Z, 0, 1), 3) * 0.14f;
         return (surface * Color.Lerp(Color.Hex(0xC8AEBE), Color.White, lit)).Lighter(shine + rim);

@@ -24,7 +24,7 @@ public sealed class PlanetContentTests
         Assert.Empty(Enumerable.Range(21, 478).Except(Table.Select(row => row.id)));
         Assert.Distinct(Table.Select(row => row.id));
         var buildings = Table.Where(row => row.prefabPath == "").CountBy(row => row.name!)
-            .Sum(kind => kind.Value * (LfResManager.instance.LoadRemotePrefab(kind.Key) is { } built ? Triangles(built) : 0));
+            .Sum(kind => kind.Value * Triangles(LfResManager.instance.LoadRemotePrefab(kind.Key)!));
         Assert.InRange(buildings + Triangles(game.Find("Planet(Clone)/DAY")), 100_000, 250_000);
     }
 

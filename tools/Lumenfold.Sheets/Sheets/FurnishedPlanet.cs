@@ -16,8 +16,7 @@ internal static class FurnishedPlanet
         var table = JObject.Parse(stage.Load<TextAsset>("BuildingCfg").Text)["buildings"]!;
         foreach (var row in table.Where(row => (string?)row["prefabPath"] == ""))
         {
-            SceneObject building;
-            try { building = stage.Add((string)row["name"]!); } catch (ArgumentException) { continue; } //TEMP
+            var building = stage.Add((string)row["name"]!);
             buildings[(int)row["id"]!] = building;
             building.Transform.SetPose(Vector(row["position"]!), Quaternion.Euler(Vector(row["rotation"]!)));
             building.Transform.LocalScale = Vector(row["scale"]!);

@@ -13,6 +13,8 @@ internal static class NightSet
     private const float PoolRadius = 2.3f;
     private const float PoolLift = 0.07f;
 
+    private static readonly Site[] LitYards = [Sites.Campfire, Sites.BreadStall, Sites.ReadingNook];
+
     public static SceneObject Build()
     {
         var night = SceneObject.Detached("NIGHT");
@@ -51,7 +53,8 @@ internal static class NightSet
     private static MeshDraft LightPools() => MeshDraft.Join(
         from entry in Garden.AllYear
         where entry.Placement.Prop.Glow != null
-        select LightPool(entry.Placement.Direction, entry.Placement.Prop.Glow!.Value));
+        select LightPool(entry.Placement.Direction, entry.Placement.Prop.Glow!.Value))
+        .Append(LitYards.Select(site => LightPool(site.Spot.Up, Palette.Orange)));
 
     private static MeshDraft LightPool(Vector3 centre, Color color)
     {

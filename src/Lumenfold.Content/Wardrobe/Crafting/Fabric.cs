@@ -40,5 +40,5 @@ internal sealed record Fabric(string Name, float Tile, Func<Vector2, Color> Weav
         return piece with { Finish = new Finish(Name) { Picture = Weave, Repeats = true } };
     }
 
-    private static float Within(float distance, float reach) => Noise.Step(reach + Softness, reach - Softness, distance);
+    private static float Within(float distance, float reach) => float.SmoothStep(reach + Softness, reach - Softness, distance);
 }

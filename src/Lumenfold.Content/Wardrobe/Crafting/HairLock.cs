@@ -42,7 +42,7 @@ internal sealed record HairLock(float RootTurn, float TipTurn, float TipHeight, 
             return new Vector2(
                 across, Section[corner].Y * HalfThickness * MathF.Pow(girth, 0.7f) - across * across / (2 * HeadRadius));
         });
-        return HairSculpting.ShadeSides(draft, Section.Length, corner => 0.75f * Noise.Step(1, -0.1f, Section[corner].Y));
+        return HairSculpting.ShadeSides(draft, Section.Length, corner => 0.75f * float.SmoothStep(1, -0.1f, Section[corner].Y));
     }
 
     private static Vector3 Outward(Vector3 point) => point - Vector3.UnitY * MathF.Min(point.Y, HeadShape.Centre.Y);
@@ -52,13 +52,14 @@ internal sealed record HairLock(float RootTurn, float TipTurn, float TipHeight, 
         var path = Enumerable.Range(0, Stations).Select(index => index / (Stations - 1f)).Select(t => HeadShape.OnScalp(
             float.Lerp(RootTurn, TipTurn, t) + Bow * float.SinPi(t),
             float.Lerp(91, TipHeight, t),
-            RestingLift + CrownLift * Noise.Step(0.6f, 0, t) + Flare * MathF.Sin(t * t * 2.1f))).ToList();
+            RestingLift + CrownLift * float.SmoothStep(0.6f, 0, t) + Flare * MathF.Sin(t * t * 2.1f))).ToList();
         if (Drop > 0)
         {
             // It narrows behind the neck and flicks out at the end.
             (float Share, float Spread)[] fall = [(0.36f, 0.93f), (0.7f, 0.9f), (1, 1.02f)];
             var last = path[^1];
-            path.AddRange(fall.Select(at => last * new Vector3(at.Spread, 1, at.Spread) - new Vector3(0, Drop, 0.05f) * at.Share));
+            path.AddRange(
+                fall.Select(at => last * new Vector3(at.Spread, 1, at.Spread) - new Vector3(0, Drop, 0.05f) * at.Share));
         }
         return path;
     }

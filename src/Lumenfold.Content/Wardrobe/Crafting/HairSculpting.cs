@@ -21,7 +21,7 @@ internal static class HairSculpting
     {
         var beneath = Cap.Add(HeadShape.Skull);
         return Sculpt(Cap, 200).Append(locks.Select(each => each.Sweep().Without(point => beneath.Distance(point) < -0.012f)))
-            .Paint((point, _, color) => Deepened(color, Noise.Step(0.05f, -0.01f, beneath.Distance(point)) * 0.6f));
+            .Paint((point, _, color) => Deepened(color, float.SmoothStep(0.05f, -0.01f, beneath.Distance(point)) * 0.6f));
     }
 
     public static MeshDraft Sculpt(Field hair, int triangles) => hair.ToDraft(triangles, 0.013f, HeadShape.Skull.Grow(-0.015f))

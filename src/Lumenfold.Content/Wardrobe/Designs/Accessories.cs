@@ -46,7 +46,7 @@ internal static class Accessories
         var wing = Field.Union(0.02f, feathers.Select(feather => Field.Capsule(default, feather.Tip, 0.045f, feather.Radius)))
             .Add(Field.Sphere(new(0.11f, 0.06f, 0), 0.105f), 0.02f).Scale(new Vector3(1, 1, 0.55f));
         var right = wing.ToDraft(440, 0.009f)
-            .Paint(point => Color.Lerp(Color.White, Palette.Sky.Lighter(0.45f), Noise.Step(0.2f, 0.55f, point.X)));
+            .Paint(point => Color.Lerp(Color.White, Palette.Sky.Lighter(0.45f), float.SmoothStep(0.2f, 0.55f, point.X)));
         return new Design(Carried(Skeleton.Chest, right.Turn(0, 24, 0).Move(0.06f, 0.8f, -0.27f).WithMirror()));
     }
 

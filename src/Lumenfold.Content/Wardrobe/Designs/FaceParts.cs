@@ -51,7 +51,7 @@ internal static class FaceParts
     {
         var size = new Vector3(0.105f, 0.07f, 1);
         return Drawing.Fill(Drawing.Oval(1, 1, 14), 3)
-            .Paint(point => Color.White.WithAlpha(strength * Noise.Step(1, 0.15f, point.Length())))
+            .Paint(point => Color.White.WithAlpha(strength * float.SmoothStep(1, 0.15f, point.Length())))
             .Scale(size.X, size.Y, size.Z).Dip(Swatch.Blush);
     }
 

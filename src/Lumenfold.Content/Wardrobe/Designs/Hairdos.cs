@@ -77,7 +77,7 @@ internal static class Hairdos
                 new(turn, turn, -12, 0.17f) { Flare = 0.035f, Bluntness = 0.4f, Drop = 0.6f - MathF.Abs(turn - 180) * 0.001f }),
         ]);
         var behindEars = Weightings.Blend(
-            Weightings.Head, Chain.Hanging(Weightings.Head, chains), point => Noise.Step(0.1f, -0.1f, point.Z));
+            Weightings.Head, Chain.Hanging(Weightings.Head, chains), point => float.SmoothStep(0.1f, -0.1f, point.Z));
         return new Design(Hair(hair, behindEars)) { Chains = chains };
     }
 
@@ -117,5 +117,5 @@ internal static class Hairdos
     private static HairLock[] Sideburns(float tipHeight) => Both(new(76, 67, tipHeight, 0.125f) { Bow = 5, Flare = 0.025f });
 
     // Hair ends above the ears and lower at the back.
-    private static float Nape(float turn) => float.Lerp(-8, -50, Noise.Step(88, 42, MathF.Abs(turn - 180)));
+    private static float Nape(float turn) => float.Lerp(-8, -50, float.SmoothStep(88, 42, MathF.Abs(turn - 180)));
 }
