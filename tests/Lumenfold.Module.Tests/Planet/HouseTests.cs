@@ -161,6 +161,7 @@ public sealed class HouseTests
 
     private static string Effect(int id) => $"{EffectCfgManager.instance.GetEffectByIndex(id - 1).name}(Clone)";
 
-    private static string Companion(Game game, int runtimeId, string name) =>
-        $$"""{"runtimeId":{{runtimeId}},"nameStr":"{{name}}","avatarUrl":"{{game.Server.Origin}}/pictures/portraits/fox.png","id":7}""";
+    private static string Companion(Game game, int runtimeId, string nameStr) =>
+        JObject.FromObject(new { runtimeId, nameStr, avatarUrl = $"{game.Server.Origin}/pictures/portraits/fox.png", id = 7 })
+            .ToString();
 }

@@ -1,3 +1,4 @@
+using Lumenfold.Engine.Animation;
 using Lumenfold.Module.Flow;
 using Lumenfold.Module.Planet;
 using static Lumenfold.Module.Tests.Planet.PlanetPlay;
@@ -60,7 +61,7 @@ public sealed class InterruptionTests
         game.Loader.LoadBuildingByIds("601", AnyReport, isShowEffect: true);
         game.Run(2);
         Assert.True(game.IsAvatarAt($"{Windmill}/PlayerPos") && game.IsCameraAt($"{Windmill}/CameraPos"));
-        Assert.Equal("Idle", game.Find(Swing).Get<Engine.Animation.Animator>()!.CurrentState.Name);
+        Assert.Equal("Idle", game.Find(Swing).Get<Animator>()!.CurrentState.Name);
 
         Interrupt(game, "chat view");
         game.Run(2);

@@ -1,5 +1,6 @@
 using Lumenfold.Module.Flow;
 using Lumenfold.Module.Planet.Configuration;
+using Newtonsoft.Json.Linq;
 using static Lumenfold.Module.Tests.Planet.PlanetPlay;
 
 namespace Lumenfold.Module.Tests.Planet;
@@ -93,7 +94,7 @@ public sealed class PlacementTests
     public void A_late_layout_of_a_user_who_is_no_longer_shown_is_dropped()
     {
         using var game = Game.OnPlanet();
-        var slow = game.Server.Hold(LayoutRoute + Newtonsoft.Json.Linq.JObject.Parse(game.UserJson("neighbour"))["uid"]);
+        var slow = game.Server.Hold(LayoutRoute + JObject.Parse(game.UserJson("neighbour"))["uid"]);
         game.Visit("neighbour");
         game.Until(() => slow.Holding == 1);
         game.Visit("player");

@@ -1,6 +1,7 @@
 using Lumenfold.Engine.Graphics;
 using Lumenfold.Module.Cameras;
 using Lumenfold.Module.Cards;
+using Lumenfold.Module.Flow;
 using Lumenfold.Module.Planet;
 using Lumenfold.Module.Planet.Configuration;
 
@@ -41,7 +42,7 @@ internal static class PlanetPlay
             rule.Release();
         }
 
-        /// <summary>Looks straight down on a building, and really taps it.</summary>
+        /// <summary>Looks down on a building from its front, and really taps it.</summary>
         public void TapBuilding(string name)
         {
             var building = game.Find(name).Transform;
@@ -72,7 +73,7 @@ internal static class PlanetPlay
             game.Main.cameraController!.Enabled ? "orbit" : null,
             game.Scene.externalOrbitControlled ? null : "chase",
             game.Scene.avatarCloseUpCameraController!.isCloseUpModeActive ? "close-up" : null,
-            game.Main.actionType == Module.Flow.MainController.ActionType.MushroomHouse ? "house" : null,
+            game.Main.actionType == MainController.ActionType.MushroomHouse ? "house" : null,
         }.OfType<string>());
     }
 

@@ -11,7 +11,8 @@ public sealed class StylingTests
     public void Night_lasts_from_six_in_the_evening_to_six_in_the_morning()
     {
         using var game = Game.OnPlanet();
-        foreach (var (hours, look) in new[] { (17.99, Daylight.Day), (18, Daylight.Night), (29.99, Daylight.Night), (30, Daylight.Day) })
+        var (day, night) = (Daylight.Day, Daylight.Night);
+        foreach (var (hours, look) in new[] { (17.99, day), (18, night), (29.99, night), (30, day) })
         {
             SetClock(game, hours);
             AssertLook(game, look);

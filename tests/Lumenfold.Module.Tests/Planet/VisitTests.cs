@@ -1,4 +1,5 @@
 using Lumenfold.Engine.Animation;
+using Lumenfold.Engine.UI;
 using Lumenfold.Module.Avatar;
 using Lumenfold.Module.Flow;
 using Lumenfold.Module.Planet;
@@ -20,7 +21,7 @@ public sealed class VisitTests
     [InlineData(42, "NA_act_take_bread", "act_namianbao_dj_mianbao", 4.3f)]
     [InlineData(43, "NA_act_playGuitar", "act_gouhuo_dj_jita", 15.8f)]
     [InlineData(45, "NA_act_diaochaung", null, 8.8f)]
-    public void A_tapped_action_building_plays_its_scene_and_then_follows_the_avatar(int id, string clip, string? prop, float seconds)
+    public void A_tapped_action_building_plays_its_scene_and_ends_in_follow_mode(int id, string clip, string? prop, float seconds)
     {
         using var game = Game.OnPlanet();
         var building = $"{TemplateOf(id)}(Clone)";
@@ -46,7 +47,7 @@ public sealed class VisitTests
     }
 
     [Fact]
-    public void A_reveal_brings_camera_and_avatar_to_the_last_new_building_and_reports_at_its_end()
+    public void A_reveal_brings_camera_and_avatar_to_one_of_its_buildings_and_reports_at_its_end()
     {
         using var game = Game.OnPlanet();
 
@@ -139,7 +140,7 @@ public sealed class VisitTests
         void AssertRefused(string toast)
         {
             Assert.False(Chests.ShowTreasureChest(AnyReport));
-            Assert.Contains(game.Main.Object.GetAllInChildren<Engine.UI.Label>(), label => label.Text == toast);
+            Assert.Contains(game.Main.Object.GetAllInChildren<Label>(), label => label.Text == toast);
         }
     }
 

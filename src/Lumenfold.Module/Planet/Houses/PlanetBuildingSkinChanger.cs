@@ -57,7 +57,7 @@ public sealed class PlanetBuildingSkinChanger : Component
     private static SkinState? GetSkinState(MaterialTarget target, int index) =>
         index >= 0 && index < target.states?.Count ? target.states[index] : target.defaultState;
 
-    private static PropertyBlock BlockOf(Texture texture, List<MaterialOverride>? overrides)
+    private static void ApplyTexture(Renderer renderer, int materialIndex, Texture texture, List<MaterialOverride>? overrides)
     {
         var block = new PropertyBlock().Set(ShaderProperty.BaseMap, texture).Set(MainTex, texture);
         foreach (var change in overrides ?? [])
@@ -68,7 +68,7 @@ public sealed class PlanetBuildingSkinChanger : Component
                 block.Set(numberName, change.type == OverrideType.Int ? MathF.Truncate(change.floatValue) : change.floatValue);
         }
 
-        return block;
+        renderer.SetPropertyBlock(materialIndex, block);
     }
 
     // All textures are loaded before any is shown, so that the house changes in one frame.
@@ -91,7 +91,7 @@ public sealed class PlanetBuildingSkinChanger : Component
             if (texture is null || renderer is null || slot < 0 || slot >= renderer.SharedMaterials.Length)
                 continue;
 
-            renderer.SetPropertyBlock(slot, BlockOf(texture, state.overrides));
+            ApplyTexture(renderer, slot, texture, state.overrides);
             textures.RetainTexture(state.assets![0]);
             _appliedBindings.Add(new AppliedBinding(renderer, slot));
         }

@@ -16,17 +16,10 @@ internal sealed class BuildingPlacer(Component planet, Action<PlacedBuilding> on
     /// <summary>Makes the planet show just these; what it shows already stays as it is.</summary>
     public void Arrange(List<int> ids, List<PlanetBuildingItem> records)
     {
-        byId.KeepOnly(ids.ToHashSet());
+        // The records that go must be gone first, as a building that stands as a record is not placed by its id.
         loadedBuildingMap.KeepOnly(records.Select(GetRuntimeId).ToHashSet());
-
-        foreach (var id in ids)
-            Place(id, null);
-
-        foreach (var record in records.Where(record => record.buildingId > 0 && !loadedBuildingMap.Knows(GetRuntimeId(record))))
-        {
-            if (Locate(record.buildingId) is var (building, parent))
-                loadedBuildingMap.LoadBuilding(GetRuntimeId(record), building, record, parent, null);
-        }
+        RefreshSceneIds(ids);
+        LoadSceneItems(records);
     }
 
     /// <summary>Calls back with the new building, or with null when this call placed none.</summary>
@@ -50,6 +43,23 @@ internal sealed class BuildingPlacer(Component planet, Action<PlacedBuilding> on
     }
 
     private static int GetRuntimeId(PlanetBuildingItem record) => record.runtimeId > 0 ? record.runtimeId : -record.buildingId;
+
+    private void RefreshSceneIds(List<int> ids)
+    {
+        byId.KeepOnly(ids.ToHashSet());
+        foreach (var id in ids)
+            Place(id, null);
+    }
+
+    private void LoadSceneItems(List<PlanetBuildingItem> records)
+    {
+        foreach (var record in records.Where(record => record.buildingId > 0))
+        {
+            var key = GetRuntimeId(record);
+            if (!loadedBuildingMap.Knows(key) && Locate(record.buildingId) is var (building, parent))
+                loadedBuildingMap.LoadBuilding(key, building, record, parent, null);
+        }
+    }
 
     private (BuildingData Building, Transform Parent)? Locate(int id) =>
         BuildingCfgManager.instance.TryGetBuilding(id, out var building)

@@ -7,12 +7,22 @@ public sealed record Daylight(Color Background, Color LightColor, float LightInt
 {
     // Brings the grey of the day's light up to full strength.
     private const float SunIntensity = 1.9f;
+    private const float SpringIntensity = 0.6f;
 
-    public static Daylight Day { get; } = new(Color.Hex(0x02E7FE), Color.Hex(0xC0C0C0), SunIntensity, Color.White);
+    private static readonly Color dayCamBg = Color.Hex(0x02E7FE);
+    private static readonly Color dayLightColor = Color.Hex(0xC0C0C0);
+    private static readonly Color dayEnvironmentColor = Color.White;
+    private static readonly Color nightCamBg = Color.Hex(0x01215E);
+    private static readonly Color nLightColor = Color.Hex(0x717171);
+    private static readonly Color nightEnvironmentColor = Color.Hex(0xADC5E6);
+    private static readonly Color camBg = Color.Hex(0x51B0FE);
+    private static readonly Color lightColor = Color.Hex(0xC0C0C0);
 
-    public static Daylight Night { get; } = new(Color.Hex(0x01215E), Color.Hex(0x717171), SunIntensity, Color.Hex(0xADC5E6));
+    public static Daylight Day => new(dayCamBg, dayLightColor, SunIntensity, dayEnvironmentColor);
 
-    public static Daylight Spring { get; } = new(Color.Hex(0x51B0FE), Color.Hex(0xC0C0C0), 0.6f, Color.White);
+    public static Daylight Night => new(nightCamBg, nLightColor, SunIntensity, nightEnvironmentColor);
+
+    public static Daylight Spring => new(camBg, lightColor, SpringIntensity, dayEnvironmentColor);
 
     /// <summary>Sets everything but the background, which the dressing room takes over for a time.</summary>
     public void Shine(Light? light)

@@ -38,7 +38,7 @@ internal sealed class TreasureChest(SceneObject curBox, string boxPrefabPath)
         if (avatar.Root.Find(TreasureChestManager.Wrist_R) is { } wrist)
             yield return Wait.For(PackageObjects.Awaited(BallLocation, wrist, HideInHand));
 
-        avatar.PinFacing(targetPlayerTransform.Position, curBox.Transform.Position);
+        avatar.ReSetPlayer(targetPlayerTransform.Position, curBox.Transform.Position);
         yield return Wait.Seconds(1);
 
         avatar.Animator?.PlayResouerceDynamicClip("NA_act_openbox");

@@ -48,7 +48,8 @@ internal sealed class VisitingAvatar(PlayerController player, Transform planet)
         StandIdle();
     }
 
-    public void PinFacing(Vector3 position, Vector3 lookingAt)
+    /// <summary>Holds the avatar at a point, with its model turned to another.</summary>
+    public void ReSetPlayer(Vector3 position, Vector3 lookingAt)
     {
         Hold();
         Root.Position = position;
