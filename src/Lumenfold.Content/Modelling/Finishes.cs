@@ -17,6 +17,9 @@ public static class Finishes
         .Set(ShaderProperty.EmissionColor, Color.Hex(0x505050))
         .Set(ShaderProperty.NightGlow, Color.White);
 
+    /// <summary>For what stands by a lamp: clay that keeps some of its warmth at night.</summary>
+    public static Material Lamplit => Shared("Lamplit").Set(ShaderProperty.NightGlow, Color.Hex(0x8C7030));
+
     /// <summary>For crystals and the like: glossy, and glimmering in their own colour at night.</summary>
     public static Material Gem => Shared("Gem")
         .Set(ShaderProperty.Gloss, 0.6f)

@@ -11,7 +11,7 @@ namespace Lumenfold.Content.Landmarks.Chest;
 internal sealed class ChestRecipe : Recipe
 {
     // Half way between the avatar and the camera, so that both see into it.
-    private const float Heading = 38;
+    private const float Heading = 28;
 
     // The game starts the dust this long after the fall.
     private const float DustStartsAt = 0.3f;
@@ -28,13 +28,13 @@ internal sealed class ChestRecipe : Recipe
         chest.CreateChild(ChestMotion.Lid).Raised(ChestShape.Hinge)
             .Show((ChestShape.Lid(), Finishes.Clay), (ChestShape.LidFittings(), Finishes.Gem));
 
-        Celebrations.AddDust(Effect("vfx_bx_yanwu", 0.15f), size: 1, delay: ChestMotion.LandsAt - DustStartsAt);
+        Celebrations.AddDust(Effect("vfx_bx_yanwu", 0.22f), delay: ChestMotion.LandsAt - DustStartsAt);
         Celebrations.AddOpening(Effect("vfx_bx_dk", ChestShape.Height + 0.2f));
         Celebrations.AddRadiance(Effect(ChestMotion.Radiance, ChestShape.Height + 0.1f));
 
         // From this side the avatar's right hand, which takes the ball, is the one nearer the camera.
-        root.AddAnchor("PlayerPos", new Vector3(1.35f, 0, -0.2f), Vector3.Zero);
-        root.AddAnchor("CameraPos", new Vector3(-0.6f, 2.9f, 5.8f), new Vector3(0.5f, 1.2f, 0));
+        root.AddAnchor("PlayerPos", new Vector3(1.25f, 0, -0.5f), Vector3.Zero);
+        root.AddAnchor("CameraPos", new Vector3(-0.9f, 2.7f, 5.3f), new Vector3(0.45f, 1.15f, 0));
         output.Package.Add(root.Name, root);
 
         SceneObject Effect(string name, float height)

@@ -42,7 +42,7 @@ internal static class ChestShape
                 .Move(0, Depth / 2 - 0.05f, 0).PointAlong(new Vector3(0, sine, cosine));
         });
         var ends = Blocks.Slab([.. Arch(Depth / 2 - 0.05f).Select(point => new Vector2(point.Z, point.Y))], Width - 0.1f, 0.02f, 1)
-            .Turn(0, 90, 0).Paint((_, normal, _) => normal.Y < -0.5f ? Violet : Timber.Shaded(0.15f));
+            .Turn(0, 90, 0).Paint((_, normal, _) => normal.Y < -0.5f ? Rose : Timber.Shaded(0.15f));
         return OnLid(ends.Append(planks));
     }
 

@@ -22,10 +22,7 @@ internal static class DiaryCards
         Color[] tapes = [Palette.Rose, Palette.Teal, Palette.Lilac, Palette.Sky];
         Mesh[] meshes = [.. tapes.Select(tape => DraftObjects.ToMesh("Card", Mount(tape, dice), Picture()))];
         Material[] materials =
-        [
-            new Material { Name = "Card" }.Set(ShaderProperty.NightGlow, Color.Hex(0xA08860)),
-            new Material(ShaderKind.Unlit) { Name = "Dynamic_screen_mat", Texture = Blank() },
-        ];
+            [Finishes.Lamplit, new Material(ShaderKind.Unlit) { Name = "Dynamic_screen_mat", Texture = Blank() }];
 
         for (var index = 0; index < Columns * Rows; index++)
         {

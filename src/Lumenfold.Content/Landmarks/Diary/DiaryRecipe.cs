@@ -1,7 +1,6 @@
 using Lumenfold.Content.Building;
 using Lumenfold.Content.Modelling;
 using Lumenfold.Content.Planet.Geography;
-using Lumenfold.Engine.Graphics;
 using Lumenfold.Engine.Physics;
 
 namespace Lumenfold.Content.Landmarks.Diary;
@@ -22,7 +21,7 @@ internal sealed class DiaryRecipe : Recipe
             Size = new Vector3(2 * DiaryStand.PencilOffset + 0.5f, DiaryStand.Height, 2 * DiaryStand.PageFront),
         });
         root.CreateChild("Stand").Show(
-            (DiaryStand.Body(), new Material { Name = "Stand" }.Set(ShaderProperty.NightGlow, Color.Hex(0x6A5430))),
+            (DiaryStand.Body(), Finishes.Lamplit),
             (DiaryStand.Gilding(), Finishes.Gem),
             (DiaryStand.Lights(), Finishes.Lamp));
 
@@ -30,8 +29,8 @@ internal sealed class DiaryRecipe : Recipe
         page.Transform.LocalPosition = new Vector3(0, DiaryStand.PageMiddle - 0.08f, DiaryStand.PageFront + 0.03f);
         DiaryCards.Fill(page);
 
-        root.AddAnchor("PlayerPos", new Vector3(-1.15f, 0, 2.2f), new Vector3(2, 0, 1));
-        root.AddAnchor("ActionPos", new Vector3(0, 4, 7.8f), new Vector3(0, 2.55f, 0));
+        root.AddAnchor("PlayerPos", new Vector3(-1.05f, 0, 2.5f), new Vector3(2, 0, 1.6f));
+        root.AddAnchor("ActionPos", new Vector3(0, 4.4f, 7.9f), new Vector3(0, 2.7f, 0));
         output.Package.Add(root.Name, root);
     }
 }

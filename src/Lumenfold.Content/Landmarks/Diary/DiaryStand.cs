@@ -9,10 +9,10 @@ internal static class DiaryStand
 {
     public const float PageWidth = 2.9f;
     public const float PageHeight = 3.95f;
-    public const float PageMiddle = 2.8f;
+    public const float PageMiddle = 2.95f;
     public const float PageFront = 0.14f;
     public const float PencilOffset = 1.85f;
-    public const float Height = 5.7f;
+    public const float Height = 5.85f;
 
     private const float PageTop = PageMiddle + PageHeight / 2;
     private const float RailHeight = PageTop + 0.24f;

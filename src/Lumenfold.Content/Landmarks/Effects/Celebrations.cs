@@ -15,25 +15,20 @@ internal static class Celebrations
     /// <summary>A cloud that the new building appears from, then two volleys of confetti.</summary>
     public static void AddReveal(SceneObject root)
     {
-        AddDust(root, size: 1.7f, delay: 0);
-        root.ChildAbove("Cloud", 1.5f).Burst(Motes.Puff, 22,
-            new()
-            {
-                Shape = EmitterShape.Shell, Radius = 1.3f, Speed = new(1, 2.4f), Lifetime = new(0.7f, 1.1f),
-                Size = new(1.5f, 2.2f), Rotation = new(-30, 30), Spin = new(-40, 40),
-            },
-            new() { Drag = 2.5f, Gravity = new(0, 1.5f, 0), Sizes = [1, 1.1f, 0.8f, 0] });
-        AddConfetti(root.ChildAbove("Confetti", 2), count: 70, speed: 9, delay: 0.25f);
-        AddConfetti(root.ChildAbove("Encore", 2), count: 50, speed: 8, delay: 1.5f);
-        AddStarburst(root.ChildAbove("Stars", 1.8f), count: 22, speed: 8, delay: 0.3f);
+        AddGlitter(root);
+        foreach (var (height, radius) in new[] { (0.65f, 1.8f), (1.6f, 1.7f), (2.6f, 1.5f), (3.5f, 1.1f) })
+            AddCloudRing(root.ChildAbove("Cloud", height), radius);
+        AddConfetti(root.ChildAbove("Confetti", 2), count: 80, speed: 12, delay: 0.25f);
+        AddConfetti(root.ChildAbove("Encore", 2), count: 60, speed: 11, delay: 1.5f);
+        AddStarburst(root.ChildAbove("Stars", 1.8f), count: 22, speed: 10, delay: 0.3f);
     }
 
     /// <summary>A ring of puffs that rolls out over the ground.</summary>
-    public static void AddDust(SceneObject owner, float size, float delay) => owner.Burst(Motes.Puff, 20,
+    public static void AddDust(SceneObject owner, float delay) => owner.Burst(Motes.Puff, 20,
         new()
         {
-            Shape = EmitterShape.Ring, Radius = 0.6f * size, Speed = new(2.2f * size, 3.6f * size), Lifetime = new(0.6f, 1),
-            Size = new(0.5f * size, 0.8f * size), Rotation = new(-30, 30), Spin = new(-60, 60), Colors = [Color.White, Cream],
+            Shape = EmitterShape.Ring, Radius = 0.7f, Speed = new(2.2f, 3.6f), Lifetime = new(0.6f, 1),
+            Size = new(0.45f, 0.7f), Rotation = new(-30, 30), Spin = new(-60, 60), Colors = [Color.White, Cream],
         },
         new() { Drag = 4, Gravity = new(0, 2.6f, 0), Sizes = [0.5f, 1, 0.9f, 0.6f, 0] },
         delay);
@@ -41,10 +36,10 @@ internal static class Celebrations
     /// <summary>The flash and the fountain as the lid flies open.</summary>
     public static void AddOpening(SceneObject owner)
     {
-        owner.Burst(Motes.Glow, 1, new() { Speed = 0, Lifetime = 0.55f, Size = 4, Colors = [Lamplight] },
+        owner.Burst(Motes.Glow, 1, new() { Speed = 0, Lifetime = 0.45f, Size = 2, Colors = [Gold.WithAlpha(0.7f)] },
             new() { Sizes = [0.4f, 1, 1.1f], Tints = [Color.White, Color.White.WithAlpha(0)] });
-        AddStarburst(owner.CreateChild("Stars"), count: 18, speed: 6.5f, delay: 0);
-        AddConfetti(owner.CreateChild("Confetti"), count: 44, speed: 7, delay: 0.04f);
+        AddStarburst(owner.CreateChild("Stars"), count: 14, speed: 8, delay: 0);
+        AddConfetti(owner.CreateChild("Confetti"), count: 44, speed: 9, delay: 0.04f);
     }
 
     /// <summary>Turning rays and rising sparkles over the open chest.</summary>
@@ -53,18 +48,18 @@ internal static class Celebrations
         owner.Stream(Motes.Sparkle,
             new()
             {
-                Rate = 14, Radius = 0.4f, ConeAngle = 22, Speed = new(0.6f, 1.4f), Lifetime = new(1, 1.8f),
+                Rate = 18, Radius = 0.3f, ConeAngle = 18, Speed = new(0.9f, 1.8f), Lifetime = new(1, 1.8f),
                 Size = new(0.14f, 0.34f), Colors = [Color.White, Butter, Gold],
             },
             new() { Sizes = Emitters.Pop, Twinkle = 0.4f });
-        AddRays(owner.ChildAbove("Rays", 0.15f), size: 3.2f);
+        AddRays(owner.ChildAbove("Rays", 0.15f), size: 3.8f);
     }
 
     /// <summary>The ball of light that the avatar takes from the chest.</summary>
     public static void AddBall(SceneObject root)
     {
-        var light = new Material { Name = "Ball" }.Set(ShaderProperty.Gloss, 0.7f).Set(ShaderProperty.EmissionColor, Color.White);
-        root.CreateChild("Ball").Show(Shapes.Ball(BallRadius, 18).Paint(Gold), light).CastsShadows = false;
+        var light = new Material { Name = "Ball" }.Set(ShaderProperty.Gloss, 0.7f).Set(ShaderProperty.EmissionColor, Color.Hex(0xA8A8A8));
+        root.CreateChild("Ball").Show(Shapes.Ball(BallRadius, 18).Paint(Gold.Lighter(0.15f)), light).CastsShadows = false;
         root.Stream(Motes.Sparkle,
             new()
             {
@@ -73,22 +68,44 @@ internal static class Celebrations
             },
             new() { Sizes = Emitters.Pop });
         root.CreateChild("Halo").Stream(Motes.Glow,
-            new() { Rate = 2, Radius = 0, Speed = 0, Lifetime = 1, Size = 5 * BallRadius, Colors = [Gold.WithAlpha(0.7f)] },
+            new() { Rate = 2, Radius = 0, Speed = 0, Lifetime = 1, Size = 5 * BallRadius, Colors = [Orange.WithAlpha(0.3f)] },
             new() { Tints = Emitters.Swell }).Prewarm = true;
+    }
+
+    private static void AddCloudRing(SceneObject owner, float radius) => owner.Burst(Motes.Puff, 16,
+        new()
+        {
+            Shape = EmitterShape.Ring, Radius = radius, Speed = new(0.3f, 1.8f), Lifetime = new(0.55f, 1), Size = new(1.2f, 1.8f),
+            Rotation = new(-30, 30), Spin = new(-40, 40), Colors = [Color.White, Snow],
+        },
+        new() { Drag = 2.5f, Gravity = new(0, 2, 0), Sizes = [1, 1.05f, 0.75f, 0] });
+
+    /// <summary>Sparkles that wind up round the building while the avatar admires it.</summary>
+    private static void AddGlitter(SceneObject owner)
+    {
+        var glitter = owner.Stream(Motes.Sparkle,
+            new()
+            {
+                Rate = 26, Shape = EmitterShape.Ring, Radius = 1.9f, Speed = 0, Lifetime = new(1, 1.6f), Size = new(0.2f, 0.5f),
+                Colors = [Color.White, Butter, Gold],
+            },
+            new() { Gravity = new(0, 9, 0), Drag = 3, Orbit = 110, Sizes = Emitters.Pop });
+        glitter.Loop = false;
+        glitter.Duration = 2.6f;
     }
 
     private static void AddRays(SceneObject owner, float size) => owner.Stream(Motes.Rays,
         new()
         {
             Rate = 1.5f, Radius = 0, Speed = 0, Lifetime = 2, Size = size,
-            Rotation = new(0, 36), Spin = 16, Colors = [Butter.Lighter(0.3f).WithAlpha(0.6f)],
+            Rotation = new(0, 36), Spin = 16, Colors = [Butter.Lighter(0.3f).WithAlpha(0.8f)],
         },
         new() { Sizes = [0.7f, 1, 1.1f], Tints = Emitters.Swell });
 
     private static void AddStarburst(SceneObject owner, int count, float speed, float delay) => owner.Burst(Motes.Star, count,
         new()
         {
-            ConeAngle = 45, Speed = new(0.5f * speed, speed), Lifetime = new(1, 1.6f), Size = new(0.22f, 0.46f),
+            ConeAngle = 32, Speed = new(0.5f * speed, speed), Lifetime = new(1, 1.6f), Size = new(0.22f, 0.46f),
             Spin = new(-200, 200), Colors = [Gold, Butter],
         },
         new() { Drag = 2, Gravity = new(0, -3, 0), Sizes = Emitters.Pop },
@@ -97,7 +114,7 @@ internal static class Celebrations
     private static void AddConfetti(SceneObject owner, int count, float speed, float delay) => owner.Burst(Motes.Confetti, count,
         new()
         {
-            ConeAngle = 42, Speed = new(0.45f * speed, speed), Lifetime = new(1.8f, 2.8f), Size = new(0.18f, 0.3f),
+            ConeAngle = 36, Speed = new(0.45f * speed, speed), Lifetime = new(1.8f, 2.8f), Size = new(0.2f, 0.34f),
             Rotation = new(0, 180), Spin = new(-320, 320), Colors = PartyColors,
         },
         new() { Drag = 2.4f, Gravity = new(0, -2.8f, 0), Drift = 0.4f, Sizes = [1, 1, 1, 1, 0.9f, 0] },

@@ -34,19 +34,19 @@ internal static class HouseEffects
     /// <summary>A tilted ring of stars and stardust that circles the cap.</summary>
     public static void AddStars(SceneObject root)
     {
-        var ring = root.ChildAbove("Stars", 3.9f);
+        var ring = root.ChildAbove("Stars", 4.3f);
         ring.Transform.LocalEulerAngles = new Vector3(14, 0, 14);
         ring.Stream(Motes.Star,
             new()
             {
-                Rate = 4, Shape = EmitterShape.Ring, Radius = ClearOfTheCap + 0.1f, Speed = 0, Lifetime = 5,
-                Size = new(0.3f, 0.58f), Rotation = new(0, 72), Spin = new(-50, 50), Colors = [Gold, Butter, Butter],
+                Rate = 3, Shape = EmitterShape.Ring, Radius = ClearOfTheCap + 0.1f, Speed = 0, Lifetime = 5,
+                Size = new(0.25f, 0.5f), Rotation = new(0, 72), Spin = new(-50, 50), Colors = [Butter, Cream, Butter],
             },
             new() { Orbit = 26, Drift = 0.15f, Sizes = Emitters.Pop }).Prewarm = true;
         ring.CreateChild("Stardust").Stream(Motes.Sparkle,
             new()
             {
-                Rate = 26, Shape = EmitterShape.Ring, Radius = ClearOfTheCap + 0.1f, Speed = new(-0.1f, 0.1f), Lifetime = 2.5f,
+                Rate = 36, Shape = EmitterShape.Ring, Radius = ClearOfTheCap + 0.1f, Speed = new(-0.1f, 0.1f), Lifetime = 2.5f,
                 Size = new(0.12f, 0.3f), Colors = [Color.White, Butter],
             },
             new() { Orbit = 26, Gravity = new(0, -0.3f, 0), Sizes = Emitters.Pop, Twinkle = 0.5f }).Prewarm = true;

@@ -8,7 +8,7 @@ namespace Lumenfold.Content.Landmarks.Houses;
 internal sealed class CapPicture(Cap cap, HouseSkin skin)
 {
     private const int Size = 640;
-    private const int Throws = 900;
+    private const int Throws = 3000;
     private const int Scallops = 26;
     private const float BorderWidth = 0.22f;
     private const float EdgeSoftness = 0.008f;
@@ -16,7 +16,7 @@ internal sealed class CapPicture(Cap cap, HouseSkin skin)
     private const float DotShare = 0.2f;
 
     private readonly Field motif = Field.Cutout(skin.Motif, thickness: 4, rounding: 0);
-    private readonly Figure[] figures = Scatter(cap);
+    private readonly Figure[] figures = Scatter(cap, skin.Border is null ? 0 : BorderWidth);
 
     public Texture Paint()
     {
@@ -32,19 +32,19 @@ internal sealed class CapPicture(Cap cap, HouseSkin skin)
     }
 
     /// <summary>Throws figures at the cap, large ones first and dots last, and keeps those that find room.</summary>
-    private static Figure[] Scatter(Cap cap)
+    private static Figure[] Scatter(Cap cap, float margin)
     {
         var dice = new Dice(3);
         var figures = new List<Figure>();
         for (var attempt = 0; attempt < Throws; attempt++)
         {
             var progress = (float)attempt / Throws;
-            var isDot = progress > 0.85f;
-            var radius = cap.MotifRadius * (isDot ? DotShare : 1 - 0.6f * progress);
+            var isDot = progress > 0.96f;
+            var radius = cap.MotifRadius * (isDot ? DotShare : 1 - 0.55f * progress);
             var angle = dice.Spread(MathF.PI);
-            var length = dice.Between(2 * radius, cap.RimLength - BorderWidth - radius);
+            var length = dice.Between(2 * radius, cap.RimLength - margin - radius);
             var centre = cap.PointAt(angle, length);
-            if (figures.Any(other => Vector3.Distance(other.Centre, centre) < other.Radius + radius + 0.5f * cap.MotifRadius))
+            if (figures.Any(other => Vector3.Distance(other.Centre, centre) < other.Radius + radius + 0.42f * cap.MotifRadius))
                 continue;
 
             var up = (cap.PointAt(angle, length - radius) - cap.PointAt(angle, length + radius)).Normalized;

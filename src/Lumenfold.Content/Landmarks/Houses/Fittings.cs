@@ -26,7 +26,7 @@ internal static class Fittings
         var hinge = Tubes.Rod(new(0.48f, 0, 0.06f), new(0.24f, 0, 0.06f), 0.04f, 5).Paint(Gold);
         return new HouseDraft()
             .Add(HouseSlot.Paintwork, Planked(Blocks.Slab(arch, 0.12f, 0.02f, 1)))
-            .Add(HouseSlot.Lamps, Blocks.Pillow(heart, 0.1f, 1).Paint(Lamplight).Move(0, 1.27f, 0.09f))
+            .Add(HouseSlot.Lamps, Blocks.Pillow(heart, 0.1f, 1).Gradient(Orange, Lamplight).Move(0, 1.27f, 0.09f))
             .Add(HouseSlot.Clay,
                 Blocks.Slab(Outlines.Heart(0.48f, 16), 0.07f, 0.025f, 1).Paint(Cream).Move(0, 1.27f, 0.06f),
                 Shapes.Ball(0.075f, 8).Paint(Gold).Move(-0.3f, 0.82f, 0.12f),
@@ -43,7 +43,7 @@ internal static class Fittings
         var bar = Tubes.Along([new(-radius, 0, 0.07f), new(radius, 0, 0.07f)], _ => 0.03f, 4, closed: false).Paint(Cream);
         var pane = Shapes.Lathe(12, (radius, 0.02f), (0.6f * radius, 0.05f), (0, 0.06f)).Turn(90, 0, 0);
         return new HouseDraft()
-            .Add(HouseSlot.Lamps, pane.Gradient(Gold, Lamplight.Lighter(0.35f)))
+            .Add(HouseSlot.Lamps, pane.Gradient(Orange, Lamplight))
             .Add(HouseSlot.Paintwork, Smooth(Shapes.Torus(radius + 0.03f, 0.075f, 16, 5).Turn(90, 0, 0).Move(0, 0, 0.03f)))
             .Add(HouseSlot.Clay, bar.Copy().Turn(0, 0, 90), bar);
     }
@@ -80,7 +80,7 @@ internal static class Fittings
 
     /// <summary>A lantern that hangs from the origin.</summary>
     public static HouseDraft Lantern() => new HouseDraft()
-        .Add(HouseSlot.Lamps, Shapes.Ball(0.17f, 10).Gradient(Gold, Lamplight).Move(0, -0.5f, 0))
+        .Add(HouseSlot.Lamps, Shapes.Ball(0.17f, 10).Gradient(Orange, Lamplight).Move(0, -0.5f, 0))
         .Add(HouseSlot.Clay, Shapes.Lathe(8, (0.17f, -0.41f), (0.13f, -0.33f), (0.025f, -0.26f), (0.02f, 0.1f)).Clay(Bark));
 
     /// <summary>Spreads the picture of planks over a draft's front.</summary>

@@ -6,7 +6,9 @@ namespace Lumenfold.Content.Landmarks.Houses;
 internal sealed class HouseDraft
 {
     private const float ShadeReach = 0.55f;
-    private const float ShadeStrength = 0.6f;
+
+    // The usual cool shade would turn pale plaster grey.
+    private static readonly Color WarmShade = Color.Hex(0xD4AEA0);
 
     private readonly MeshDraft[] drafts = [.. Enum.GetValues<HouseSlot>().Select(_ => new MeshDraft())];
 
@@ -41,7 +43,7 @@ internal sealed class HouseDraft
     {
         var surroundings = new Occupancy(MeshDraft.Join(drafts), ShadeReach, onGround: true);
         foreach (var draft in drafts.Where(draft => draft != this[HouseSlot.Lamps]))
-            draft.Paint((point, normal, color) => color.Shaded(ShadeStrength * surroundings.Hidden(point, normal)));
+            draft.Paint((point, normal, color) => Color.Lerp(color, color * WarmShade, surroundings.Hidden(point, normal)));
         return this;
     }
 

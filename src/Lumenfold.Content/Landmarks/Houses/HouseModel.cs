@@ -12,6 +12,9 @@ internal abstract class HouseModel
 
     private const float BoardClearance = 0.6f;
 
+    // The walls stand in the shadow of the cap all day, and need the light that the ground would throw back.
+    private static readonly Color Bounce = Color.Hex(0x5C5434);
+
     public abstract int Id { get; }
 
     public abstract string Location { get; }
@@ -36,10 +39,10 @@ internal abstract class HouseModel
         root.Layer = Layers.Building;
         root.Add(new CapsuleCollider { IsTrigger = true, Center = new(0, height / 2, 0), Radius = TapRadius, Height = height + 1 });
         root.CreateChild(RendererName).Show(
-            (house[HouseSlot.Cap], Skinned("Cap", cap, Color.White, 0x484038).Set(ShaderProperty.Gloss, 0.4f)),
-            (house[HouseSlot.Walls], Skinned("Walls", plaster, Skins[0].Walls, 0x806030)),
-            (house[HouseSlot.Paintwork], Skinned("Paintwork", planks, Skins[0].Paintwork, 0x605030)),
-            (house[HouseSlot.Clay], new Material { Name = "Trim" }.Set(ShaderProperty.NightGlow, Color.Hex(0x6A5430))),
+            (house[HouseSlot.Cap], Skinned("Cap", cap, Color.White, 0x8C7440).Set(ShaderProperty.Gloss, 0.4f)),
+            (house[HouseSlot.Walls], Skinned("Walls", plaster, Skins[0].Walls, 0x886C20).Set(ShaderProperty.EmissionColor, Bounce)),
+            (house[HouseSlot.Paintwork], Skinned("Paintwork", planks, Skins[0].Paintwork, 0x7C6838)),
+            (house[HouseSlot.Clay], Finishes.Lamplit),
             (house[HouseSlot.Lamps], Finishes.Lamp));
 
         HouseEffects.AddSmoke(root.CreateChild("Smoke").Raised(ChimneyFoot + Vector3.UnitY * Fittings.ChimneyHeight));

@@ -18,34 +18,34 @@ internal sealed class RoundHouse : HouseModel
     public override string Location => Sites.RoundHouseLocation;
 
     public override Cap Cap { get; } = new(
-        new Profile(3, (0, 2.05f), (0.9f, 1.88f), (1.72f, 1.28f), (2.22f, 0.45f), (2.18f, 0.08f), (1.9f, 0.03f)), Warp, 0.42f);
+        new Profile(3, (0, 2.4f), (0.85f, 2.22f), (1.68f, 1.5f), (2.22f, 0.48f), (2.18f, 0.08f), (1.9f, 0.03f)), Warp, 0.37f);
 
     public override IReadOnlyList<HouseSkin> Skins { get; } =
     [
-        new(Color.Hex(0xFF7660), Color.Hex(0xEE4650), Outlines.Polar(32, _ => 0.95f), Cream, Cream, Teal),
-        new(Pink, Rose, Outlines.Heart(2, 40), Snow, Color.Hex(0xFFF0EE), Color.Hex(0xB48CF0)) { Border = Cream },
-        new(Color.Hex(0x7C9CFA), Color.Hex(0x5C62D8), Outlines.Star(5, 1.1f, 0.6f, 8), Butter, Color.Hex(0xF4F0FF), Orange)
+        new(Color.Hex(0xFF9078), Color.Hex(0xF85F64), Outlines.Polar(32, _ => 0.95f), Cream, Cream, Teal),
+        new(Pink, Rose, Outlines.Heart(2, 40), Snow, Color.Hex(0xFFF0EE), Color.Hex(0xC4A4F8)) { Border = Cream },
+        new(Color.Hex(0x94B4FF), Color.Hex(0x7480EA), Outlines.Star(5, 1.1f, 0.6f, 8), Butter, Color.Hex(0xF4F0FF), Orange)
         {
             Border = Butter,
         },
     ];
 
-    protected override Vector3 ChimneyFoot => new(-1.25f, 3.9f, -0.1f);
+    protected override Vector3 ChimneyFoot => new(-1.45f, 3.95f, 0.1f);
 
-    protected override Vector3 CameraPlace => new(1, 2.7f, 9);
+    protected override Vector3 CameraPlace => new(0.7f, 3, 9);
 
     protected override float TapRadius => 2;
 
     protected override HouseDraft Shape() => Wall.Build(28).Add(
         Cap.Build(36).Move(0, Eaves, 0),
         Fittings.Door().Move(0, 0, 1.47f),
-        Fittings.Dormer(0.3f).Move(0, 3.5f, 2.08f).Turn(0, 14, 0),
-        Wall.Mount(Fittings.FloweryWindow(0.28f, Rose), 50, 1.42f),
-        Wall.Mount(Fittings.FloweryWindow(0.28f, Lilac), -50, 1.42f),
+        Fittings.Dormer(0.3f).Move(0, 3.75f, 2.14f).Turn(0, 28, 0),
+        Wall.Mount(Fittings.FloweryWindow(0.25f, Rose), 47, 1.5f),
+        Wall.Mount(Fittings.FloweryWindow(0.25f, Lilac), -47, 1.5f),
         Wall.Mount(Fittings.Window(0.34f), 140, 1.3f),
         Wall.Mount(Fittings.Window(0.34f), -140, 1.3f),
-        Fittings.Lantern().Move(0, Eaves + 0.15f, 2.02f).Turn(0, -62, 0),
-        Yard.Mailbox().Turn(0, -25, 0).Move(1.3f, 0, 2.05f),
+        Fittings.Lantern().Move(0, Eaves + 0.22f, 2.02f).Turn(0, -62, 0),
+        Yard.Mailbox().Turn(0, -25, 0).Move(1.25f, -0.12f, 2.15f),
         Garden());
 
     private static HouseDraft Garden()
@@ -57,7 +57,7 @@ internal sealed class RoundHouse : HouseModel
             Flowers.Cushion(dice, Pink).Scale(0.85f).At(-52, 1.85f),
             Flowers.Tulips(dice, Butter, Coral).Scale(0.75f).At(62, 1.92f),
             Yard.Toadstool(Coral).Turn(0, 0, 8).At(-29, 2.4f),
-            Yard.Toadstool(Gold).Scale(1.5f).Turn(10, 0, 0).At(112, 1.85f),
+            Yard.Toadstool(Gold).Scale(1.5f).Turn(10, 0, 0).At(130, 1.85f),
             Yard.Pumpkin().At(-115, 1.9f),
             Greenery.Tuft(dice, 5, 0.6f, DeepGreen, Lime).At(180, 1.65f));
     }
@@ -66,7 +66,7 @@ internal sealed class RoundHouse : HouseModel
     {
         var outward = new Vector2(point.X, point.Z).LengthSquared() / (CapRadius * CapRadius);
         var wave = 0.06f * MathF.Sin(5 * MathF.Atan2(point.Z, point.X)) * outward * outward;
-        var lift = 0.26f * MathF.Pow(MathF.Max(point.Z, 0) / CapRadius, 3);
-        return point + Vector3.UnitY * (wave + lift + 0.05f * point.Z - 0.03f * point.X);
+        var lift = 0.36f * MathF.Pow(MathF.Max(point.Z, 0) / CapRadius, 3);
+        return point + Vector3.UnitY * (wave + lift + 0.09f * point.Z - 0.03f * point.X);
     }
 }

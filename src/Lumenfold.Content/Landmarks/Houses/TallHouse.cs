@@ -26,18 +26,18 @@ internal sealed class TallHouse : HouseModel
         new Profile(2, (0, CapHeight), (0.26f, 2.24f), (0.62f, 1.75f), (1.1f, 1.02f), (1.55f, 0.5f), (1.75f, 0.22f),
             (1.68f, 0.04f), (1.45f, 0.03f)),
         Warp,
-        0.32f);
+        0.29f);
 
     public override IReadOnlyList<HouseSkin> Skins { get; } =
     [
-        new(Lilac, Color.Hex(0x9670EA), Outlines.Polar(32, _ => 0.95f), Cream, Color.Hex(0xFFF2F0), Rose) { Border = Pink },
-        new(Gold, Color.Hex(0xFF8F45), Daisy, Snow, Cream, Color.Hex(0x62A8F0)) { MotifHeart = Gold },
+        new(Lilac, Color.Hex(0xAA88F2), Outlines.Polar(32, _ => 0.95f), Cream, Color.Hex(0xFFF2F0), Rose) { Border = Pink },
+        new(Gold, Color.Hex(0xFFA458), Daisy, Snow, Cream, Color.Hex(0x62A8F0)) { MotifHeart = Gold },
         new(Color.Hex(0x8FE6C8), Color.Hex(0x35B4B0), Outlines.Heart(2, 40), Pink, Snow, Coral) { Border = Cream },
     ];
 
     protected override Vector3 ChimneyFoot => new(0.95f, 4.75f, -0.2f);
 
-    protected override Vector3 CameraPlace => new(-0.8f, 3.2f, 9.4f);
+    protected override Vector3 CameraPlace => new(-0.4f, 3.4f, 9.6f);
 
     protected override float TapRadius => 1.7f;
 
@@ -48,10 +48,10 @@ internal sealed class TallHouse : HouseModel
         Fittings.Door().Move(0, 0, 1.24f),
         Balcony().Move(0, BalconyFloor, 0.92f),
         Wall.Mount(Fittings.Window(0.38f), 0, 3.15f),
-        Wall.Mount(Fittings.FloweryWindow(0.24f, Butter), 62, 1.5f),
+        Wall.Mount(Fittings.FloweryWindow(0.24f, Butter), 56, 1.5f),
         Wall.Mount(Fittings.Window(0.3f), 170, 2.6f),
-        Fittings.Dormer(0.21f).Move(0, 4.9f, 1.36f).Turn(0, -12, 0),
-        Fittings.Lantern().Move(0, Eaves + 0.1f, 1.58f).Turn(0, 62, 0),
+        Fittings.Dormer(0.21f).Move(0, 4.75f, 1.5f).Turn(0, -30, 0),
+        Fittings.Lantern().Move(0, Eaves + 0.15f, 1.58f).Turn(0, 62, 0),
         SideRoom().Move(-1.5f, 0, 0.3f),
         Garden());
 
@@ -83,7 +83,7 @@ internal sealed class TallHouse : HouseModel
         var outward = new Vector2(point.X, point.Z).LengthSquared() / (CapRadius * CapRadius);
         var wave = 0.07f * MathF.Sin(5 * MathF.Atan2(point.Z, point.X)) * outward * outward;
         var nod = MathF.Pow(MathF.Max(point.Y, 0) / CapHeight, 3);
-        return point + new Vector3(-0.5f * nod, wave + 0.09f * point.Z + 0.4f * nod * point.X, 0);
+        return point + new Vector3(-0.75f * nod * nod, wave + 0.15f * point.Z + 0.7f * nod * nod * point.X, 0);
     }
 
     private HouseDraft SideRoom() => SideWall.Build(14).Add(
