@@ -1,5 +1,6 @@
 using Lumenfold.Content.Planet.Geography;
 using Lumenfold.Engine.Animation;
+using Lumenfold.Module.Avatar;
 
 namespace Lumenfold.Sheets.Sheets;
 
@@ -28,23 +29,27 @@ internal sealed class ChestSheet : Sheet
         var chest = stage.Add(site.Location);
         chest.Transform.SetPose(site.Position, site.Spot.Rotation);
         stage.LookFrom(chest, "CameraPos");
-        var wrist = stage.StandAvatarAt(chest).SelfAndDescendants().First(bone => bone.Name == "Wrist_R");
+        var avatar = stage.StandAvatarAt(chest);
+        var wrist = avatar.SelfAndDescendants().First(bone => bone.Name == "Wrist_R");
         var animator = chest.Get<Animator>()!;
 
         animator.SetTrigger("Fall");
         SnapAfter(stage, 0.3f, "falling");
         chest.Find("vfx_bx_yanwu")!.SetActive(true);
         SnapAfter(stage, 0.35f, "landed");
-        SnapAfter(stage, 1.15f, "closed");
+        stage.Step(0.35f);
+        avatar.Get<CharacterAnimatorController>()!.PlayResouerceDynamicClip("NA_act_openbox");
+        SnapAfter(stage, 0.8f, "closed");
         animator.SetBool("Open", true);
-        SnapAfter(stage, 0.42f, "rattling");
+        SnapAfter(stage, 0.42f, "opening");
         stage.Step(0.38f);
         chest.Find("vfx_bx_dk")!.SetActive(true);
         SnapAfter(stage, 0.3f, "bursting");
         chest.Find("vfx_bx_xunhuan")!.SetActive(true);
+        stage.Step(0.3f);
         stage.Add("vfx_bx_qiu", wrist.Transform);
-        SnapAfter(stage, 2, "open");
-        SnapAfter(stage, 2.8f, "vanishing");
+        SnapAfter(stage, 0.7f, "holding");
+        SnapAfter(stage, 1.2f, "raising");
     }
 
     private static void SnapAfter(Stage stage, float seconds, string label)

@@ -60,11 +60,13 @@ internal static class ChestMotion
     private static AnimationTrack[] Open()
     {
         var times = Times(GoneAt);
-        var gape = Eased((0, 0), (0.1f, 9), (0.2f, 3), (0.42f, 20), (0.6f, 2), (BurstsAt - 0.12f, 0), (BurstsAt + 0.08f, 122),
+
+        // The lid first creaks up with the avatar's hands, and then the light throws it back.
+        var gape = Eased((0, 0), (0.4f, 52), (BurstsAt - 0.12f, 30), (BurstsAt + 0.08f, 122),
             (BurstsAt + 0.26f, 96), (BurstsAt + 0.44f, 109), (BurstsAt + 0.65f, 105));
         var stretch = Eased((0.4f, 1), (BurstsAt - 0.14f, 0.8f), (BurstsAt + 0.02f, 1.2f), (BurstsAt + 0.2f, 0.93f),
             (BurstsAt + 0.4f, 1));
-        var wobble = Eased((0, 0), (0.08f, 4), (0.18f, -4), (0.28f, 5), (0.38f, -5), (0.5f, 2), (0.6f, 0));
+        var wobble = Eased((0.3f, 0), (0.38f, 3), (0.46f, -4), (0.54f, 4), (0.62f, -3), (0.7f, 0));
         var size = Eased((GoneAt - 0.5f, 1), (GoneAt - 0.3f, 1.14f), (GoneAt, Vanished));
         return
         [

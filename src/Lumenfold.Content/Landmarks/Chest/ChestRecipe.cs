@@ -11,7 +11,7 @@ namespace Lumenfold.Content.Landmarks.Chest;
 internal sealed class ChestRecipe : Recipe
 {
     // Half way between the avatar and the camera, so that both see into it.
-    private const float Heading = 28;
+    private const float Heading = 38;
 
     // The game starts the dust this long after the fall.
     private const float DustStartsAt = 0.3f;
@@ -25,7 +25,7 @@ internal sealed class ChestRecipe : Recipe
         var chest = root.CreateChild(ChestMotion.Body).CreateChild("Chest");
         chest.Transform.LocalEulerAngles = new Vector3(0, Heading, 0);
         chest.Show((ChestShape.Box(), Finishes.Clay), (ChestShape.BoxFittings().Append(ChestShape.Hoard()), Finishes.Gem));
-        chest.CreateChild(ChestMotion.Lid).Raised(ChestShape.Hinge)
+        chest.CreateChild(ChestMotion.Lid).MovedTo(ChestShape.Hinge)
             .Show((ChestShape.Lid(), Finishes.Clay), (ChestShape.LidFittings(), Finishes.Gem));
 
         Celebrations.AddDust(Effect("vfx_bx_yanwu", 0.22f), delay: ChestMotion.LandsAt - DustStartsAt);
@@ -33,7 +33,7 @@ internal sealed class ChestRecipe : Recipe
         Celebrations.AddRadiance(Effect(ChestMotion.Radiance, ChestShape.Height + 0.1f));
 
         // From this side the avatar's right hand, which takes the ball, is the one nearer the camera.
-        root.AddAnchor("PlayerPos", new Vector3(1.25f, 0, -0.5f), Vector3.Zero);
+        root.AddAnchor("PlayerPos", new Vector3(1.24f, 0, -0.36f), Vector3.Zero);
         root.AddAnchor("CameraPos", new Vector3(-0.9f, 2.7f, 5.3f), new Vector3(0.45f, 1.15f, 0));
         output.Package.Add(root.Name, root);
 

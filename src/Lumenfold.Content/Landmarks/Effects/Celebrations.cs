@@ -8,7 +8,7 @@ namespace Lumenfold.Content.Landmarks.Effects;
 /// <summary>The effects that greet a new building and the treasure chest.</summary>
 internal static class Celebrations
 {
-    private const float BallRadius = 0.2f;
+    private const float BallRadius = 0.18f;
 
     private static Color[] PartyColors => [Rose, Gold, Teal, Lilac, Sky, Coral];
 
@@ -52,23 +52,25 @@ internal static class Celebrations
                 Size = new(0.14f, 0.34f), Colors = [Color.White, Butter, Gold],
             },
             new() { Sizes = Emitters.Pop, Twinkle = 0.4f });
-        AddRays(owner.ChildAbove("Rays", 0.15f), size: 3.8f);
+        AddRays(owner.ChildAbove("Rays", 0.2f));
     }
 
     /// <summary>The ball of light that the avatar takes from the chest.</summary>
     public static void AddBall(SceneObject root)
     {
-        var light = new Material { Name = "Ball" }.Set(ShaderProperty.Gloss, 0.7f).Set(ShaderProperty.EmissionColor, Color.Hex(0xA8A8A8));
-        root.CreateChild("Ball").Show(Shapes.Ball(BallRadius, 18).Paint(Gold.Lighter(0.15f)), light).CastsShadows = false;
+        // Blue, so that it stands out from the avatar's skin and from all the gold around it.
+        var pearl = Shapes.Ball(BallRadius, 18).Gradient(Sky, Water);
+        var light = new Material { Name = "Ball" }.Set(ShaderProperty.Gloss, 0.8f);
+        root.CreateChild("Ball").Show(pearl, light.Set(ShaderProperty.EmissionColor, Color.Hex(0xB4B4B4))).CastsShadows = false;
         root.Stream(Motes.Sparkle,
             new()
             {
                 Rate = 14, Shape = EmitterShape.Shell, Radius = 1.3f * BallRadius, Speed = new(0.2f, 0.5f), Lifetime = 0.8f,
-                Size = new(0.12f, 0.24f), Colors = [Color.White, Butter],
+                Size = new(0.1f, 0.2f), Colors = [Color.White],
             },
             new() { Sizes = Emitters.Pop });
         root.CreateChild("Halo").Stream(Motes.Glow,
-            new() { Rate = 2, Radius = 0, Speed = 0, Lifetime = 1, Size = 5 * BallRadius, Colors = [Orange.WithAlpha(0.3f)] },
+            new() { Rate = 2, Radius = 0, Speed = 0, Lifetime = 1, Size = 4.5f * BallRadius, Colors = [Sky.WithAlpha(0.35f)] },
             new() { Tints = Emitters.Swell }).Prewarm = true;
     }
 
@@ -94,11 +96,11 @@ internal static class Celebrations
         glitter.Duration = 2.6f;
     }
 
-    private static void AddRays(SceneObject owner, float size) => owner.Stream(Motes.Rays,
+    private static void AddRays(SceneObject owner) => owner.Stream(Motes.Rays,
         new()
         {
-            Rate = 1.5f, Radius = 0, Speed = 0, Lifetime = 2, Size = size,
-            Rotation = new(0, 36), Spin = 16, Colors = [Butter.Lighter(0.3f).WithAlpha(0.8f)],
+            Rate = 1.5f, Radius = 0, Speed = 0, Lifetime = 2, Size = 3.4f,
+            Rotation = new(0, 36), Spin = 16, Colors = [Butter.Lighter(0.3f).WithAlpha(0.65f)],
         },
         new() { Sizes = [0.7f, 1, 1.1f], Tints = Emitters.Swell });
 

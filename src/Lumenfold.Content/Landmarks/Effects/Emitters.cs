@@ -15,13 +15,13 @@ internal static class Emitters
     extension(SceneObject owner)
     {
         /// <summary>Moves the object to a place in its parent.</summary>
-        public SceneObject Raised(Vector3 position)
+        public SceneObject MovedTo(Vector3 position)
         {
             owner.Transform.LocalPosition = position;
             return owner;
         }
 
-        public SceneObject ChildAbove(string name, float height) => owner.CreateChild(name).Raised(Vector3.UnitY * height);
+        public SceneObject ChildAbove(string name, float height) => owner.CreateChild(name).MovedTo(Vector3.UnitY * height);
 
         /// <summary>Emits for as long as the object is shown.</summary>
         public ParticleSystem Stream(Material mote, ParticleEmission emission, ParticleLife life) => owner.Add(new ParticleSystem

@@ -14,7 +14,7 @@ internal static class HouseEffects
             new()
             {
                 Rate = 5, Shape = EmitterShape.Ring, Radius = ClearOfTheCap, Speed = 0, Lifetime = new(4, 5.5f),
-                Size = new(0.3f, 0.6f), Rotation = new(-20, 20), Spin = new(-8, 8), Colors = [Rose, Pink, Coral, Rose],
+                Size = new(0.3f, 0.6f), Rotation = new(-20, 20), Spin = new(-8, 8), Colors = [Rose, Pink, Pink.Lighter(0.4f)],
             },
             new() { Gravity = new(0, 1.6f, 0), Drag = 1.6f, Drift = 0.25f, Orbit = 10, Sizes = Emitters.Pop }).Prewarm = true;
     }

@@ -43,7 +43,7 @@ internal static class Fittings
         var bar = Tubes.Along([new(-radius, 0, 0.07f), new(radius, 0, 0.07f)], _ => 0.03f, 4, closed: false).Paint(Cream);
         var pane = Shapes.Lathe(12, (radius, 0.02f), (0.6f * radius, 0.05f), (0, 0.06f)).Turn(90, 0, 0);
         return new HouseDraft()
-            .Add(HouseSlot.Lamps, pane.Gradient(Orange, Lamplight))
+            .Add(HouseSlot.Lamps, pane.Gradient(Color.Lerp(Orange, Gold, 0.5f), Lamplight.Lighter(0.2f)))
             .Add(HouseSlot.Paintwork, Smooth(Shapes.Torus(radius + 0.03f, 0.075f, 16, 5).Turn(90, 0, 0).Move(0, 0, 0.03f)))
             .Add(HouseSlot.Clay, bar.Copy().Turn(0, 0, 90), bar);
     }
@@ -64,12 +64,12 @@ internal static class Fittings
     /// <summary>A window under a little hood, deep enough to stand out of a sloping cap.</summary>
     public static HouseDraft Dormer(float radius)
     {
-        var brow = Enumerable.Range(-4, 9).Select(step => float.SinCosPi(step / 7.5f))
-            .Select(angle => new Vector3(angle.SinPi, angle.CosPi, 0) * (radius + 0.2f));
+        var brow = Enumerable.Range(-4, 9).Select(step => float.SinCosPi(step / 9.5f))
+            .Select(angle => new Vector3(angle.SinPi, angle.CosPi, 0) * (radius + 0.18f));
         return Window(radius).Add(HouseSlot.Clay,
             Shapes.Lathe(14, (radius + 0.17f, -1.1f), (radius + 0.17f, -0.06f), (radius + 0.1f, 0), (radius, 0))
                 .Turn(90, 0, 0).Clay(Cream),
-            Tubes.Along([.. brow], 0.085f, 6).Scale(1, 1, 6.5f).Move(0, 0, -0.38f).Clay(Wood));
+            Tubes.Along([.. brow], 0.085f, 6).Scale(1, 1, 6.5f).Move(0, 0, -0.38f).Clay(Wood.Lighter(0.15f)));
     }
 
     /// <summary>A pot-bellied chimney that stands on the origin.</summary>

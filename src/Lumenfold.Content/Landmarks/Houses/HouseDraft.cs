@@ -8,7 +8,7 @@ internal sealed class HouseDraft
     private const float ShadeReach = 0.55f;
 
     // The usual cool shade would turn pale plaster grey.
-    private static readonly Color WarmShade = Color.Hex(0xD4AEA0);
+    private static readonly Color WarmShade = Color.Hex(0xE0C4B0);
 
     private readonly MeshDraft[] drafts = [.. Enum.GetValues<HouseSlot>().Select(_ => new MeshDraft())];
 

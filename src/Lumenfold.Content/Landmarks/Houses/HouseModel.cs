@@ -10,7 +10,7 @@ internal abstract class HouseModel
 {
     public const string RendererName = "House";
 
-    private const float BoardClearance = 0.6f;
+    private const float BoardClearance = 0.7f;
 
     // The walls stand in the shadow of the cap all day, and need the light that the ground would throw back.
     private static readonly Color Bounce = Color.Hex(0x5C5434);
@@ -45,8 +45,8 @@ internal abstract class HouseModel
             (house[HouseSlot.Clay], Finishes.Lamplit),
             (house[HouseSlot.Lamps], Finishes.Lamp));
 
-        HouseEffects.AddSmoke(root.CreateChild("Smoke").Raised(ChimneyFoot + Vector3.UnitY * Fittings.ChimneyHeight));
-        root.CreateChild("CardPos").Raised(Vector3.UnitY * (height + BoardClearance));
+        HouseEffects.AddSmoke(root.CreateChild("Smoke").MovedTo(ChimneyFoot + Vector3.UnitY * Fittings.ChimneyHeight));
+        root.CreateChild("CardPos").MovedTo(Vector3.UnitY * (height + BoardClearance));
         root.AddAnchor("CameraPos", CameraPlace, new Vector3(0, 0.53f * height, 0));
         return root;
     }

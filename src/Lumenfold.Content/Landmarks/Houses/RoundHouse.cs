@@ -11,7 +11,7 @@ internal sealed class RoundHouse : HouseModel
     private const float Eaves = 2.35f;
     private const float CapRadius = 2.25f;
 
-    private static readonly Stalk Wall = new(new Profile(3, (1.3f, -0.15f), (1.5f, 0.55f), (1.42f, 1.5f), (1.1f, 2.75f)));
+    private static readonly Stalk Wall = new(new Profile(4, (1.3f, -0.15f), (1.5f, 0.55f), (1.42f, 1.5f), (1.1f, 2.75f)));
 
     public override int Id => Sites.RoundHouseId;
 
@@ -36,8 +36,8 @@ internal sealed class RoundHouse : HouseModel
 
     protected override float TapRadius => 2;
 
-    protected override HouseDraft Shape() => Wall.Build(28).Add(
-        Cap.Build(36).Move(0, Eaves, 0),
+    protected override HouseDraft Shape() => Wall.Build(36).Add(
+        Cap.Build(40).Move(0, Eaves, 0),
         Fittings.Door().Move(0, 0, 1.47f),
         Fittings.Dormer(0.3f).Move(0, 3.75f, 2.14f).Turn(0, 28, 0),
         Wall.Mount(Fittings.FloweryWindow(0.25f, Rose), 47, 1.5f),
@@ -52,7 +52,7 @@ internal sealed class RoundHouse : HouseModel
     {
         var dice = new Dice(11);
         return new HouseDraft().Add(HouseSlot.Clay,
-            Yard.Fence(-36, -88, 2.4f, 8),
+            Yard.Fence(-40, -88, 2.4f, 7),
             Yard.Fence(52, 88, 2.4f, 6),
             Flowers.Cushion(dice, Pink).Scale(0.85f).At(-52, 1.85f),
             Flowers.Tulips(dice, Butter, Coral).Scale(0.75f).At(62, 1.92f),

@@ -23,8 +23,8 @@ internal sealed class TallHouse : HouseModel
     public override string Location => Sites.TallHouseLocation;
 
     public override Cap Cap { get; } = new(
-        new Profile(2, (0, CapHeight), (0.26f, 2.24f), (0.62f, 1.75f), (1.1f, 1.02f), (1.55f, 0.5f), (1.75f, 0.22f),
-            (1.68f, 0.04f), (1.45f, 0.03f)),
+        new Profile(2, (0, CapHeight), (0.17f, 2.3f), (0.34f, 2.14f), (0.62f, 1.73f), (1.1f, 1.02f), (1.55f, 0.5f),
+            (1.75f, 0.22f), (1.68f, 0.04f), (1.45f, 0.03f)),
         Warp,
         0.29f);
 
@@ -43,7 +43,7 @@ internal sealed class TallHouse : HouseModel
 
     private static Vector2[] Daisy => Outlines.Polar(72, angle => 0.58f + 0.52f * MathF.Pow(MathF.Abs(MathF.Cos(3 * angle)), 0.6f));
 
-    protected override HouseDraft Shape() => Wall.Build(24).Add(
+    protected override HouseDraft Shape() => Wall.Build(28).Add(
         Cap.Build(30).Move(0, Eaves, 0),
         Fittings.Door().Move(0, 0, 1.24f),
         Balcony().Move(0, BalconyFloor, 0.92f),
