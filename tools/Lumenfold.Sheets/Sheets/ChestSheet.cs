@@ -4,7 +4,7 @@ using Lumenfold.Module.Avatar;
 
 namespace Lumenfold.Sheets.Sheets;
 
-/// <summary>The chest from its fall to its end, then the reveal of a new building; the argument is day, night or festive.</summary>
+/// <summary>The chest from its fall on, then the reveal of a building; the argument is day, night or festive.</summary>
 internal sealed class ChestSheet : Sheet
 {
     public override int Columns => 5;

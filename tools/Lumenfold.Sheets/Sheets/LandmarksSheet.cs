@@ -5,7 +5,7 @@ using Newtonsoft.Json;
 
 namespace Lumenfold.Sheets.Sheets;
 
-/// <summary>Each house in each skin and effect, and the diary, from their own cameras; the argument is day, night or festive.</summary>
+/// <summary>Each house in each skin and effect, and the diary; the argument is day, night or festive.</summary>
 internal sealed class LandmarksSheet : Sheet
 {
     public override (int Width, int Height) Cell => (405, 720);

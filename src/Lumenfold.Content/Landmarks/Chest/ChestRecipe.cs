@@ -24,9 +24,9 @@ internal sealed class ChestRecipe : Recipe
 
         var chest = root.CreateChild(ChestMotion.Body).CreateChild("Chest");
         chest.Transform.LocalEulerAngles = new Vector3(0, Heading, 0);
-        chest.Show((ChestShape.Box(), Finishes.Clay), (ChestShape.BoxFittings().Append(ChestShape.Hoard()), Finishes.Gem));
+        chest.Show((ChestShape.Box(), Finishes.Lamplit), (ChestShape.BoxFittings().Append(ChestShape.Hoard()), Finishes.Gem));
         chest.CreateChild(ChestMotion.Lid).MovedTo(ChestShape.Hinge)
-            .Show((ChestShape.Lid(), Finishes.Clay), (ChestShape.LidFittings(), Finishes.Gem));
+            .Show((ChestShape.Lid(), Finishes.Lamplit), (ChestShape.LidFittings(), Finishes.Gem));
 
         Celebrations.AddDust(Effect("vfx_bx_yanwu", 0.22f), delay: ChestMotion.LandsAt - DustStartsAt);
         Celebrations.AddOpening(Effect("vfx_bx_dk", ChestShape.Height + 0.2f));

@@ -41,8 +41,9 @@ internal static class ChestShape
             return Blocks.Box(Width - 0.02f, 0.09f, 0.265f, 0.035f, 1).Paint(Timber.Lighter(0.15f * sine))
                 .Move(0, Depth / 2 - 0.05f, 0).PointAlong(new Vector3(0, sine, cosine));
         });
-        var ends = Blocks.Slab([.. Arch(Depth / 2 - 0.05f).Select(point => new Vector2(point.Z, point.Y))], Width - 0.1f, 0.02f, 1)
-            .Turn(0, 90, 0).Paint((_, normal, _) => normal.Y < -0.5f ? Rose : Timber.Shaded(0.15f));
+        Vector2[] gable = [.. Arch(Depth / 2 - 0.05f).Select(point => new Vector2(point.Z, point.Y))];
+        var ends = Blocks.Slab(gable, Width - 0.1f, 0.02f, 1).Turn(0, 90, 0)
+            .Paint((_, normal, _) => normal.Y < -0.5f ? Rose : Timber.Shaded(0.15f));
         return OnLid(ends.Append(planks));
     }
 
@@ -58,18 +59,17 @@ internal static class ChestShape
     public static MeshDraft Hoard()
     {
         var dice = new Dice(6);
+        Color[] gems = [Rose, Water, Lilac];
         var heap = new Vector3(Width / 2 - 0.04f, 0.18f, Depth / 2 - 0.04f);
         var pieces = Noise.Directions(34).Take(14).Select((facing, index) =>
         {
             var piece = index % 5 == 1
-                ? Shapes.Lathe(6, (0, -0.05f), (0.11f, 0.06f), (0.065f, 0.12f), (0, 0.12f)).Faceted()
-                    .Paint(PickGem(index / 5))
+                ? Shapes.Lathe(6, (0, -0.05f), (0.11f, 0.06f), (0.065f, 0.12f), (0, 0.12f)).Faceted().Paint(gems[index / 5])
                 : Shapes.Lathe(8, (0.1f, -0.02f), (0.1f, 0.03f), (0.075f, 0.04f), (0, 0.04f)).Gradient(Orange, Butter);
-            return piece.PointAlong(facing + Vector3.UnitY + 0.4f * dice.Direction()).Move(facing * heap * new Vector3(0.88f, 1, 0.88f));
+            return piece.PointAlong(facing + Vector3.UnitY + 0.4f * dice.Direction())
+                .Move(facing * heap * new Vector3(0.88f, 1, 0.88f));
         });
-        return Shapes.Dome(1, 10).Scale(heap.X, heap.Y, heap.Z).Gradient(Orange, Gold).Append(pieces).Move(0, Height - 0.03f, 0);
-
-        static Color PickGem(int index) => new[] { Rose, Water, Lilac }[index];
+        return Shapes.Dome(1, 10).Scale(heap.X, heap.Y, heap.Z).Gradient(Gold, Butter).Append(pieces).Move(0, Height - 0.03f, 0);
     }
 
     private static MeshDraft OnLid(MeshDraft draft) => draft.Scale(1, LidRise / (Depth / 2), 1).Move(0, 0.05f, Depth / 2);

@@ -18,8 +18,8 @@ internal static class Celebrations
         AddGlitter(root);
         foreach (var (height, radius) in new[] { (0.65f, 1.8f), (1.6f, 1.7f), (2.6f, 1.5f), (3.5f, 1.1f) })
             AddCloudRing(root.ChildAbove("Cloud", height), radius);
-        AddConfetti(root.ChildAbove("Confetti", 2), count: 80, speed: 12, delay: 0.25f);
-        AddConfetti(root.ChildAbove("Encore", 2), count: 60, speed: 11, delay: 1.5f);
+        AddConfetti(root.ChildAbove("Confetti", 2), count: 80, speed: 12, size: 0.36f, delay: 0.25f);
+        AddConfetti(root.ChildAbove("Encore", 2), count: 60, speed: 11, size: 0.36f, delay: 1.5f);
         AddStarburst(root.ChildAbove("Stars", 1.8f), count: 22, speed: 10, delay: 0.3f);
     }
 
@@ -39,10 +39,10 @@ internal static class Celebrations
         owner.Burst(Motes.Glow, 1, new() { Speed = 0, Lifetime = 0.45f, Size = 2, Colors = [Gold.WithAlpha(0.7f)] },
             new() { Sizes = [0.4f, 1, 1.1f], Tints = [Color.White, Color.White.WithAlpha(0)] });
         AddStarburst(owner.CreateChild("Stars"), count: 14, speed: 8, delay: 0);
-        AddConfetti(owner.CreateChild("Confetti"), count: 44, speed: 9, delay: 0.04f);
+        AddConfetti(owner.CreateChild("Confetti"), count: 44, speed: 9, size: 0.22f, delay: 0.04f);
     }
 
-    /// <summary>Turning rays and rising sparkles over the open chest.</summary>
+    /// <summary>Shifting rays and rising sparkles over the open chest.</summary>
     public static void AddRadiance(SceneObject owner)
     {
         owner.Stream(Motes.Sparkle,
@@ -52,14 +52,14 @@ internal static class Celebrations
                 Size = new(0.14f, 0.34f), Colors = [Color.White, Butter, Gold],
             },
             new() { Sizes = Emitters.Pop, Twinkle = 0.4f });
-        AddRays(owner.ChildAbove("Rays", 0.2f));
+        AddRays(owner.ChildAbove("Rays", -0.2f));
     }
 
     /// <summary>The ball of light that the avatar takes from the chest.</summary>
     public static void AddBall(SceneObject root)
     {
         // Blue, so that it stands out from the avatar's skin and from all the gold around it.
-        var pearl = Shapes.Ball(BallRadius, 18).Gradient(Sky, Water);
+        var pearl = Shapes.Ball(BallRadius, 18).Gradient(Sky.Lighter(0.2f), Water.Lighter(0.3f));
         var light = new Material { Name = "Ball" }.Set(ShaderProperty.Gloss, 0.8f);
         root.CreateChild("Ball").Show(pearl, light.Set(ShaderProperty.EmissionColor, Color.Hex(0xB4B4B4))).CastsShadows = false;
         root.Stream(Motes.Sparkle,
@@ -99,8 +99,8 @@ internal static class Celebrations
     private static void AddRays(SceneObject owner) => owner.Stream(Motes.Rays,
         new()
         {
-            Rate = 1.5f, Radius = 0, Speed = 0, Lifetime = 2, Size = 3.4f,
-            Rotation = new(0, 36), Spin = 16, Colors = [Butter.Lighter(0.3f).WithAlpha(0.65f)],
+            Rate = 1.5f, Radius = 0, Speed = 0, Lifetime = 2, Size = 4.6f,
+            Rotation = new(-8, 8), Spin = new(-7, 7), Colors = [Butter.WithAlpha(0.75f)],
         },
         new() { Sizes = [0.7f, 1, 1.1f], Tints = Emitters.Swell });
 
@@ -113,10 +113,12 @@ internal static class Celebrations
         new() { Drag = 2, Gravity = new(0, -3, 0), Sizes = Emitters.Pop },
         delay);
 
-    private static void AddConfetti(SceneObject owner, int count, float speed, float delay) => owner.Burst(Motes.Confetti, count,
+    private static void AddConfetti(SceneObject owner, int count, float speed, float size, float delay) => owner.Burst(
+        Motes.Confetti,
+        count,
         new()
         {
-            ConeAngle = 36, Speed = new(0.45f * speed, speed), Lifetime = new(1.8f, 2.8f), Size = new(0.2f, 0.34f),
+            ConeAngle = 36, Speed = new(0.45f * speed, speed), Lifetime = new(1.8f, 2.8f), Size = new(0.6f * size, size),
             Rotation = new(0, 180), Spin = new(-320, 320), Colors = PartyColors,
         },
         new() { Drag = 2.4f, Gravity = new(0, -2.8f, 0), Drift = 0.4f, Sizes = [1, 1, 1, 1, 0.9f, 0] },

@@ -22,7 +22,7 @@ internal sealed class EffectsRecipe : Recipe
 
         output.Package.AddJson("EffectCfg.json", new EffectConfig
         {
-            effects = [.. Decorations.Select(effect => new EffectData { id = effect.Id, name = effect.Location, prefabPath = "" })],
+            effects = [.. Decorations.Select(row => new EffectData { id = row.Id, name = row.Location, prefabPath = "" })],
         });
 
         void Add(string location, Action<SceneObject> fill)

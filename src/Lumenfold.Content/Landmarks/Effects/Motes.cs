@@ -37,28 +37,20 @@ internal static class Motes
         Color.White,
         Underside));
 
-    /// <summary>A wheel of rays that fade outwards.</summary>
-    public static Material Rays => Drawn("Rays", 4 * Size, sketch =>
+    /// <summary>A fan of rays that rise from the middle of the picture and fade towards its top.</summary>
+    public static Material Rays => Drawn("Rays", sketch =>
     {
-        const int Count = 10;
-        const int Coats = 24;
-        const float Middle = 2 * Size;
-        for (var coat = 1; coat <= Coats; coat++)
-        {
-            var wedges = Enumerable.Range(0, Count).Select(ray => $"M{Middle} {Middle}L{Tip(ray)}L{Tip(ray + 0.45f)}Z");
-            sketch.Shape(string.Concat(wedges), Color.White.WithAlpha(0.09f));
-
-            string Tip(float ray) => $"{Middle * (1 + float.CosPi(2 * ray / Count) * coat / Coats)} "
-                + $"{Middle * (1 + float.SinPi(2 * ray / Count) * coat / Coats)}";
-        }
-    });
+        foreach (var (left, right) in new[] { (8, 12), (15, 19), (23, 27), (30, 33), (36, 40) })
+            sketch.Shape($"M24 24L{left} 0H{right}Z", Color.White.WithAlpha(0), Color.White);
+    }, enlargement: 3);
 
     private static Color Underside => Color.White.Shaded(0.25f);
 
-    private static Material Drawn(string name, Action<Sketch> draw) => Drawn(name, Size, draw);
-
-    private static Material Drawn(string name, int size, Action<Sketch> draw) =>
-        Shared(name, BlendMode.Transparent).Set(ShaderProperty.BaseMap, Sketch.Draw(size, size, draw).Texture);
+    private static Material Drawn(string name, Action<Sketch> draw, int enlargement = 1)
+    {
+        var picture = Sketch.Draw(enlargement * Size, enlargement * Size, sketch => sketch.Inset(0, 0, enlargement, draw));
+        return Shared(name, BlendMode.Transparent).Set(ShaderProperty.BaseMap, picture.Texture);
+    }
 
     private static Material Shared(string name, BlendMode blend) =>
         new Material(ShaderKind.Unlit) { Name = name, Blend = blend }.SharedAs($"Materials/Motes/{name}");

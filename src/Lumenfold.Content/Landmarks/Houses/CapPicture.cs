@@ -91,7 +91,9 @@ internal sealed class CapPicture(Cap cap, HouseSkin skin)
 
         var color = Pat(ground, skin.MotifColor, ToMotif(flat), ToMotif(raised));
         var heartRadius = 0.32f * figure.Radius;
-        return skin.MotifHeart is { } heart ? Pat(color, heart, flat.Length() - heartRadius, raised.Length() - heartRadius) : color;
+        return skin.MotifHeart is { } heart
+            ? Pat(color, heart, flat.Length() - heartRadius, raised.Length() - heartRadius)
+            : color;
 
         float ToMotif(Vector2 place) => figure.Radius
             * motif.Distance(new Vector3(Vector2.Transform(place, Matrix3x2.CreateRotation(figure.Tilt)) / figure.Radius, 0));

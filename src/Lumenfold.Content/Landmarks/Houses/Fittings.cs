@@ -100,8 +100,8 @@ internal static class Fittings
         var jambs = from side in new[] { -1, 1 }
                     from height in new[] { 0.38f, 0.73f }
                     select Stone(0.25f).Move(side * Reach, height, 0);
-        var voussoirs = Enumerable.Range(-3, 7).Select(place =>
-            Stone(place == 0 ? 0.34f : 0.26f).Turn(0, 0, 90).Move(0, Reach, 0).Turn(0, 0, 33.5f * place).Move(0, DoorShoulder, 0));
+        var voussoirs = Enumerable.Range(-3, 7).Select(place => Stone(place == 0 ? 0.34f : 0.26f)
+            .Turn(0, 0, 90).Move(0, Reach, 0).Turn(0, 0, 33.5f * place).Move(0, DoorShoulder, 0));
         return MeshDraft.Join(jambs.Concat(voussoirs)).Move(0, 0, -0.2f);
 
         MeshDraft Stone(float width) => Blocks.Box(width + dice.Spread(0.02f), 0.35f, 0.76f, 0.075f, 1)

@@ -34,13 +34,20 @@ internal abstract class HouseModel
     {
         var house = Shape().Add(Fittings.Chimney().Move(ChimneyFoot)).ShadeContacts();
         var height = house[HouseSlot.Cap].Extent.Max.Y;
+        var walls = Skinned("Walls", plaster, Skins[0].Walls, 0x745C18).Set(ShaderProperty.EmissionColor, Bounce);
 
         var root = SceneObject.Detached(Location);
         root.Layer = Layers.Building;
-        root.Add(new CapsuleCollider { IsTrigger = true, Center = new(0, height / 2, 0), Radius = TapRadius, Height = height + 1 });
+        root.Add(new CapsuleCollider
+        {
+            IsTrigger = true,
+            Center = new Vector3(0, (height - TapRadius) / 2, 0),
+            Radius = TapRadius,
+            Height = height + TapRadius,
+        });
         root.CreateChild(RendererName).Show(
             (house[HouseSlot.Cap], Skinned("Cap", cap, Color.White, 0x8C7440).Set(ShaderProperty.Gloss, 0.4f)),
-            (house[HouseSlot.Walls], Skinned("Walls", plaster, Skins[0].Walls, 0x886C20).Set(ShaderProperty.EmissionColor, Bounce)),
+            (house[HouseSlot.Walls], walls),
             (house[HouseSlot.Paintwork], Skinned("Paintwork", planks, Skins[0].Paintwork, 0x7C6838)),
             (house[HouseSlot.Clay], Finishes.Lamplit),
             (house[HouseSlot.Lamps], Finishes.Lamp));

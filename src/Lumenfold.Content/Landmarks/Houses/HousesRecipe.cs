@@ -17,8 +17,9 @@ internal sealed class HousesRecipe : Recipe
         var planks = Publish(PlanksLocation, HousePictures.Planks());
         foreach (var model in models)
         {
-            Texture[] caps =
-                [.. model.Skins.Select((skin, index) => Publish(CapLocation(model, index), new CapPicture(model.Cap, skin).Paint()))];
+            var caps = model.Skins
+                .Select((skin, index) => Publish(CapLocation(model, index), new CapPicture(model.Cap, skin).Paint()))
+                .ToArray();
             output.Package.Add(model.Location, model.Build(caps[0], plaster, planks));
         }
 
@@ -38,7 +39,7 @@ internal sealed class HousesRecipe : Recipe
         id = model.Id,
         materialTargets =
         [
-            Target(HouseSlot.Cap, model.Skins.Select((_, index) => new SkinState { assets = [CapLocation(model, index)], overrides = [] })),
+            Target(HouseSlot.Cap, model.Skins.Select((_, index) => Tinted(CapLocation(model, index), Color.White))),
             Target(HouseSlot.Walls, model.Skins.Select(skin => Tinted(PlasterLocation, skin.Walls))),
             Target(HouseSlot.Paintwork, model.Skins.Select(skin => Tinted(PlanksLocation, skin.Paintwork))),
         ],
@@ -55,6 +56,6 @@ internal sealed class HousesRecipe : Recipe
     private static SkinState Tinted(string picture, Color tint) => new()
     {
         assets = [picture],
-        overrides = [new MaterialOverride { propertyName = ShaderProperty.BaseColor, type = OverrideType.Color, colorValue = tint }],
+        overrides = [new() { propertyName = ShaderProperty.BaseColor, type = OverrideType.Color, colorValue = tint }],
     };
 }

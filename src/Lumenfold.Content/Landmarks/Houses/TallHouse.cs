@@ -41,7 +41,8 @@ internal sealed class TallHouse : HouseModel
 
     protected override float TapRadius => 1.7f;
 
-    private static Vector2[] Daisy => Outlines.Polar(72, angle => 0.58f + 0.52f * MathF.Pow(MathF.Abs(MathF.Cos(3 * angle)), 0.6f));
+    private static Vector2[] Daisy =>
+        Outlines.Polar(72, angle => 0.58f + 0.52f * MathF.Pow(MathF.Abs(MathF.Cos(3 * angle)), 0.6f));
 
     protected override HouseDraft Shape() => Wall.Build(28).Add(
         Cap.Build(30).Move(0, Eaves, 0),
