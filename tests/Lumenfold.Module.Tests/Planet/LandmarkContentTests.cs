@@ -10,8 +10,6 @@ namespace Lumenfold.Module.Tests.Planet;
 /// <summary>What the game relies on in the built houses, diary, chest and effects.</summary>
 public sealed class LandmarkContentTests
 {
-    private const float AvatarHeight = 2.2f;
-
     [Theory]
     [InlineData("Building_MushroomRound", "CameraPos", "CardPos")]
     [InlineData("Building_MushroomTall", "CameraPos", "CardPos")]
@@ -25,9 +23,10 @@ public sealed class LandmarkContentTests
         game.Camera.Transform.SetPose(view.Position, view.Rotation);
 
         var anchor = landmark.Find(companion)!.Transform.Position;
+        var corner = companion == "PlayerPos" ? new Vector3(0.65f, 2.2f, 0) : new Vector3(1.25f, 0.4f, 0);
         var points = landmark.GetAllInChildren<Renderer>()
             .SelectMany(part => part.Mesh!.Positions.Select(part.Transform.TransformPoint))
-            .Concat([anchor, anchor + Vector3.Up * (companion == "PlayerPos" ? AvatarHeight : 0.4f)]);
+            .Concat([anchor, anchor + corner, anchor + corner with { X = -corner.X }]);
 
         var inWindow = points.Select(game.Camera.WorldToViewportPoint);
         Assert.DoesNotContain(inWindow, seen => seen is not { X: > 0 and < 1, Y: > 0 and < 1 });
@@ -66,11 +65,11 @@ public sealed class LandmarkContentTests
         using var game = Game.OnPlanet();
         game.TapBuilding(PlanetPlay.Diary);
         game.Until(() => !game.Player.Enabled && game.IsCameraAt($"{PlanetPlay.Diary}/ActionPos"));
-        var cards = game.Find($"{PlanetPlay.Diary}/GameObject").Transform.Children;
+        var cards = game.Find($"{PlanetPlay.Diary}/GameObject").Transform.Children.ToArray();
 
         var pixels = cards.Select(card => game.OnScreen(card.Position)).ToArray();
 
-        Assert.Equal(12, cards.Count);
+        Assert.Equal(12, cards.Length);
         Assert.Equal(pixels.OrderByDescending(pixel => MathF.Round(pixel.Y)).ThenBy(pixel => pixel.X), pixels);
         Assert.Equal(
             cards.Select(card => card.Object),

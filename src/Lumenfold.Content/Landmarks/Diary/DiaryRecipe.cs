@@ -29,7 +29,7 @@ internal sealed class DiaryRecipe : Recipe
         page.Transform.LocalPosition = new Vector3(0, DiaryStand.PageMiddle - 0.08f, DiaryStand.PageFront + 0.03f);
         DiaryCards.Fill(page);
 
-        root.AddAnchor("PlayerPos", new Vector3(-1.05f, 0, 2.5f), new Vector3(2, 0, 1.6f));
+        root.AddAnchor("PlayerPos", new Vector3(-0.72f, 0, 2.55f), new Vector3(2, 0, 2.9f));
         root.AddAnchor("ActionPos", new Vector3(0, 4.4f, 7.9f), new Vector3(0, 2.7f, 0));
         output.Package.Add(root.Name, root);
     }
