@@ -77,7 +77,7 @@ internal static class Trees
         return new PropModel(ornaments) { Seasonal = (Foliage(puffs, 340), bottom, top) };
     }
 
-    public static MeshDraft Fruit(float radius, Color color) => Shapes.Ball(radius, 6).Paint(color);
+    public static MeshDraft Fruit(float radius, Color color) => Shapes.Ball(radius, 8).Paint(color);
 
     public static MeshDraft Blossom(Color color) => Greenery.Bloom(0.19f, 5, color, Gold).Move(0, 0.01f, 0);
 
