@@ -31,7 +31,7 @@ internal static class BakeryModel
     }
 
     /// <summary>One mouthful of a plaited loaf, which runs along y.</summary>
-    public static MeshDraft Lump() => Shapes.Ball(0.115f, 8).Scale(1, 0.85f, 0.9f)
+    public static MeshDraft Lump() => Shapes.Ball(0.13f, 10).Scale(1, 0.78f, 0.9f)
         .Paint(point => Color.Lerp(Crust, Crumb, float.SmoothStep(0.01f, 0.1f, MathF.Abs(point.Y)))).Turn(0, 0, 18);
 
     private static MeshDraft Awning()

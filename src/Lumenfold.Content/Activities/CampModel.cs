@@ -8,7 +8,7 @@ internal static class CampModel
 {
     public static Vector3 Seat { get; } = new(-0.42f, 0.46f, 0.25f);
 
-    public static Vector3 Hearth { get; } = new(0.85f, 0, 1.1f);
+    public static Vector3 Hearth { get; } = new(0.78f, 0, 1.05f);
 
     public static MeshDraft Camp()
     {
@@ -22,7 +22,7 @@ internal static class CampModel
         return MeshDraft.Join(
             Tent().Turn(0, -12, 0).Move(0.62f, 0, -1.05f),
             Garnish.Log(1.6f, 0.26f, 12).Move(Seat + new Vector3(-0.1f, -0.26f, -0.14f)),
-            firewood.Append(stones).Append(skewer, Garnish.Mat(0.85f, Sand, Sand.Shaded(0.3f))).Move(Hearth),
+            firewood.Append(stones).Append(skewer, Garnish.Mat(0.5f, Bark.Shaded(0.5f))).Move(Hearth),
             Garnish.Shrub(dice, 0.5f, DeepGreen, Butter, 240).Move(-1.3f, 0.2f, -0.8f)).ShadeContacts(0.25f, 0.5f);
     }
 

@@ -16,14 +16,14 @@ internal sealed class Dozing : Activity
 
     public override Site Site => Sites.Hammock;
 
-    protected override (Vector3 From, Vector3 At) View => (new(1.9f, 3.5f, 6), new(0, 1.35f, 0));
+    protected override (Vector3 From, Vector3 At) View => (new(1.2f, 3.3f, 6.1f), new(0.08f, 1.55f, 0));
 
     protected override Performance Perform()
     {
         var standing = Standing.Carry(0.25f, 0, 1);
         var coiled = Coiled with { Place = standing.Place };
-        var sitting = Standing.Carry(0.3f, 0.27f, 0).Spin(90).Tilt(-15).Legs(0, 0.46f, 0.34f, pitch: -60).Hands(0.55f, 0.9f, 0.1f);
-        var lying = sitting.Tilt(-50).Bend(4).Look(4, -38).Right(0.1f, 0.8f, 0.3f).Left(0.16f, 0.66f, 0.3f);
+        var sitting = Standing.Carry(0.25f, 0.32f, 0).Spin(90).Tilt(-15).Legs(0, 0.46f, 0.35f, pitch: -60).Hands(0.55f, 0.9f, 0.1f);
+        var lying = sitting.Tilt(-44).Bend(6).Look(6, -34).Right(0.1f, 0.8f, 0.3f).Left(0.16f, 0.66f, 0.3f);
         return new Choreography(standing)
             .To(0.25f, coiled)
             .Leap(0.25f, 0.8f, sitting.Feeling(Face.Glad), 0.55f)
@@ -45,7 +45,7 @@ internal sealed class Dozing : Activity
         root.Show(HammockModel.Trees());
         new Puppet(root, Length)
             .Part("Bed", HammockModel.Bed().Move(-HammockModel.Pivot), time => Hanging(time).Matrix)
-            .Rising([Snooze(Cream), Snooze(Butter), Snooze(Cream)], new(0, 1.7f, 0.6f), new(0.7f, 0.7f, 0), 2.6f, 7, rounds: 2)
+            .Rising([Snooze(Violet), Snooze(Rose), Snooze(Violet)], new(0.15f, 1.55f, 0.6f), new(1.05f, 0.6f, 0), 2.6f, 7, rounds: 2)
             .PlayOn("Shake");
     }
 

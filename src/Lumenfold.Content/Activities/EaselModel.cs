@@ -9,13 +9,13 @@ namespace Lumenfold.Content.Activities;
 internal static class EaselModel
 {
     /// <summary>From the hand to the tip of the brush.</summary>
-    public const float BrushReach = 0.55f;
+    public const float BrushReach = 0.62f;
 
     /// <summary>The middle of the canvas, whose face looks along its +z.</summary>
-    public static Placement Canvas { get; } = new(new(0.45f, 1.22f, -0.02f), new(-7, -22, 0));
+    public static Placement Canvas { get; } = new(new(0.46f, 1.2f, -0.04f), new(-7, -20, 0));
 
     /// <summary>The paint in the pot that the brush is dipped in.</summary>
-    public static Vector3 Pot { get; } = new(0.42f, 0.56f, 0.72f);
+    public static Vector3 Pot { get; } = new(0.3f, 0.56f, 0.72f);
 
     public static IReadOnlyList<Stroke> Picture { get; } =
     [
@@ -47,18 +47,18 @@ internal static class EaselModel
             PaintPot(Gold).Scale(1.25f).Move(0.98f, 0, 1.22f),
             Splash(Lilac, 0.24f).Move(0.4f, 0, 1.4f), Splash(Teal, 0.14f).Move(-0.1f, 0, 1.25f),
             Garnish.Shrub(dice, 0.4f, Green, Pink).Move(-1.2f, 0.12f, -0.55f),
-            Garnish.Mat(1.55f, Butter, Cream).Move(0.1f, 0, 0.35f))
+            Garnish.Mat(1.5f, Sky, Cream).Move(0.1f, 0, 0.35f))
             .ShadeContacts(0.25f, 0.5f).Append(canvas.Transform(Canvas.Matrix));
     }
 
     /// <summary>Held at the origin, with its tip along +z.</summary>
     public static MeshDraft Brush() => MeshDraft.Join(
-        Tubes.Along([new(0, -0.14f, 0), new(0, 0.36f, 0)], along => 0.024f + 0.012f * along, 6).Paint(Coral),
-        Shapes.Lathe(6, (0.042f, 0.3f), (0.046f, 0.39f)).Paint(Gold),
-        Shapes.Lathe(8, (0.04f, 0.38f), (0.066f, 0.44f), (0.045f, 0.5f), (0, BrushReach + 0.02f)).Gradient(Cream, Rose)).Turn(90, 0, 0);
+        Tubes.Along([new(0, -0.14f, 0), new(0, 0.43f, 0)], along => 0.024f + 0.012f * along, 6).Paint(Coral),
+        Shapes.Lathe(6, (0.042f, 0.37f), (0.046f, 0.46f)).Paint(Gold),
+        Shapes.Lathe(8, (0.04f, 0.45f), (0.066f, 0.51f), (0.045f, 0.57f), (0, BrushReach + 0.02f)).Gradient(Cream, Rose)).Turn(90, 0, 0);
 
     private static MeshDraft Parasol() => MeshDraft.Join(
-        Garnish.Striped(10, 2, 4, OnParasol, Lilac, Cream).WithBack(),
+        Garnish.Striped(10, 3, 4, OnParasol, Lilac, Cream).WithBack(),
         Tubes.Rod(Vector3.Zero, new(0, 3.3f, 0), 0.045f, 6).Paint(Cream),
         Shapes.Ball(0.1f, 8).Paint(Gold).Move(0, 3.36f, 0));
 
@@ -80,7 +80,7 @@ internal static class EaselModel
         Shapes.Lathe(10, (0.115f, 0.185f), (0, 0.2f)).Paint(paint));
 
     private static MeshDraft Splash(Color paint, float radius) =>
-        Blocks.Pillow(Outlines.Star(6, radius, 0.68f * radius, 3), 0.07f, 1).Paint(paint).Turn(90, 0, 0).Move(0, 0.025f, 0);
+        Blocks.Pillow(Outlines.Star(5, radius, 0.76f * radius, 6), 0.05f, 1).Paint(paint).Turn(90, 0, 0).Move(0, 0.025f, 0);
 
     private static Stroke Arc(float radius, Color color, float side) => Line(color, 0.044f, 0.01f,
         [.. Enumerable.Range(0, 5).Select(step => float.SinCosPi(step / 4f))

@@ -11,14 +11,15 @@ internal static class Garnish
     private const float MatHeight = 0.02f;
 
     /// <summary>A cloud of leaves about the origin, with blooms on the side that is seen.</summary>
-    public static MeshDraft Shrub(Dice dice, float radius, Color leaves, Color blooms, int triangles = 200)
+    public static MeshDraft Shrub(Dice dice, float radius, Color leaves, Color blooms, int triangles = 240)
     {
-        var puffs = Enumerable.Range(0, 4).Select(index => Field.Sphere(
-            Quaternion.Euler(0, 90 * index + dice.Spread(20), 0) * new Vector3(0, 0, 0.62f * radius),
-            radius * dice.Between(0.55f, 0.68f)));
-        var cloud = Field.Union(0.15f * radius, [Field.Sphere(Vector3.Up * 0.35f * radius, 0.75f * radius), .. puffs]);
+        var puffs = Enumerable.Range(0, 5).Select(index => Field.Sphere(
+            Quaternion.Euler(0, 72 * index + dice.Spread(12), 0) * new Vector3(0, 0, 0.62f * radius),
+            radius * dice.Between(0.5f, 0.6f)));
+        var cloud = Field.Union(0.07f * radius, [Field.Sphere(Vector3.Up * 0.42f * radius, 0.66f * radius), .. puffs]);
         Vector3[] ways = [new(-0.6f, 0.25f, 0.8f), new(0.15f, 0.75f, 0.7f), new(0.75f, 0.1f, 0.65f)];
-        return cloud.ToDraft(triangles).Gradient(leaves.Shaded(0.4f), leaves.Lighter(0.2f)).Append(ways.Select(way =>
+        var foliage = cloud.ToDraft(triangles).Gradient(leaves.Shaded(0.3f), leaves.Lighter(0.2f)).ShadeNear(cloud, 0.3f * radius);
+        return foliage.Append(ways.Select(way =>
         {
             var point = cloud.Hit(way * 3 * radius, -way.Normalized);
             return Greenery.Bloom(0.14f, 5, blooms, Gold).PointAlong(cloud.NormalAt(point, 0.1f)).Move(point);
@@ -29,7 +30,7 @@ internal static class Garnish
     public static MeshDraft Mat(float radius, params Color[] rings) => MeshDraft.Join(rings.Select((color, index) =>
     {
         var (outer, inner) = (RadiusOf(index), index == rings.Length - 1 ? 0 : RadiusOf(index + 1));
-        return Shapes.Lathe(24, (outer, index == 0 ? -0.03f : MatHeight), (inner, MatHeight)).Paint(color);
+        return Shapes.Lathe(28, (outer, index == 0 ? 0 : MatHeight), (inner, MatHeight)).Paint(color);
 
         float RadiusOf(int ring) => radius * (1 - 0.14f * ring);
     }));

@@ -20,8 +20,8 @@ internal static class HammockModel
         var lashing = Shapes.Torus(0.155f, 0.05f, 8, 4).Paint(Cream).Move(Pivot with { X = TrunkDistance });
         return MeshDraft.Join(
             trunk.Append(lashing).WithMirror(),
-            Garnish.Shrub(dice, 0.78f, Green, Cream, 380).Move(-1.3f, 3.15f, -0.15f),
-            Garnish.Shrub(dice, 0.68f, Lime, Pink, 340).Move(1.35f, 3, -0.15f),
+            Garnish.Shrub(dice, 0.78f, Green, Cream, 480).Move(-1.3f, 3.15f, -0.15f),
+            Garnish.Shrub(dice, 0.68f, Lime, Pink, 440).Move(1.35f, 3, -0.15f),
             Garnish.Shrub(dice, 0.32f, DeepGreen, Butter, 160).Move(-1.4f, 0.08f, 0.45f),
             Garnish.Bunting(new(-1.45f, 2.55f, -0.12f), new(1.45f, 2.55f, -0.12f), 7, Coral, Butter, Sky, Lilac),
             Lemonade().Move(1.35f, 0, 0.85f)).ShadeContacts(0.35f, 0.5f);
@@ -35,16 +35,17 @@ internal static class HammockModel
             Tubes.Rod(OnBed(1, -1.15f), OnBed(1, 1.15f), 0.055f, 6).Paint(Wood),
             Tubes.Rod(OnBed(1, -1), Pivot with { X = TrunkDistance - 0.1f }, 0.024f, 4).Paint(Cream),
             Tubes.Rod(OnBed(1, 1), Pivot with { X = TrunkDistance - 0.1f }, 0.024f, 4).Paint(Cream));
-        var pillow = Blocks.Pillow(Outlines.RoundedRectangle(0.56f, 0.72f, 0.16f, 2), 0.22f).Clay(Sky)
-            .Turn(90, 0, 0).Turn(0, 0, -33).Move(-0.8f, 0.86f, 0);
-        return MeshDraft.Join(cloth.WithBack(), hem.Paint(Coral).Copy(), hem.Scale(1, 1, -1), end.WithMirror(), pillow);
+        var pillow = Blocks.Pillow(Outlines.RoundedRectangle(0.66f, 0.85f, 0.2f, 2), 0.3f).Clay(Sky)
+            .Turn(90, 0, 0).Turn(0, 0, -28).Move(-0.68f, 0.8f, 0);
+        var underside = cloth.Copy().TurnInsideOut().Move(0, -0.05f, 0);
+        return MeshDraft.Join(cloth, underside, hem.Paint(Coral).Copy(), hem.Scale(1, 1, -1), end.WithMirror(), pillow);
     }
 
     // Both arguments run from -1 to 1.
     private static Vector3 OnBed(float along, float across) => new(
         HalfLength * along,
-        0.52f + 0.66f * along * along + 0.17f * across * across * (1 - along * along),
-        across * (0.55f - 0.2f * along * along));
+        0.5f + 0.56f * along * along + 0.2f * across * across * (1 - along * along),
+        across * (0.62f - 0.22f * along * along));
 
     private static MeshDraft Lemonade() => MeshDraft.Join(
         Garnish.Log(0.55f, 0.27f).Turn(0, 0, 90).Move(0, 0.13f, 0),

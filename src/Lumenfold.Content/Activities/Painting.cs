@@ -26,13 +26,13 @@ internal sealed class Painting : Activity
 
     public override Site Site => Sites.Easel;
 
-    protected override (Vector3 From, Vector3 At) View => (new(0.5f, 1.9f, 5.2f), new(0.1f, 1.15f, 0));
+    protected override (Vector3 From, Vector3 At) View => (new(0.2f, 2.2f, 5.2f), new(0.05f, 1.4f, 0));
 
     protected override Performance Perform()
     {
-        var standing = Standing.Carry(-0.45f, 0, 0.5f).Spin(58);
-        var working = standing.Look(0, 10).Left(0.34f, 0.7f, 0.05f).Feeling(Face.Intent);
-        var dipping = working.Crouch(0.04f).Bend(8).Look(12, -12);
+        var standing = Standing.Carry(-0.5f, 0, 0.58f).Spin(54);
+        var working = standing.Look(-3, 4).Left(0.34f, 0.7f, 0.05f).Feeling(Face.Intent);
+        var dipping = working.Crouch(0.04f).Bend(2).Look(8, -10);
         var proud = standing.Tilt(0, -14).Bend(-5, -14).Look(-4, -22, 8).Left(0.62f, 1.1f, 0.15f).Feeling(Face.Joyful);
         return new Choreography(standing)
             .To(0.4f, dipping).Hold(0.9f)
@@ -110,6 +110,6 @@ internal sealed class Painting : Activity
     private static Pose LeanAfterBrush(Pose pose, float time)
     {
         var offset = TipAt(time - 0.06f) - EaselModel.Canvas.Position;
-        return pose.Shift(0, 0.03f * offset.Y, 0.12f * offset.X).Bend(2 + 14 * offset.X, -20 * offset.X).Look(-26 * offset.Y);
+        return pose.Shift(0, 0.03f * offset.Y, 0.12f * offset.X).Bend(12 * offset.X, -22 * offset.X).Look(-20 * offset.Y);
     }
 }

@@ -18,7 +18,7 @@ internal sealed class Reading : Activity
 
     public override Site Site => Sites.ReadingNook;
 
-    protected override (Vector3 From, Vector3 At) View => (new(-1.3f, 2, 5.6f), new(0, 1.3f, 0));
+    protected override (Vector3 From, Vector3 At) View => (new(-1.3f, 2.2f, 5.3f), new(-0.1f, 1.5f, 0));
 
     protected override Performance Perform()
     {

@@ -16,11 +16,11 @@ internal sealed class Snacking : Activity
     private static readonly float[] Bites = [1.4f, 1.9f, 2.4f, 2.85f];
     private static readonly Vector3 Mouth = new(0, 1.19f, 0.44f);
     private static readonly Placement OnTheBarrel =
-        new(BakeryModel.BarrelTop + new Vector3(-0.12f, 0.1f, 0.05f), new(0, 15, -75));
+        new(BakeryModel.BarrelTop + new Vector3(-0.17f, 0.13f, 0.03f), new(0, 10, -86));
 
     public override Site Site => Sites.BreadStall;
 
-    protected override (Vector3 From, Vector3 At) View => (new(-1.1f, 2, 5.9f), new(0, 1.35f, 0));
+    protected override (Vector3 From, Vector3 At) View => (new(-1.1f, 2.2f, 5.8f), new(-0.1f, 1.55f, 0));
 
     protected override Performance Perform()
     {
@@ -66,8 +66,8 @@ internal sealed class Snacking : Activity
     private static Matrix4x4 InHand(Pose pose, float time)
     {
         var lumpsLeft = Bites.SkipLast(1).Sum(bite => float.SmoothStep(bite + 0.45f, bite + 0.1f, time));
-        var reach = 0.06f + lumpsLeft * BakeryModel.LumpSpacing + 0.08f * (1 - Biting(time));
-        var aim = new Placement(Vector3.Zero, new(-8, 0, 48));
+        var reach = 0.1f + lumpsLeft * BakeryModel.LumpSpacing + 0.08f * (1 - Biting(time));
+        var aim = new Placement(Vector3.Zero, new(-8, 0, 58));
         var held = aim with { Position = Mouth - aim.Rotation * Vector3.Up * reach };
         return OnTheBarrel.Taken(held.HeldBy(pose), float.SmoothStep(0.42f, 1.05f, time));
     }

@@ -8,14 +8,14 @@ namespace Lumenfold.Content.Activities;
 internal static class Staging
 {
     // How far above its feet a seated avatar's bottom is.
-    private const float SeatHeight = 0.37f;
+    private const float SeatHeight = 0.385f;
 
     // At a scale of nothing a matrix would lose its rotation.
     private const float Vanished = 0.002f;
 
     /// <summary>Sits on something whose top is at a point, with the feet dangling.</summary>
     public static Pose SeatedOn(Vector3 seat) => Poses.Standing.Carry(seat.X, seat.Y - SeatHeight, seat.Z)
-        .Legs(0.015f, 0.21f, 0.23f, pitch: -5).Hands(0.3f, 0.64f, 0.22f);
+        .Legs(0.03f, 0.25f, 0.29f, pitch: -28, toeOut: 14).Hands(0.3f, 0.64f, 0.22f);
 
     /// <summary>1 between two times and 0 outside them, easing over the given seconds just within each.</summary>
     public static float Between(float from, float to, float time, float fade) =>

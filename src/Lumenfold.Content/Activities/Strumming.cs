@@ -20,7 +20,7 @@ internal sealed class Strumming : Activity
 
     public override Site Site => Sites.Campfire;
 
-    protected override (Vector3 From, Vector3 At) View => (new(-0.7f, 2, 5.7f), new(0.05f, 1.1f, 0));
+    protected override (Vector3 From, Vector3 At) View => (new(-0.1f, 2.2f, 5.9f), new(0.12f, 1.3f, 0));
 
     protected override Performance Perform()
     {
@@ -52,7 +52,7 @@ internal sealed class Strumming : Activity
         MeshDraft[] notes = [CampModel.Note(Rose), CampModel.Note(Butter), CampModel.Note(Cream)];
         new Puppet(root.CreateChild("act_gouhuo_dj_jita"), Length)
             .Part("Guitar", CampModel.Guitar(), time => GuitarAt(Scene.At(time), time))
-            .Rising(notes, CampModel.Seat + new Vector3(-0.7f, 0.8f, 0.5f), new(-0.25f, 1.3f, 0), FirstChord, 14, rounds: 5)
+            .Rising(notes, CampModel.Seat + new Vector3(-0.72f, 0.9f, 0.5f), new(-0.05f, 1.5f, 0), FirstChord, 14, rounds: 5)
             .PlayOn("Play");
     }
 

@@ -23,14 +23,14 @@ internal static class SwingModel
             .Append(Shapes.Ball(0.19f, 10).Clay(Gold).Move(1.56f, Pivot.Y, 0))
             .Append(Shapes.Torus(0.14f, 0.04f, 8, 4).Paint(Gold).Turn(0, 0, 90).Move(RopeSpacing, Pivot.Y, 0));
         var beam = Tubes.Rod(Pivot with { X = -1.45f }, Pivot with { X = 1.45f }, 0.125f, 10).Clay(Rose);
-        var heart = Blocks.Pillow(Outlines.Heart(0.72f, 20), 0.26f).Clay(Rose).Move(0, 3.42f, 0.04f);
+        var heart = Blocks.Pillow(Outlines.Heart(0.72f, 20), 0.26f).Clay(Rose).Move(0, 3.3f, 0.06f);
         return MeshDraft.Join(
             side.WithMirror(), beam, heart,
             Garnish.Shrub(dice, 0.42f, Pink, Cream).Move(1.02f, 3.08f, 0),
             Garnish.Shrub(dice, 0.42f, Pink, Butter).Move(-1.02f, 3.08f, 0),
             Garnish.Shrub(dice, 0.36f, Green, Pink).Move(-1.52f, 0.1f, 0.9f),
             Garnish.Shrub(dice, 0.3f, Green, Lilac).Move(1.55f, 0.08f, 0.92f),
-            Garnish.Mat(0.85f, Sand, Sand.Shaded(0.15f)).Scale(1, 1, 1.5f)).ShadeContacts(0.3f, 0.5f);
+            Garnish.Mat(0.95f, Rose, Cream, Pink).Scale(1, 1, 1.25f)).ShadeContacts(0.3f, 0.5f);
     }
 
     public static MeshDraft Seat()

@@ -17,7 +17,7 @@ internal sealed class Swinging : Activity
 
     public override Site Site => Sites.Swing;
 
-    protected override (Vector3 From, Vector3 At) View => (new(2.3f, 2.1f, 6), new(0, 1.5f, 0));
+    protected override (Vector3 From, Vector3 At) View => (new(1.9f, 2.3f, 6.1f), new(0.1f, 1.65f, 0));
 
     protected override Performance Perform()
     {
@@ -56,7 +56,7 @@ internal sealed class Swinging : Activity
     private static Pose Ride(Pose pose, float time)
     {
         var pump = Vigour(time) * float.SinPi(time / HalfSwing - 1.2f);
-        var foot = pose.RightFoot.Moved(0, 0.08f * pump + 0.05f * pump * pump, 0.13f * pump).Turned(-38 * pump, 0, 0);
+        var foot = pose.RightFoot.Moved(0, 0.07f * pump + 0.03f * pump * pump, 0.09f * pump).Turned(-38 * pump, 0, 0);
         var hanging = Hanging(time);
         var place = new Placement(Vector3.Transform(pose.Place.Position - hanging.Position, hanging.Matrix), hanging.Angles);
         return (pose with { Place = place, RightFoot = foot, LeftFoot = foot })

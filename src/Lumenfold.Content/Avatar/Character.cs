@@ -12,8 +12,8 @@ public static class Character
 {
     public const string Name = "DefaultCharacter";
 
-    /// <summary>The child that clips move to shut the eyes, whose own blend shapes belong to the eye items.</summary>
-    public const string EyeExpression = "EyeExpression";
+    /// <summary>The object that clips move to shut the eyes, whose own blend shapes belong to the eye items.</summary>
+    public const string EyeExpression = "Geometry/geo/head001/expression";
 
     public static SceneObject Build()
     {
@@ -56,7 +56,7 @@ public static class Character
         {
             Eyes = [left, right],
             SmileShape = EyeForm.Shapes.ToList().IndexOf(EyeForm.Smiling),
-            Expression = model.CreateChild(EyeExpression).Transform,
+            Expression = head.CreateChild("expression").Transform,
         });
         model.Add(new EyeController
         {

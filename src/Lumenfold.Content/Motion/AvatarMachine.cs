@@ -76,13 +76,14 @@ public static class AvatarMachine
         return state;
     }
 
-    // An avatar that is sent somewhere gives up its act, or it would glide off in the middle of it.
+    // An avatar that is sent somewhere gives up its act, or it would glide off in the middle of it; so does one called to chat.
     private static AnimatorState OnTheGround(string name, Performance once, params IEnumerable<AnimatorTransition> cues) =>
         State(name, once,
         [
             .. cues,
             .. Ways.Select(way => way.From(floating: false, exitTime: 1)),
             .. Ways.Where(way => way.Goes).Select(way => (way with { When = [.. way.When, IsUnderway] }).From(floating: false)),
+            .. Ways.Where(way => way.Floats).Select(way => way.From(floating: false, trigger: OnTakeOff)),
         ]);
 
     private static AnimatorState InTheAir(string name, Performance once, params IEnumerable<AnimatorTransition> cues) =>
@@ -97,11 +98,12 @@ public static class AvatarMachine
 
         public bool Goes => Unless.Contains(IsHalted);
 
-        public AnimatorTransition From(bool floating, float exitTime = 0) => new()
+        public AnimatorTransition From(bool floating, float exitTime = 0, string trigger = "") => new()
         {
             To = To,
             WhenTrue = When,
             WhenFalse = Unless,
+            Trigger = trigger,
             ExitTime = exitTime,
             Fade = floating || Floats ? FloatFade : StanceFade,
         };

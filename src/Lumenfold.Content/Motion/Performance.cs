@@ -7,5 +7,5 @@ public sealed record Performance(string Name, float Length, Func<float, Pose> At
     public static Performance Cycle(string name, float length, Func<float, Pose> atPhase) =>
         new(name, length, seconds => atPhase(seconds / length), Loop: true);
 
-    public Performance Mirrored(string name) => this with { Name = name, At = seconds => At(seconds).Mirrored() };
+    public Performance Mirrored() => this with { At = seconds => At(seconds).Mirrored() };
 }

@@ -20,6 +20,7 @@ public sealed partial class CharacterAnimatorController : LFMonoSingleton<Charac
     public const string OnChangeCloth = "onChangeCloth";
     public const string OnLookLeft = "onLookLeft";
     public const string OnLookRight = "onLookRight";
+    public const string OnTakeOff = "onTakeOff";
     public const string IdleState = "Idle";
 
     // From this speed on, the avatar's legs are too short to walk.
@@ -62,7 +63,13 @@ public sealed partial class CharacterAnimatorController : LFMonoSingleton<Charac
         animator?.SetBool(IsHalted, isHalted);
     }
 
-    public void SetPlayerFloat(bool isFloating) => animator?.SetBool(IsFloat, isFloating);
+    /// <summary>Taking off also ends whatever the avatar was doing on the ground.</summary>
+    public void SetPlayerFloat(bool isFloating)
+    {
+        if (isFloating && animator?.GetBool(IsFloat) == false)
+            animator.SetTrigger(OnTakeOff);
+        animator?.SetBool(IsFloat, isFloating);
+    }
 
     public void SetFloatThink(bool isFloatThinking) => SetWhileFloating(IsFloatThink, isFloatThinking);
 

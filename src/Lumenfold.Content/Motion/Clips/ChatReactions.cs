@@ -51,7 +51,7 @@ public static class ChatReactions
         .During(0.5f, 2.25f, (pose, time) => pose.NudgeRight(0.07f * Wave(1.8f * time), 0, 0).Look(3 * Wave(1.2f * time)));
 
     private static Choreography ScratchHead() => new Choreography(Hovering)
-        .Snap(0.6f, Hovering.Bend(3, 0, 4).Look(8, -8, -15).RightOnHead(0.56f, 1.36f, 0.12f).Feeling(Face.Joyful))
+        .Snap(0.6f, Hovering.Bend(0, 0, 9).Look(2, 10, -20).RightOnHead(0.56f, 1.36f, 0.36f).Feeling(Face.Joyful))
         .Hold(2)
         .During(0.5f, 2.05f, (pose, time) => pose.NudgeRight(0, 0.045f * Wave(4 * time), 0.03f * Wave(4 * time)));
 
@@ -77,7 +77,7 @@ public static class ChatReactions
 
     private static Choreography PeerRight()
     {
-        var peering = Hovering.Carry(0.1f, 0, 0).Tilt(5, 16, -9).Bend(4, 14).Look(-6, 22)
+        var peering = Hovering.Carry(0.1f, 0, 0).Tilt(5, 16, -9).Bend(4, 14).Look(-4, 6, -4)
             .RightOnHead(0.4f, 1.36f, 0.42f).Left(0.45f, 0.68f, -0.2f).Feeling(Face.Amazed);
         return new Choreography(Hovering)
             .To(0.2f, Hovering.Look(0, -8))
@@ -100,7 +100,7 @@ public static class ChatReactions
         .During(1.45f, 2.7f, (pose, time) => pose.Tilt(0, 14 * Wave(1.4f * time), 3 * Wave(1.4f * time)));
 
     private static Choreography Ponder() => new Choreography(Hovering)
-        .To(0.6f, Hovering.Bend(6).Look(12, 0, -6).RightOnHead(0.46f, 1.28f, 0.26f).Left(0.05f, 0.74f, 0.34f).Feeling(Face.Asleep))
+        .To(0.6f, Hovering.Bend(3).Look(6, 8, -10).RightOnHead(0.45f, 1.3f, 0.33f).Left(0.05f, 0.74f, 0.34f).Feeling(Face.Asleep))
         .Hold(1.9f)
         .Snap(2.3f, Hovering.Carry(0, 0.12f, 0).Bend(-6, 0, 5).Look(-8).Right(0.58f, 1.26f, 0.2f).Feeling(Face.Glad))
         .Hold(2.8f)

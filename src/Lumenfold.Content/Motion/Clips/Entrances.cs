@@ -19,7 +19,7 @@ public static class Entrances
         .To(0.75f, Cheering.Legs(0.1f, 0.14f, -0.08f, pitch: 50))
         .To(1.02f, Cheering)
         .To(1.2f, Coiled.Hands(0.55f, 0.8f, 0.1f).Feeling(Face.Glad), Ease.OutQuad)
-        .Snap(1.7f, Standing.Shift(0.03f, 0, 0).Bend(-3, 0, 9).Look(0, 0, 8).Right(0.58f, 1.16f, 0.2f).Feeling(Face.Glad))
+        .Snap(1.7f, Standing.Shift(0.03f, 0, 0).Bend(-3, 0, 9).Look(0, 0, 8).Right(0.6f, 1.17f, 0.24f).Feeling(Face.Glad))
         .Hold(2.8f)
         .Hop(0.47f, 1.04f, 0.42f)
         .During(1.5f, 2.9f, (pose, time) => pose.Waving(time))

@@ -16,8 +16,8 @@ public static class Flourishes
         public Pose Clapping(float time)
         {
             var apart = MathF.Abs(Wave(1.7f * time));
-            return pose.Hands(0.07f + 0.2f * apart, 0.92f, 0.38f - 0.03f * apart).Crouch(0.015f * (1 - apart))
-                .Look(0, 0, 6 * Wave(0.85f * time));
+            return pose.Hands(0.06f + 0.3f * apart, 0.9f, 0.38f - 0.05f * apart).Flare(20 * apart)
+                .Crouch(0.015f * (1 - apart)).Look(0, 0, 6 * Wave(0.85f * time));
         }
 
         public Pose ShakingHead(float time) => pose.Look(0, 27 * Wave(1.7f * time)).Bend(0, -6 * Wave(1.7f * time + 0.1f));

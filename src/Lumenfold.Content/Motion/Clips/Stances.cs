@@ -5,7 +5,7 @@ namespace Lumenfold.Content.Motion.Clips;
 /// <summary>The loops that the avatar stays in: standing, going and floating.</summary>
 public static class Stances
 {
-    public static Gait Stroll { get; } = new(Speed: 1, Seconds: 0.7f, Contact: 0.54f, Lift: 0.06f);
+    public static Gait Stroll { get; } = new(Speed: 1, Seconds: 0.72f, Contact: 0.54f, Lift: 0.075f);
     public static Gait Slosh { get; } = new(Speed: 0.75f, Seconds: 0.9f, Contact: 0.54f, Lift: 0.17f);
     public static Gait Dash { get; } = new(Speed: 3, Seconds: 0.56f, Contact: 0.22f, Lift: 0.16f);
 
@@ -26,7 +26,7 @@ public static class Stances
         .Tilt(4, -7 * Wave(phase + 0.25f), 2.5f * Wave(phase))
         .Bend(0, 14 * Wave(phase + 0.22f), -4 * Wave(phase))
         .Look(-4 + 2 * Wave(2 * phase - 0.1f), -6 * Wave(phase + 0.2f), 3 * Wave(phase - 0.12f))
-        .Hands(0.42f, 0.6f, 0.03f).Flare(16).SwingArms(0.17f, phase));
+        .Hands(0.42f, 0.6f, 0.03f).Flare(16).SwingArms(0.19f, phase));
 
     public static Performance Wade { get; } = Going("NA_walk_water", Slosh, phase => Standing
         .Shift(0.035f * Wave(phase), -0.05f + 0.04f * Pulse(2 * phase - 0.06f), 0)
@@ -40,7 +40,7 @@ public static class Stances
         .Shift(0, -0.06f + 0.11f * Pulse(2 * phase - 0.2f), 0.03f)
         .Tilt(12, -9 * Wave(phase + 0.3f)).Bend(3, 22 * Wave(phase + 0.3f))
         .Look(-14 + 3 * Wave(2 * phase - 0.2f), -11 * Wave(phase + 0.28f))
-        .Hands(0.42f, 0.72f, 0.06f).SwingArms(0.24f, phase + 0.08f).Feeling(Face.Glad));
+        .Hands(0.38f, 0.74f, 0.08f).SwingArms(0.2f, phase + 0.08f).Feeling(Face.Glad));
 
     public static Performance Float { get; } = Performance.Cycle("NA_float", 3.2f, phase => Hovering.Adrift(phase));
 

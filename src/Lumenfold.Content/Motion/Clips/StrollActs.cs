@@ -27,7 +27,7 @@ public static class StrollActs
 
     private static Performance SpotSomething()
     {
-        var peering = Standing.Shift(0, -0.11f, -0.08f).Tilt(24, 10).Bend(12, 8).Look(0, 6).Hands(0.3f, 0.58f, 0.26f);
+        var peering = Standing.Shift(0, -0.11f, -0.08f).Tilt(24, 10).Bend(8, 8).Look(-12, 6).Hands(0.3f, 0.58f, 0.26f);
         return new Choreography(Standing)
             .To(0.35f, Standing.Look(14, 20))
             .Hold(0.55f)
@@ -35,10 +35,10 @@ public static class StrollActs
             .To(1.6f, peering.Feeling(Face.Amazed))
             .To(2.1f, peering.Look(0, 0, 14).Feeling(Face.Amazed))
             .To(2.5f, peering.Look(0, 0, -10))
-            .Snap(3, Standing.Crouch(0.03f).Bend(5, 8).Look(-4, -20).Right(0.36f, 0.78f, 0.48f).Feeling(Face.Joyful))
+            .Snap(3, Standing.Crouch(0.03f).Bend(5, 8).Look(-4, -20).Right(0.52f, 0.86f, 0.4f).Feeling(Face.Joyful))
             .Hold(3.7f)
             .Hop(0.62f, 0.92f, 0.12f)
-            .During(2.9f, 3.8f, (pose, time) => pose.NudgeRight(0, 0, -0.08f * Pulse(3 * time)))
+            .During(2.9f, 3.8f, (pose, time) => pose.NudgeRight(-0.07f * Pulse(3 * time), 0, -0.08f * Pulse(3 * time)))
             .End("NA_act_faxianyoudongxi", 4.3f);
     }
 
@@ -91,8 +91,8 @@ public static class StrollActs
     {
         var onAllFours = Standing.Shift(0, -0.17f, 0.14f).Tilt(62).Look(-40).Legs(0, 0.05f, -0.02f, pitch: 45)
             .Hands(0.28f, 0.8f, 0.46f);
-        var prone = Standing.Shift(0, -0.3f, 0.28f).Tilt(84).Bend(-34).Look(-38).Legs(0.02f, 0.2f, 0, pitch: 150, toeOut: 0)
-            .HandsOnHead(0.3f, 1.04f, 0.3f).Feeling(Face.Glad);
+        var prone = Standing.Shift(0, -0.3f, 0.28f).Tilt(84).Bend(-42).Look(-44).Legs(0.02f, 0.2f, 0, pitch: 150, toeOut: 0)
+            .HandsOnHead(0.33f, 1.02f, 0.2f).Feeling(Face.Glad);
         return new Choreography(Standing)
             .To(0.5f, Squatting)
             .To(0.95f, onAllFours)

@@ -7,10 +7,7 @@ public static class TapReactions
 {
     public static Performance StepBack { get; } = Startle();
 
-    public static IReadOnlyList<Performance> All { get; } =
-    [
-        StepBack, TouchFace(), HoldFoot(), RubLeg().Mirrored("NA_act_mo_zuo_jiao_01"), HoldBelly(), ThrowTantrum(),
-    ];
+    public static IReadOnlyList<Performance> All { get; } = [StepBack, TouchFace(), HoldFoot(), RubLeg(), HoldBelly(), ThrowTantrum()];
 
     private static Performance Startle()
     {
@@ -43,7 +40,7 @@ public static class TapReactions
             .Left(0.6f, 0.92f, 0).Feeling(Face.Amazed);
         return new Choreography(Standing)
             .Snap(0.35f, onOneLeg.Right(0.55f, 0.9f, 0.1f))
-            .To(0.65f, onOneLeg.Bend(12, 6, -10).Look(4, 8).RightOn(new(0.27f, 0.5f, 0.26f)).Feeling(Face.Joyful))
+            .To(0.65f, onOneLeg.Bend(8, 6, -10).Look(-8, 8).RightOn(new(0.27f, 0.5f, 0.26f)).Feeling(Face.Joyful))
             .Hold(1.6f)
             .To(2, Standing.Crouch(0.04f).Feeling(Face.Glad))
             .Hop(0.7f, 1, 0.07f).Hop(1.1f, 1.4f, 0.07f)
@@ -57,12 +54,12 @@ public static class TapReactions
         return new Choreography(Standing)
             .To(0.18f, Standing.Shift(-0.05f, 0, 0).RightLeg(0.04f, 0.14f, -0.06f, pitch: 35).Hands(0.52f, 0.8f, 0.1f)
                 .Feeling(Face.Amazed), Ease.OutQuad)
-            .To(0.65f, heelOut.Tilt(18).Bend(10, 0, -14).Look(-4, 14).RightOn(new(0.27f, 0.36f, 0.16f))
+            .To(0.65f, heelOut.Tilt(12).Bend(6, 0, -16).Look(-10, 12, 8).RightOn(new(0.29f, 0.4f, 0.16f))
                 .Left(0.45f, 0.7f, -0.2f).Feeling(Face.Doubtful))
             .Hold(1.5f)
             .To(1.85f, heelOut.Look(-4, 0, 8).Feeling(Face.Content))
             .During(0.6f, 1.55f, (pose, time) => pose.NudgeRight(0, 0.05f * Wave(3.2f * time), 0))
-            .End("", 2.3f);
+            .End("NA_act_mo_zuo_jiao_01", 2.3f).Mirrored();
     }
 
     private static Performance HoldBelly() => new Choreography(Standing)
