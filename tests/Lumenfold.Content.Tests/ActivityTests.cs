@@ -12,7 +12,7 @@ public sealed class ActivityTests
     [InlineData(42, 4.3f, "Loaf", 0.45f, 2.85f)]
     [InlineData(43, 15.8f, "Guitar", 0.35f, 15.3f)]
     [InlineData(45, 8.8f, "Bed", 0.9f, 7.5f)]
-    public void The_avatar_keeps_hold_of_its_prop_and_stays_in_the_picture(int id, float length, string name, float from, float to)
+    public void The_avatar_holds_its_prop_and_stays_in_the_picture(int id, float length, string name, float from, float to)
     {
         using var built = new BuiltWardrobe();
         var activity = Activity.All.Single(each => each.Site.Id == id);
@@ -46,5 +46,6 @@ public sealed class ActivityTests
         _ => ("Wrist_R", Vector3.Zero, 0.15f),
     };
 
-    private static Transform Named(SceneObject root, string name) => root.SelfAndDescendants().First(part => part.Name == name).Transform;
+    private static Transform Named(SceneObject root, string name) =>
+        root.SelfAndDescendants().First(part => part.Name == name).Transform;
 }

@@ -30,12 +30,11 @@ public abstract class Activity
     public AnimationClip BakeClip()
     {
         var mark = Mark;
+        var undoTurn = Quaternion.Inverse(mark.Rotation);
         return (Scene with { At = time => FromMark(Scene.At(time)) }).Bake();
 
-        Pose FromMark(Pose pose) => pose with
-        {
-            Place = new(Quaternion.Inverse(mark.Rotation) * (pose.Place.Position - mark.Position), pose.Place.Angles - mark.Angles),
-        };
+        Pose FromMark(Pose pose) =>
+            pose with { Place = new(undoTurn * (pose.Place.Position - mark.Position), pose.Place.Angles - mark.Angles) };
     }
 
     public SceneObject Build()

@@ -44,14 +44,17 @@ internal static class CampModel
 
     public static MeshDraft Note(Color color) => MeshDraft.Join(
         Shapes.Ball(0.085f, 8).Scale(1.15f, 0.9f, 0.7f),
-        Tubes.Along([new(-0.07f, 0, 0), new(-0.07f, 0.24f, 0), new(-0.08f, 0.29f, 0), new(-0.18f, 0.21f, 0)], 0.026f, 4)).Paint(color);
+        Tubes.Along([new(-0.07f, 0, 0), new(-0.07f, 0.24f, 0), new(-0.08f, 0.29f, 0), new(-0.18f, 0.21f, 0)], 0.026f, 4))
+            .Paint(color);
 
     private static MeshDraft Tent()
     {
         const float Height = 2.35f;
         Color[] bands = [Teal, Cream, Coral, Cream, Cream, Gold];
-        var canvas = bands.Select((color, band) => Shapes.Sheet(14, 1, (u, v) => OnCanvas(u, (band + v) / bands.Length)).Paint(color));
-        var flap = Tubes.Along([.. Enumerable.Range(0, 5).Select(step => OnCanvas(0, step / 6f))], along => 0.1f - 0.06f * along, 6);
+        var canvas = bands.Select((color, band) =>
+            Shapes.Sheet(14, 1, (u, v) => OnCanvas(u, (band + v) / bands.Length)).Paint(color));
+        var flap = Tubes.Along([.. Enumerable.Range(0, 5).Select(step => OnCanvas(0, step / 6f))],
+            along => 0.1f - 0.06f * along, 6);
         var poles = Tubes.Rod(new(0, Height - 0.3f, 0.1f), new(0, Height + 0.42f, -0.24f), 0.045f, 5).Paint(Wood).Ring(4);
         var lining = Shapes.Lathe(10, (0, 0.02f), (1, 0.02f), (0.05f, Height - 0.2f)).TurnInsideOut().Paint(Violet.Shaded(0.5f));
         return MeshDraft.Join(canvas).SmoothNormals().Append(flap.Paint(Cream).WithMirror(), poles, lining);

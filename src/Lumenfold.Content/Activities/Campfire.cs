@@ -25,7 +25,8 @@ internal static class Campfire
         var glowing = new Material(ShaderKind.Unlit) { Name = "Flame" };
         foreach (var (index, (foot, height, root, tip)) in tongues.Index())
         {
-            var tongue = Shapes.SmoothLathe(8, 2, (0, 0), (0.26f, 0.24f), (0.15f, 0.62f), (0, 1)).Scale(height).Gradient(root, tip);
+            var tongue = Shapes.SmoothLathe(8, 2, (0, 0), (0.26f, 0.24f), (0.15f, 0.62f), (0, 1))
+                .Scale(height).Gradient(root, tip);
             flames.Part($"Flame{index}", tongue, time => Flicker(foot, time / FlickerSeconds + 0.29f * index), glowing);
         }
 
@@ -37,7 +38,8 @@ internal static class Campfire
     {
         var stretch = 1 + 0.12f * Wave(3 * phase) + 0.06f * Wave(7 * phase);
         var lean = new Vector3(5 * Wave(2 * phase), 0, 7 * Wave(5 * phase) - 90 * foot.X);
-        return Matrix4x4.CreateScale(1 / MathF.Sqrt(stretch), stretch, 1 / MathF.Sqrt(stretch)) * new Placement(foot, lean).Matrix;
+        return Matrix4x4.CreateScale(1 / MathF.Sqrt(stretch), stretch, 1 / MathF.Sqrt(stretch))
+            * new Placement(foot, lean).Matrix;
     }
 
     private static void AddSparks(SceneObject source)

@@ -22,7 +22,8 @@ internal sealed class Dozing : Activity
     {
         var standing = Standing.Carry(0.25f, 0, 1);
         var coiled = Coiled with { Place = standing.Place };
-        var sitting = Standing.Carry(0.25f, 0.32f, 0).Spin(90).Tilt(-15).Legs(0, 0.46f, 0.35f, pitch: -60).Hands(0.55f, 0.9f, 0.1f);
+        var sitting = Standing.Carry(0.25f, 0.32f, 0).Spin(90).Tilt(-15)
+            .Legs(0, 0.46f, 0.35f, pitch: -60).Hands(0.55f, 0.9f, 0.1f);
         var lying = sitting.Tilt(-44).Bend(6).Look(6, -34).Right(0.1f, 0.8f, 0.3f).Left(0.16f, 0.66f, 0.3f);
         return new Choreography(standing)
             .To(0.25f, coiled)
@@ -45,7 +46,8 @@ internal sealed class Dozing : Activity
         root.Show(HammockModel.Trees());
         new Puppet(root, Length)
             .Part("Bed", HammockModel.Bed().Move(-HammockModel.Pivot), time => Hanging(time).Matrix)
-            .Rising([Snooze(Violet), Snooze(Rose), Snooze(Violet)], new(0.15f, 1.55f, 0.6f), new(1.05f, 0.6f, 0), 2.6f, 7, rounds: 2)
+            .Rising([Snooze(Violet), Snooze(Rose), Snooze(Violet)],
+                new(0.15f, 1.55f, 0.6f), new(1.05f, 0.6f, 0), 2.6f, 7, rounds: 2)
             .PlayOn("Shake");
     }
 

@@ -55,7 +55,8 @@ internal static class EaselModel
     public static MeshDraft Brush() => MeshDraft.Join(
         Tubes.Along([new(0, -0.14f, 0), new(0, 0.43f, 0)], along => 0.024f + 0.012f * along, 6).Paint(Coral),
         Shapes.Lathe(6, (0.042f, 0.37f), (0.046f, 0.46f)).Paint(Gold),
-        Shapes.Lathe(8, (0.04f, 0.45f), (0.066f, 0.51f), (0.045f, 0.57f), (0, BrushReach + 0.02f)).Gradient(Cream, Rose)).Turn(90, 0, 0);
+        Shapes.Lathe(8, (0.04f, 0.45f), (0.066f, 0.51f), (0.045f, 0.57f), (0, BrushReach + 0.02f))
+            .Gradient(Cream, Rose)).Turn(90, 0, 0);
 
     private static MeshDraft Parasol() => MeshDraft.Join(
         Garnish.Striped(10, 3, 4, OnParasol, Lilac, Cream).WithBack(),
@@ -95,7 +96,8 @@ internal static class EaselModel
     private static Stroke Blot(Color color, Vector2 centre, Vector2[] outline)
     {
         var middle = new Vector3(centre, 0.042f);
-        return new Stroke(Blocks.Pillow(outline, 0.03f, 1).Paint(color).Move(middle), middle, middle + new Vector3(0.06f, -0.06f, 0));
+        return new Stroke(
+            Blocks.Pillow(outline, 0.03f, 1).Paint(color).Move(middle), middle, middle + new Vector3(0.06f, -0.06f, 0));
     }
 
     /// <summary>A dab of paint on the canvas, and where the brush begins and ends it.</summary>

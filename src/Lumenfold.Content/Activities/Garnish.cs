@@ -18,7 +18,8 @@ internal static class Garnish
             radius * dice.Between(0.5f, 0.6f)));
         var cloud = Field.Union(0.07f * radius, [Field.Sphere(Vector3.Up * 0.42f * radius, 0.66f * radius), .. puffs]);
         Vector3[] ways = [new(-0.6f, 0.25f, 0.8f), new(0.15f, 0.75f, 0.7f), new(0.75f, 0.1f, 0.65f)];
-        var foliage = cloud.ToDraft(triangles).Gradient(leaves.Shaded(0.3f), leaves.Lighter(0.2f)).ShadeNear(cloud, 0.3f * radius);
+        var foliage = cloud.ToDraft(triangles).Gradient(leaves.Shaded(0.3f), leaves.Lighter(0.2f))
+            .ShadeNear(cloud, 0.3f * radius);
         return foliage.Append(ways.Select(way =>
         {
             var point = cloud.Hit(way * 3 * radius, -way.Normalized);
@@ -51,7 +52,8 @@ internal static class Garnish
     }
 
     /// <summary>Cloth in stripes along v, each with its own vertices so that the colours meet crisply.</summary>
-    public static MeshDraft Striped(int stripes, int across, int along, Func<float, float, Vector3> pointAt, params Color[] colors) =>
+    public static MeshDraft Striped(
+        int stripes, int across, int along, Func<float, float, Vector3> pointAt, params Color[] colors) =>
         MeshDraft.Join(Enumerable.Range(0, stripes).Select(stripe => Shapes
             .Sheet(across, along, (u, v) => pointAt((stripe + u) / stripes, v))
             .Paint(colors[stripe % colors.Length])));

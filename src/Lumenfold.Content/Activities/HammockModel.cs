@@ -15,7 +15,8 @@ internal static class HammockModel
     {
         var dice = new Dice(45);
         var trunk = Tubes.Along(
-            Spline.Through(2, new(1.45f, -0.2f, 0), new(1.56f, 0.5f, 0), Pivot with { X = TrunkDistance }, new(1.4f, 2.9f, -0.1f)),
+            Spline.Through(2,
+                new(1.45f, -0.2f, 0), new(1.56f, 0.5f, 0), Pivot with { X = TrunkDistance }, new(1.4f, 2.9f, -0.1f)),
             along => 0.12f + 0.16f * MathF.Pow(1 - along, 3), closed: false).Gradient(Bark.Lighter(0.25f), Bark);
         var lashing = Shapes.Torus(0.155f, 0.05f, 8, 4).Paint(Cream).Move(Pivot with { X = TrunkDistance });
         return MeshDraft.Join(

@@ -21,7 +21,8 @@ internal static class NookModel
 
     public static MeshDraft Furniture()
     {
-        var pole = Spline.Through(3, new(-1.5f, 0, 0.15f), new(-1.56f, 1.7f, 0.15f), new(-1.4f, 2.45f, 0.15f), Lamp + Vector3.Up * 0.3f);
+        var pole = Spline.Through(3,
+            new(-1.5f, 0, 0.15f), new(-1.56f, 1.7f, 0.15f), new(-1.4f, 2.45f, 0.15f), Lamp + Vector3.Up * 0.3f);
         return MeshDraft.Join(
             Bookcase().Move(0, 0, CaseDepth), Armchair(), Pile(),
             Tubes.Along(pole, 0.045f, 5).Paint(Gold),

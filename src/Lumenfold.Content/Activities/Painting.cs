@@ -18,7 +18,7 @@ internal sealed class Painting : Activity
     private const float AfterDip = 0.7f;
 
     private static readonly float[] Dips = [0.7f, 4.6f];
-    private static readonly Placement InThePot = new(EaselModel.Pot, new(-70, -80, 0));
+    private static readonly Placement AcrossThePot = new(EaselModel.Pot + new Vector3(-0.3f, 0.07f, -0.1f), new(0, 72, 0));
 
     // The handle always points here, which keeps the hand before the body and within reach.
     private static readonly Vector3 HandleAim = new(-0.3f, 0.85f, 0.5f);
@@ -104,7 +104,7 @@ internal sealed class Painting : Activity
         var aim = Quaternion.LookRotation(tip - HandleAim);
         var held = Matrix4x4.CreateFromQuaternion(aim) * Matrix4x4.CreateTranslation(
             tip - aim * Vector3.Forward * EaselModel.BrushReach);
-        return InThePot.Taken(held, Staging.Between(0.3f, 10.25f, time, fade: 0.4f));
+        return AcrossThePot.Taken(held, Staging.Between(0.3f, 10.25f, time, fade: 0.4f));
     }
 
     private static Pose LeanAfterBrush(Pose pose, float time)

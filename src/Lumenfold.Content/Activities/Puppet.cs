@@ -37,7 +37,8 @@ internal sealed class Puppet(SceneObject owner, float length)
         {
             var flight = Math.Clamp(round, 0, rounds) % 1;
             var drift = new Placement(source + way * flight, new(0, 0, 16 * Poses.Wave(flight)));
-            return Staging.Sized(Staging.Between(0, 1, flight, fade: 0.25f)) * drift.Moved(0.1f * Poses.Wave(flight), 0, 0).Matrix;
+            return Staging.Sized(Staging.Between(0, 1, flight, fade: 0.25f))
+                * drift.Moved(0.1f * Poses.Wave(flight), 0, 0).Matrix;
         }
     }
 

@@ -15,7 +15,8 @@ internal sealed class Strumming : Activity
     private const float FirstChord = 1;
     private const float LastChord = 13;
 
-    private static readonly Placement Leaning = new(CampModel.Seat with { Y = 0.24f } + new Vector3(-0.62f, 0, 0.36f), new(-16, 0, 0));
+    private static readonly Placement Leaning =
+        new(CampModel.Seat with { Y = 0.24f } + new Vector3(-0.62f, 0, 0.36f), new(-16, 0, 0));
     private static readonly Placement OnTheLap = new(new(0.12f, 0.68f, 0.35f), new(-8, 0, 70));
 
     public override Site Site => Sites.Campfire;
@@ -62,7 +63,8 @@ internal sealed class Strumming : Activity
         .NudgeRight(0, -0.06f * Wave(2 * beat) - 0.03f * Wave(beat), 0)
         .Kick(0.02f * Wave(beat / 2), 0.06f * Wave(beat / 2));
 
-    private static Face Sing(Face face, float time) => face with { Laugh = Pulse(2 * time), Round = 1 - Pulse(2 * time), Closed = 0 };
+    private static Face Sing(Face face, float time) =>
+        face with { Laugh = Pulse(2 * time), Round = 1 - Pulse(2 * time), Closed = 0 };
 
     private static Matrix4x4 GuitarAt(Pose pose, float time) =>
         Leaning.Taken(OnTheLap.HeldBy(pose), Staging.Between(0.33f, 15.3f, time, fade: 0.55f));
@@ -70,7 +72,8 @@ internal sealed class Strumming : Activity
     // The hand moves to another chord just before each bar of two seconds.
     private static Vector3 Fret(Pose pose, float time)
     {
-        var shift = Math.Clamp(4 * Wave((time - FirstChord + 0.1f) / 4), -1, 1) * Staging.Between(FirstChord, LastChord, time, 0.3f);
+        var shift = Math.Clamp(4 * Wave((time - FirstChord + 0.1f) / 4), -1, 1)
+            * Staging.Between(FirstChord, LastChord, time, 0.3f);
         return Vector3.Transform(new Vector3(-0.04f, 0.5f + 0.05f * shift, 0.02f), GuitarAt(pose, time));
     }
 }

@@ -47,7 +47,8 @@ internal sealed class Swinging : Activity
             .PlayOn("Play");
     }
 
-    private static float Vigour(float time) => Staging.Between(0.2f, 10.5f, time, fade: 3.6f) * Staging.Between(0.7f, 10, time, 0.4f);
+    private static float Vigour(float time) =>
+        Staging.Between(0.2f, 10.5f, time, fade: 3.6f) * Staging.Between(0.7f, 10, time, 0.4f);
 
     private static Placement Hanging(float time) =>
         new(SwingModel.Pivot, new(WidestAngle * Vigour(time) * float.CosPi(time / HalfSwing - 1), 0, 0));

@@ -1,7 +1,8 @@
 namespace Lumenfold.Content.Motion;
 
 /// <summary>An expression: the shares of the mouth's four shapes, and how far the eyes are shut in rest or in a smile.</summary>
-public readonly record struct Face(float Laugh = 0, float Round = 0, float Closed = 0, float Sad = 0, float Shut = 0, float Smile = 0)
+public readonly record struct Face(
+    float Laugh = 0, float Round = 0, float Closed = 0, float Sad = 0, float Shut = 0, float Smile = 0)
 {
     public static Face Calm => new();
     public static Face Glad => new(Laugh: 1);

@@ -2,7 +2,7 @@ using Lumenfold.Content.Avatar;
 
 namespace Lumenfold.Content.Motion;
 
-/// <summary>The footwork of a way of going, in which a foot on the ground moves back exactly as fast as the ground does.</summary>
+/// <summary>Footwork in which a foot on the ground moves back exactly as fast as the ground does.</summary>
 /// <param name="Speed">The ground speed that it is made for, in units a second.</param>
 /// <param name="Seconds">The time for a step with each foot.</param>
 /// <param name="Contact">The share of that time that a foot spends on the ground.</param>

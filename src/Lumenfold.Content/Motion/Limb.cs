@@ -5,7 +5,7 @@ namespace Lumenfold.Content.Motion;
 /// <param name="MostStretch">How much longer the bones may grow for a target that is out of reach.</param>
 internal sealed record Limb(Vector3 Direction, Vector3 Bulge, float UpperLength, float LowerLength, float MostStretch)
 {
-    /// <summary>The turns, both in the space of the limb's parent, that bring its end to an offset from its first joint.</summary>
+    /// <summary>The turns, both in its parent's space, that bring its end to an offset from its first joint.</summary>
     /// <param name="lean">Draws the hinge away from where the shortest swing would leave it.</param>
     public (Quaternion Upper, Quaternion Lower, float Stretch) Reach(Vector3 offset, Vector3 lean)
     {

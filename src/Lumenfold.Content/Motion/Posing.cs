@@ -1,6 +1,6 @@
 namespace Lumenfold.Content.Motion;
 
-/// <summary>The verbs that poses are written in. Those that name a hand or a foot put it somewhere; the rest add to the pose.</summary>
+/// <summary>The verbs of poses. Those that name a hand or a leg put it somewhere; the rest add to the pose.</summary>
 public static class Posing
 {
     extension(Pose pose)

@@ -20,12 +20,14 @@ internal sealed class ActionsSheet : Sheet
     public override void Compose(Stage stage, IReadOnlyList<string> arguments)
     {
         var buildings = FurnishedPlanet.Add(stage, "day");
-        var avatar = stage.AddAvatar(arguments.Take(1).SelectMany(look => look.Split('+', StringSplitOptions.RemoveEmptyEntries)));
-        foreach (var activity in Activity.All.Where(each => arguments.Count < 2 || arguments.Skip(1).Any(each.Site.Location.Contains)))
+        var avatar = stage.AddAvatar(arguments.FirstOrDefault("").Split('+', StringSplitOptions.RemoveEmptyEntries));
+        var chosen = Activity.All.Where(each => arguments.Count < 2 || arguments.Skip(1).Any(each.Site.Location.Contains));
+        foreach (var activity in chosen)
         {
             var building = buildings[activity.Site.Id];
-            Pin(avatar.Transform, building.Find("ActionPos")!.Transform);
-            Pin(stage.Camera.Transform, building.Find("ActionCameraPos")!.Transform);
+            var mark = building.Find("ActionPos")!.Transform;
+            avatar.Transform.SetPose(mark.Position, mark.Rotation);
+            stage.LookFrom(building, "ActionCameraPos");
             stage.Step(1);
 
             var clip = stage.World.Resources.Load<AnimationClip>($"Anims/{activity.Scene.Name}")!;
@@ -40,6 +42,4 @@ internal sealed class ActionsSheet : Sheet
             }
         }
     }
-
-    private static void Pin(Transform subject, Transform anchor) => subject.SetPose(anchor.Position, anchor.Rotation);
 }

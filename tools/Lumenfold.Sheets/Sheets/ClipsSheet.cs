@@ -18,7 +18,7 @@ internal sealed class ClipsSheet : Sheet
     public override void Compose(Stage stage, IReadOnlyList<string> arguments)
     {
         stage.AddFloor(1.6f);
-        var avatar = stage.AddAvatar(arguments.Take(1).SelectMany(look => look.Split('+', StringSplitOptions.RemoveEmptyEntries)));
+        var avatar = stage.AddAvatar(arguments.FirstOrDefault("").Split('+', StringSplitOptions.RemoveEmptyEntries));
         var animator = avatar.Get<Animator>()!;
         var clips = animator.Machine!.States.Select(state => state.Clip!)
             .Concat(TapReactions.All.Concat(Discoveries.All).Select(act => stage.Load<AnimationClip>($"Anims/{act.Name}")))

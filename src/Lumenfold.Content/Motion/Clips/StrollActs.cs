@@ -7,7 +7,8 @@ public static class StrollActs
 {
     public static IReadOnlyList<Performance> All { get; } =
     [
-        BreatheDeeply(), Nod(), SpotSomething(), Applaud(), LieOnBelly(), TapReactions.StepBack, LieOnBack(), ShakeHead(), SitDown(),
+        BreatheDeeply(), Nod(), SpotSomething(), Applaud(), LieOnBelly(),
+        TapReactions.StepBack, LieOnBack(), ShakeHead(), SitDown(),
     ];
 
     private static Performance BreatheDeeply() => new Choreography(Standing)

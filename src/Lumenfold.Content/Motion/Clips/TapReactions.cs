@@ -2,12 +2,13 @@ using static Lumenfold.Content.Motion.Poses;
 
 namespace Lumenfold.Content.Motion.Clips;
 
-/// <summary>How the avatar takes a tap on its body. They start at once, with no wind-up, since the finger was the cause.</summary>
+/// <summary>How the avatar takes a tap on its body: at once, with no wind-up, since the finger was the cause.</summary>
 public static class TapReactions
 {
     public static Performance StepBack { get; } = Startle();
 
-    public static IReadOnlyList<Performance> All { get; } = [StepBack, TouchFace(), HoldFoot(), RubLeg(), HoldBelly(), ThrowTantrum()];
+    public static IReadOnlyList<Performance> All { get; } =
+        [StepBack, TouchFace(), HoldFoot(), RubLeg(), HoldBelly(), ThrowTantrum()];
 
     private static Performance Startle()
     {
@@ -65,7 +66,8 @@ public static class TapReactions
     private static Performance HoldBelly() => new Choreography(Standing)
         .To(0.13f, Standing.Shift(0, -0.05f, -0.09f).Tilt(10).Bend(10).Look(4).Hands(0.42f, 0.75f, 0.25f).Feeling(Face.Amazed),
             Ease.OutQuad)
-        .Snap(0.65f, Standing.Shift(0, -0.015f, 0.03f).Bend(-9).Look(-3).Hands(0.19f, 0.66f, 0.29f).Flare(-25).Feeling(Face.Joyful))
+        .Snap(0.65f, Standing.Shift(0, -0.015f, 0.03f).Bend(-9).Look(-3).Hands(0.19f, 0.66f, 0.29f).Flare(-25)
+            .Feeling(Face.Joyful))
         .Hold(1.7f)
         .During(0.55f, 1.8f, (pose, time) => pose.Giggling(time)
             .NudgeRight(0.03f * Pulse(2.5f * time), 0, 0.08f * Pulse(2.5f * time))
