@@ -110,6 +110,7 @@ internal sealed class Painting : Activity
     private static Pose LeanAfterBrush(Pose pose, float time)
     {
         var offset = TipAt(time - 0.06f) - EaselModel.Canvas.Position;
-        return pose.Shift(0, 0.03f * offset.Y, 0.12f * offset.X).Bend(12 * offset.X, -22 * offset.X).Look(-20 * offset.Y);
+        return pose.Shift(0.12f * offset.X, -0.02f, 0.2f * offset.X).Bend(14 * offset.X, -36 * offset.X, -10 * offset.X)
+            .Look(-20 * offset.Y, 20 * offset.X);
     }
 }
