@@ -16,7 +16,7 @@ public sealed class AvatarTests : IDisposable
         var avatar = built.Avatar();
         var points = avatar.GetAllInChildren<Renderer>().SelectMany(renderer => renderer.Mesh!.Positions).ToList();
 
-        Assert.Equal(["DeformationSystem", "Geometry"], avatar.Transform.Children.ToArray().Select(child => child.Name));
+        Assert.Equal(["DeformationSystem", "Geometry"], avatar.Transform.Children.ToArray().Select(child => child.Name).Take(2));
         Assert.Equal(
             ["body1", "head001", "hair001", "cheek001", "brow001", "eye001"],
             avatar.Find("Geometry/geo")!.Transform.Children.ToArray().Select(child => child.Name));

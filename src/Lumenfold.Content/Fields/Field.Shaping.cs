@@ -22,13 +22,6 @@ public abstract partial class Field
         return new Warped(this, p => Vector3.Transform(p, back), 1, 1, centre - reach, centre + reach);
     }
 
-    /// <summary>Moves the origin to a point and turns +z to face along a direction, keeping +y as upright as it can.</summary>
-    public Field Place(Vector3 point, Vector3 facing)
-    {
-        var pitch = -MathF.Atan2(facing.Y, MathF.Sqrt(facing.X * facing.X + facing.Z * facing.Z));
-        return Turn(Quaternion.CreateFromYawPitchRoll(MathF.Atan2(facing.X, facing.Z), pitch, 0)).Move(point);
-    }
-
     public Field Scale(float factor) => Scale(new Vector3(factor));
 
     /// <summary>Stretches about the origin; every factor must be positive.</summary>
@@ -46,15 +39,11 @@ public abstract partial class Field
         Union(blend, Enumerable.Range(0, count).Select(copy => Turn(0, 360f * copy / count, 0)));
 
     /// <summary>Bends space: each point shows what lies at its source, at most <paramref name="reach"/> away.</summary>
-    /// <param name="stretch">The most that the bending pulls neighbouring points apart.</param>
-    public Field Warp(Func<Vector3, Vector3> source, float reach, float stretch = 1) =>
-        new Warped(this, source, 2 * stretch, 1 / stretch, Min - new Vector3(reach), Max + new Vector3(reach));
+    public Field Warp(Func<Vector3, Vector3> source, float reach) =>
+        new Warped(this, source, 2, 1, Min - new Vector3(reach), Max + new Vector3(reach));
 
     /// <summary>Inflates, or with a negative amount shrinks.</summary>
     public Field Grow(float amount) => new Offset(this, (_, distance) => distance - amount, MathF.Max(amount, 0));
-
-    /// <summary>A wall of the given thickness, centred on the surface.</summary>
-    public Field Shell(float thickness) => new Offset(this, (_, distance) => MathF.Abs(distance) - thickness / 2, thickness / 2);
 
     /// <summary>Raises the surface by <paramref name="height"/>, which never exceeds <paramref name="most"/>.</summary>
     public Field Displace(Func<Vector3, float> height, float most) =>

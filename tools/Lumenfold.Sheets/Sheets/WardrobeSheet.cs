@@ -8,7 +8,7 @@ internal sealed class WardrobeSheet : Sheet
 {
     public override int Columns => 10;
 
-    public override (int Width, int Height) Cell => (180, 240);
+    public override (int Width, int Height) Cell => (140, 190);
 
     public override void Compose(Stage stage, IReadOnlyList<string> arguments)
     {

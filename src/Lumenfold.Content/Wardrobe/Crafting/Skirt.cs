@@ -38,7 +38,7 @@ internal sealed record Skirt(string Name, float Hem, float Flare, int Folds, flo
         turn => At(turn, 1.16f + 0.05f * float.CosPi(turn / 90 * Folds)) + Tailoring.Towards(turn) * 0.012f,
         turn => At(turn, 0.88f) + Tailoring.Towards(turn) * 0.004f);
 
-    public Piece Hang(MeshDraft draft) => new(draft, Finish.Cloth, Chain.Hanging(Weightings.Torso, Chains));
+    public Piece Hang(MeshDraft draft) => new(draft, Finish.Cloth, Chain.Hanging(Weightings.Trunk, Chains));
 
     private Chain Hanging(int turn) => new($"{Name}{turn + 180}_", Skeleton.Root, At(turn, 0), At(turn, 0.55f), At(turn, 1))
     {
@@ -47,11 +47,11 @@ internal sealed record Skirt(string Name, float Hem, float Flare, int Folds, flo
         IsStarched = true,
     };
 
-    // The ball lies behind the thigh and just reaches its front, so a raised thigh lifts the cloth from below onto the lap.
+    // The ball lies behind the thigh and nearly reaches its front, so a raised thigh lifts the cloth from below onto the lap.
     private Chain Front(int turn) => Hanging(turn) with
     {
-        Avoids = new Obstacle(turn > 0 ? "Hip_R" : "Hip_L", new(MathF.CopySign(0.13f, turn), 0.27f, -0.26f), 0.4f),
-        MaxAngle = 100,
+        Avoids = new Obstacle(turn > 0 ? "Hip_R" : "Hip_L", new(MathF.CopySign(0.13f, turn), 0.27f, -0.28f), 0.388f),
+        MaxAngle = 55,
     };
 
     private Vector3 Snug(float turn, float height) =>

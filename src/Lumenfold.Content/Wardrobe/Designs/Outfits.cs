@@ -59,7 +59,7 @@ internal static class Outfits
                 Patch(bodice, leaves, 380, 0.018f).Paint(Palette.DeepGreen),
                 Belt(bodice, 0.65f, 0.06f).Paint(Color.White),
                 Trinkets.Bow(0.16f, Color.White).On(bodice, new(0, 0.66f, 0), -Vector3.UnitZ, 0.04f)),
-            Worn(Sew(bloomers, 200)).OffArms()) { Chains = skirt.Chains };
+            Worn(Sew(bloomers.Paint(red), 200)).OffArms()) { Chains = skirt.Chains };
     }
 
     public static Design Dungarees()

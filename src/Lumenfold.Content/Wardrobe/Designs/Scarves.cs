@@ -18,6 +18,7 @@ internal static class Scarves
             "ScarfEnd", Skeleton.Chest, new(-0.11f, 0.98f, 0.25f), new(-0.13f, 0.84f, 0.28f), new(-0.14f, 0.66f, 0.31f))
         {
             IsStarched = true,
+            MaxAngle = 20,
         };
         var end = Field.Box(default, new(0.135f, 0.36f, 0.045f), 0.02f).Turn(-12, -18, -6).Move(new(-0.125f, 0.84f, 0.28f));
         var tassels = Enumerable.Range(-1, 3).Select(index =>
