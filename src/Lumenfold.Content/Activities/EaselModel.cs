@@ -23,7 +23,7 @@ internal static class EaselModel
         Line(Green, 0.085f, 0.02f, new(-0.4f, -0.27f), new(-0.2f, -0.21f), new(0.08f, -0.31f)),
         Line(DeepGreen, 0.08f, 0.028f, new(0.4f, -0.26f), new(0.1f, -0.33f), new(-0.4f, -0.34f)),
         Blot(Gold, new(-0.34f, 0.3f), Outlines.Star(8, 0.135f, 0.095f, 2)),
-        Line(Sky, 0.052f, 0.02f, new(0.3f, 0.29f), new(0.2f, 0.34f), new(0.08f, 0.3f)),
+        Line(Sky, 0.052f, 0.02f, new(0.24f, 0.27f), new(0.14f, 0.32f), new(0.02f, 0.29f)),
         Blot(Rose, new(0, -0.1f), Outlines.Heart(0.2f, 16)),
         Blot(Pink, new(0.28f, -0.26f), Outlines.Star(5, 0.07f, 0.04f, 2)),
         Blot(Cream, new(-0.24f, -0.28f), Outlines.Star(5, 0.07f, 0.04f, 2)),

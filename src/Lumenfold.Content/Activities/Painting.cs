@@ -21,7 +21,7 @@ internal sealed class Painting : Activity
     private static readonly Placement AcrossThePot = new(EaselModel.Pot + new Vector3(-0.3f, 0.07f, -0.1f), new(0, 72, 0));
 
     // The handle always points here, which keeps the hand before the body and within reach.
-    private static readonly Vector3 HandleAim = new(-0.3f, 0.85f, 0.5f);
+    private static readonly Vector3 HandleAim = new(-0.36f, 0.85f, 0.44f);
     private static readonly (float Time, Vector3 Tip)[] TipKeys = [.. PlanStrokes()];
 
     public override Site Site => Sites.Easel;
