@@ -27,10 +27,10 @@ internal sealed class PropsRecipe : Recipe
     private static SceneObject Reward(Site site, Func<PropModel> model)
     {
         var root = new Prop(site.Location, PropKind.Thing, site.Radius, site.Radius, _ => model()).Build();
-        var beside = Terrain.Point(site.Spot.FromMap(new Vector2(0.4f + 0.6f * site.Radius, site.Radius)));
+        var beside = Terrain.Point(site.Spot.FromMap(new Vector2(0.6f + 0.35f * site.Radius, site.Radius)));
         var feet = Quaternion.Conjugate(site.Spot.Rotation) * (beside - site.Position);
         root.AddAnchor("PlayerPos", feet, feet + new Vector3(-0.6f, 0, 1));
-        root.AddAnchor("CameraPos", new Vector3(0.2f, 2.8f, 5.5f + 2 * site.Radius), new Vector3(0.35f, site.Radius, 0));
+        root.AddAnchor("CameraPos", new Vector3(0.3f, 2.8f, 6 + 2 * site.Radius), new Vector3(0.5f, site.Radius, 0));
         return root;
     }
 }
