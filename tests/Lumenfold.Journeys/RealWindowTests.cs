@@ -14,14 +14,14 @@ public sealed class RealWindowTests
         using var display = new VirtualDisplay();
         using var game = new Journey(environment: display.Environment);
 
-        // A visited planet has no daily cards that would come between the mouse and the scene.
+        // The daily cards would come between the mouse and the scene, and go with the top bar.
         game.ReachPlanet();
         display.Click(VisitButton.X, VisitButton.Y);
-        game.Do("until btnClose", "send TopViewController ControlTopViewShow 0", "wait 1");
+        game.Do("until btnClose", "wait 1", "send TopViewController ControlTopViewShow 0", "gone FullScreenBackground");
 
         var start = game.Dump(Camera).Place;
         display.MoveTo(60, 900);
-        display.Act("mousedown 1 mousemove_relative 150 0 sleep 0.5 mouseup 1");
+        display.Act("mousedown 1 mousemove_relative 150 0 mouseup 1");
         game.Until(() => Vector3.Distance(game.Dump(Camera).Place, start) > 5);
 
         display.Act("click --repeat 3 4");

@@ -61,12 +61,18 @@ public sealed class InputState
     }
 
     // A frame ends at its first press or release, so that even the quickest click is seen, and seen where it happened.
-    // Only fingers that land or lift together share a frame.
+    // Only fingers that land or lift together share a frame. A release waits for the frame after the last move,
+    // or a drag within one slow frame would never be seen held.
     private void TakeEvents()
     {
         InputEventKind? edge = null;
+        var hasMoved = false;
         while (Queue.Events.TryPeek(out var next) && (edge is null || (next.Kind == edge && edge >= InputEventKind.TouchDown)))
         {
+            if (hasMoved && next.Kind is InputEventKind.ButtonUp or InputEventKind.TouchUp)
+                return;
+
+            hasMoved |= next.Kind is InputEventKind.MouseMove or InputEventKind.TouchMove;
             Apply(Queue.Events.Dequeue());
             if (next.IsEdge)
                 edge = next.Kind;

@@ -20,6 +20,22 @@ public sealed class InputTests
         Assert.True(input.WasReleased(PointerButton.Primary));
     }
 
+    [Fact]
+    public void A_drag_shorter_than_a_frame_is_seen_held_at_its_end()
+    {
+        using var test = new TestWorld();
+        var input = test.World.Input;
+        var end = new Vector2(300, 20);
+        input.Queue.PressButton(PointerButton.Primary, Vector2.Zero);
+        input.Queue.MoveMouse(end);
+        input.Queue.ReleaseButton(PointerButton.Primary, end);
+
+        test.Step(2);
+        Assert.Equal((true, end), (input.IsHeld(PointerButton.Primary), input.PointerPosition));
+        test.Step();
+        Assert.True(input.WasReleased(PointerButton.Primary));
+    }
+
     [Theory]
     [InlineData(1, 1)]
     [InlineData(2, 0)]
