@@ -15,6 +15,10 @@ internal sealed class LookReplay(SceneObject model, CharacterStyleData look, boo
 
     public async Task Run()
     {
+        // An item that cannot be fetched now is still part of the look, and the next save must not drop it.
+        foreach (int slot in SlotCodes.Style.Concat(SlotCodes.Clothing).Where(slot => look[slot] > 0))
+            dressing.RecordSavedItem(model, slot, look[slot]!.Value);
+
         await catalogue.EnsureMaterialCacheLoaded();
         foreach (int slot in SlotCodes.Style.Concat(SlotCodes.Clothing))
         {

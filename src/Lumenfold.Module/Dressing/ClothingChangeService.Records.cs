@@ -14,6 +14,10 @@ public sealed partial class ClothingChangeService
     public void SetBodyClothBySlot(int slotCategory, SceneObject bodyCloth) =>
         Look.Records.ClothingBySlot[slotCategory] = bodyCloth;
 
+    /// <summary>Counts an item as the avatar's own from now on, whether or not it can be loaded.</summary>
+    internal void RecordSavedItem(SceneObject avatar, int slotCategory, int materialId) =>
+        LookOf(avatar).Records.Record(slotCategory, materialId, bundleName: null);
+
     public void RecordSlotToBundleName(int slotCategory, string? bundleName) =>
         Look.Records.RecordBundleName(slotCategory, bundleName);
 

@@ -36,7 +36,7 @@ public sealed partial class ClothingChangeService
     public void HidePlayerBodyGameObject(SceneObject? avatar, bool isHidden) => DisplacementRules.HideBody(avatar, isHidden);
 
     /// <summary>Hides the bare body while any worn item asks for that, and shows it otherwise.</summary>
-    public void CheckPlayIshideBody(SceneObject? avatar) => LookOf(avatar).Rules.ShowOrHideBody(avatar);
+    public void CheckPlayIshideBody(SceneObject? avatar) => LookOf(avatar).ShowOrHideBody(avatar);
 
     public void HidePlayerBodyBySlot(int slotCategory) => Look.Records.WornOn(slotCategory)?.SetActive(false);
 

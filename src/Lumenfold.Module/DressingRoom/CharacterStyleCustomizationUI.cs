@@ -1,6 +1,7 @@
 using Lumenfold.Engine.Assets;
 using Lumenfold.Engine.UI;
 using Lumenfold.Module.Avatar;
+using Lumenfold.Module.Backend;
 using Lumenfold.Module.Core;
 using Lumenfold.Module.Dressing;
 using Lumenfold.Module.Flow;
@@ -53,6 +54,9 @@ public sealed partial class CharacterStyleCustomizationUI : Component
     internal Checkout Checkout { get; }
 
     internal RoomExit Exit { get; }
+
+    /// <summary>The agent whose avatar is being dressed.</summary>
+    internal string? AgentId { get; private set; }
 
     internal ClothingChangeService? Engine => clothingChangeService.IfAlive;
 
@@ -117,6 +121,7 @@ public sealed partial class CharacterStyleCustomizationUI : Component
 
     private void InitializeUI()
     {
+        AgentId = SysConfig.instance.agentId;
         backButton?.Clicked += OnBackButtonClicked;
         styleTabButton?.Clicked += () => OnMainTabClicked(true);
         apparelTabButton?.Clicked += () => OnMainTabClicked(false);

@@ -14,6 +14,8 @@ internal sealed class Fitting(CharacterStyleCustomizationUI room)
     // The user's latest act on each slot, so that a restore which ends late can tell that it was overtaken.
     private readonly Dictionary<int, int> actsBySlot = [];
 
+    private readonly List<MaterialInfo> triedOn = [];
+
     // Outlasts the basket's entry, which a hat that hides the hair drops.
     private MaterialInfo? chosenHair;
     private int running;
@@ -29,6 +31,7 @@ internal sealed class Fitting(CharacterStyleCustomizationUI room)
     {
         log.Info($"应用选项: {item.name} (ID: {item.materialId}, Category: {item.category})");
         NoteChange(item.category, item);
+        triedOn.Add(item);
         room.Basket.Add(item);
         room.UpdatePurchaseButtonAppearance();
         Start(item.category == SlotCodes.Voice ? ApplyVoiceFromMaterialId(item) : ApplyClothingFromMaterialId(item));
@@ -72,6 +75,19 @@ internal sealed class Fitting(CharacterStyleCustomizationUI room)
             ApplyItem(item);
         else if (TakeOff(item.category))
             Start(RefillAfterUnticking(item.category));
+    }
+
+    /// <summary>Puts back in the basket what the avatar still wears because the choice after it could not be loaded.</summary>
+    public void RecallWornItems()
+    {
+        if (triedOn.Count == 0 || room.GetCurrentCharacter() is not { } avatar)
+            return;
+
+        var look = SceneServices.FindOrCreate<StyleDataManager>().CollectStyleDataFromCharacter(avatar);
+        var changed = triedOn.Where(item => look[item.category] != LookBeforeChanges?[item.category]);
+        foreach (var item in changed.Where(item => look[item.category] == item.materialId))
+            room.Basket.Add(item);
+        room.UpdatePurchaseButtonAppearance();
     }
 
     /// <summary>The avatar and the dressing engine; when one is missing, logs what therefore cannot be done.</summary>
@@ -149,7 +165,7 @@ internal sealed class Fitting(CharacterStyleCustomizationUI room)
 
     private Task ApplyBackStyleAppearance(int slot)
     {
-        var look = MainController.Instance?.oldStyleData;
+        var look = MainController.Instance?.oldStyleData ?? LookBeforeChanges;
         var materialId = slot switch
         {
             SlotCodes.Hair when look is not null => SavedHair(look),

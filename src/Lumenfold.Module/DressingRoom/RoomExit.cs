@@ -1,3 +1,4 @@
+using Lumenfold.Module.Backend;
 using Lumenfold.Module.Core;
 using Lumenfold.Module.Dressing;
 using Lumenfold.Module.Flow;
@@ -26,7 +27,12 @@ internal sealed class RoomExit(CharacterStyleCustomizationUI room)
         if (room.Fitting.IsBusy)
             await world.Time.When(Wait.Until(() => !room.Fitting.IsBusy));
 
-        // Hair that came back in the meantime may be unpaid.
+        // Another scene type has closed the room, and whatever avatar there is now was not dressed in it.
+        if (!room.IsAlive)
+            return;
+
+        // What the avatar ends up in may be unpaid: hair that came back, or an item whose successor failed to load.
+        world.Log.Guard(room.Fitting.RecallWornItems);
         if (room.Basket.UnpaidIds.Count > 0)
         {
             HasBegun = false;
@@ -41,8 +47,18 @@ internal sealed class RoomExit(CharacterStyleCustomizationUI room)
         world.Log.Guard(() => room.Engine?.ExecutePendingUnloads());
         room.IfAlive?.Object.SetActive(false);
         await world.Time.NextFrame();
+        Close();
+    }
+
+    /// <summary>Closes the room at once, and saves nothing.</summary>
+    public void Close()
+    {
+        if (!room.IsAlive)
+            return;
+
+        HasBegun = true;
         foreach (var step in ClosingSteps())
-            world.Log.Guard(step);
+            room.World.Log.Guard(step);
     }
 
     private async Task<bool> TrySave()
@@ -79,8 +95,14 @@ internal sealed class RoomExit(CharacterStyleCustomizationUI room)
             return true;
         }
 
+        // A save goes to whichever agent is current, and the host may have signed in another by now.
+        if (SysConfig.instance.agentId != room.AgentId)
+            return false;
+
         var isSaved = await looks.SaveStyleDataToBackend(avatar, look, imageUrl);
-        if (isSaved)
+
+        // An avatar loaded meanwhile is compared with the look that it was loaded in.
+        if (isSaved && avatar.IsAlive)
             MainController.Instance?.oldStyleData = look;
         return isSaved;
     }

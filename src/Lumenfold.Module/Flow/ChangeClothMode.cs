@@ -1,6 +1,7 @@
 using Lumenfold.Engine.Assets;
 using Lumenfold.Engine.UI;
 using Lumenfold.Module.Assets;
+using Lumenfold.Module.Avatar;
 using Lumenfold.Module.Cards;
 using Lumenfold.Module.DressingRoom;
 
@@ -11,6 +12,7 @@ internal sealed class ChangeClothMode(MainController main)
 {
     private const string CHANGE_CLOTH_UI_PATH = "Prefabs/UI/CharacterCustomizationUI";
     private const string ScreenName = "CharacterCustomizationUI";
+    private const float SecondsToWaitForLook = 5f;
 
     private Routine? stopping;
 
@@ -25,6 +27,9 @@ internal sealed class ChangeClothMode(MainController main)
     private static bool IsInChangeClothView => SceneLoadingController.Instance?.avatarCloseUpCameraController is { } closeUp
         && closeUp.IsCloseUpModeActive() && closeUp.GetCurrentType() == AvatarIdelTransType.ChangeCloth;
 
+    private static bool IsAvatarDressed =>
+        SceneLoadingController.Instance?.currentPlayer?.Get<PlayerController>() is not { IsDressed: false };
+
     public void Enter()
     {
         LFKeyPressAudioMgr.Instance?.PlayOnce("clip_change_cloth");
@@ -37,10 +42,10 @@ internal sealed class ChangeClothMode(MainController main)
         LumenRewardManager.Instance?.HideRewardView();
         main.isCanShowRewardCard = false;
         planet.PauseBgm();
-        stopping = main.StartRoutine(planet.OuterStopBuildingAction(MoveCameraToAvatar));
+        stopping = main.StartRoutine(StopPlanetOnceDressed(planet));
     }
 
-    /// <summary>Gives up an entry whose camera move the host has cut short, as that move will never report its end.</summary>
+    /// <summary>Gives up an entry that cannot arrive: its camera move never began, or the host has cut it short.</summary>
     public void Update()
     {
         if (IsEntering && stopping is not { IsRunning: true } && !IsInChangeClothView)
@@ -64,6 +69,18 @@ internal sealed class ChangeClothMode(MainController main)
         NativeMediator.Instance?.OnChangeClothClick(false);
     }
 
+    /// <summary>Returns to the planet without saving, from the room or from the way there.</summary>
+    public void Cancel()
+    {
+        main.changeClothUI?.Exit.Close();
+        if (!IsEntering)
+            return;
+
+        Abandon();
+        if (IsInChangeClothView)
+            SceneLoadingController.Instance?.ExitAvatarCloseUpMode();
+    }
+
     public void ShowScreen()
     {
         if (Screen is not null)
@@ -84,6 +101,19 @@ internal sealed class ChangeClothMode(MainController main)
         Screen.Destroy();
         Screen = null;
         main.log.Debug("换装UI已卸载");
+    }
+
+    // The rest of a look that is still being put on would undo the user's choices, or be missing from the next save.
+    private IEnumerable<Wait> StopPlanetOnceDressed(PlanetController planet)
+    {
+        var deadline = main.World.Time.Elapsed + SecondsToWaitForLook;
+        while (!IsAvatarDressed && main.World.Time.Elapsed < deadline)
+            yield return Wait.NextFrame;
+
+        if (IsAvatarDressed)
+            yield return Wait.For(planet.OuterStopBuildingAction(MoveCameraToAvatar));
+        else
+            main.ShowMiddleToastTip("形象加载中，请稍后再试");
     }
 
     private void MoveCameraToAvatar() =>

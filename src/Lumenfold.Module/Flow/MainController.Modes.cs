@@ -65,6 +65,8 @@ public sealed partial class MainController
         planetController?.ClearCurMushRoom();
     }
 
+    internal void CancelChangeClothMode() => changeCloth.Cancel();
+
     private void HoldCameraForHouse()
     {
         if (isFollowMode)

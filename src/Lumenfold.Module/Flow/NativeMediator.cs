@@ -50,6 +50,7 @@ public sealed partial class NativeMediator : Component
 
     private static void ShowUser(string? uid)
     {
+        MainController.Instance?.CancelChangeClothMode();
         TopViewController.Instance?.RefreshTop();
         MainController.Instance?.planetController?.RefreshBuildings(uid);
         MainController.Instance?.ChangeCharacter(MainController.DefaultCharacterName, forceReload: true);
@@ -59,6 +60,10 @@ public sealed partial class NativeMediator : Component
     {
         yield return Wait.NextFrame;
         yield return Wait.EndOfFrame;
+
+        // A look that is being saved belongs to the user shown so far.
+        while (MainController.Instance?.changeClothUI is { Exit.HasBegun: true })
+            yield return Wait.EndOfFrame;
 
         Log.Info($"vub LateRefreshView json : {UserJson.WithoutToken(infoJson)}");
         if (string.IsNullOrEmpty(infoJson))

@@ -11,8 +11,6 @@ internal sealed class DisplacementRules
 
     public static void HideBody(SceneObject? avatar, bool isHidden) => avatar.IfAlive?.Find(BodyPath)?.SetActive(!isHidden);
 
-    public void ShowOrHideBody(SceneObject? avatar) => HideBody(avatar, !HiddenBody.IsEmpty);
-
     /// <summary>
     /// Enters a new item's rules in place of those that it ends, and returns the other slots that must be taken off.
     /// </summary>

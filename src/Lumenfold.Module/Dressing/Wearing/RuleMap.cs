@@ -8,7 +8,8 @@ internal sealed class RuleMap
     // Ordered, because the dressing room compares this map's text with the saved one.
     private readonly OrderedDictionary<string, string?> entries = [];
 
-    public bool IsEmpty => entries.Count == 0;
+    /// <summary>The slots of the items that have an entry.</summary>
+    public IEnumerable<int> Owners => entries.Keys.Select(OwnerOf);
 
     public void Set(int slot, int materialId, string value) => entries[$"{slot}_{materialId}"] = value;
 
@@ -33,7 +34,7 @@ internal sealed class RuleMap
 
     public void Clear() => entries.Clear();
 
-    public string? ToJsonOrNull() => IsEmpty ? null : JsonConvert.SerializeObject(entries);
+    public string? ToJsonOrNull() => entries.Count == 0 ? null : JsonConvert.SerializeObject(entries);
 
     private static int OwnerOf(string key) => int.TryParse(key.Split('_')[0], out var slot) ? slot : 0;
 }

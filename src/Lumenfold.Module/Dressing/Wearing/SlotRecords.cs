@@ -17,6 +17,9 @@ internal sealed class SlotRecords(BundleShelf bundles)
 
     public SceneObject? WornOn(int slot) => ClothingBySlot.GetValueOrDefault(slot).IfAlive;
 
+    /// <summary>The slot has an item on record that is not on the avatar.</summary>
+    public bool IsMissing(int slot) => MaterialIdBySlot.GetValueOrDefault(slot) > 0 && WornOn(slot) is null;
+
     public void Record(int slot, int materialId, string? bundleName)
     {
         if (slot <= 0)

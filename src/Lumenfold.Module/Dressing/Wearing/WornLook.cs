@@ -16,6 +16,9 @@ internal sealed class WornLook(BundleShelf bundles, ItemFitter fitter)
     public DisplacementRules Rules { get; } = new();
     public SlotChoices Choices { get; } = new();
 
+    // A saved outfit that could not be loaded keeps its rules, but must not leave a head without a body.
+    private bool IsBodyCovered => Rules.HiddenBody.Owners.Any(slot => !Records.IsMissing(slot));
+
     public void ApplyRules(SceneObject? avatar, int slot, int materialId, ConfigExclusion config)
     {
         foreach (var displaced in Rules.Admit(slot, materialId, config))
@@ -27,8 +30,10 @@ internal sealed class WornLook(BundleShelf bundles, ItemFitter fitter)
                 AvatarParts.DeleteDefault(avatar, SlotCodes.PartName(displaced)!);
         }
 
-        Rules.ShowOrHideBody(avatar);
+        DisplacementRules.HideBody(avatar, config.hiddenbody > 0 || IsBodyCovered);
     }
+
+    public void ShowOrHideBody(SceneObject? avatar) => DisplacementRules.HideBody(avatar, IsBodyCovered);
 
     /// <summary>Puts a new instance in the place of the slot's item and of the avatar's parts of its kind.</summary>
     public void PutOn(SceneObject avatar, SceneObject item, int slot, string partName)
@@ -121,6 +126,6 @@ internal sealed class WornLook(BundleShelf bundles, ItemFitter fitter)
     private void EndBodyHiding(int slot)
     {
         if (Rules.HiddenBody.RemoveOwnedBy(slot))
-            Rules.ShowOrHideBody(Wearer);
+            ShowOrHideBody(Wearer);
     }
 }

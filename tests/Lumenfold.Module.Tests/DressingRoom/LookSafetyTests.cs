@@ -1,0 +1,106 @@
+using Lumenfold.Module.Dressing;
+using Lumenfold.Module.Flow;
+using Lumenfold.Module.Tests.Fixtures;
+
+namespace Lumenfold.Module.Tests.DressingRoom;
+
+public sealed class LookSafetyTests
+{
+    private const string Save = "POST /v2/aiagent/appearance";
+    private const int OwnedTop = 12002;
+    private const int PricedTop = 12003;
+    private const int Outfit = 14001;
+    private const int SavedHat = 17001;
+    private const int StrawHat = 17002;
+
+    [Fact]
+    public void A_saved_item_that_cannot_be_fetched_at_start_outlasts_the_next_save()
+    {
+        using var folder = new TempFolder();
+        using (var first = Game.InDressingRoom(folder.Path))
+        {
+            first.Choose("套装", Outfit);
+            first.LeaveRoom();
+        }
+
+        Directory.Delete(Path.Combine(folder.Path, "agent"), recursive: true);
+        using var game = new Game(folder.Path);
+        game.Server.Refuse("outfit001");
+        game.GoToPlanet();
+        var before = game.Main.oldStyleData!;
+        AskForRoom(game);
+        AwaitRoom(game);
+        game.Choose("头饰", StrawHat);
+        game.LeaveRoom();
+
+        var saved = game.Main.oldStyleData!;
+        Assert.Equal((StrawHat, Outfit), (saved.head, saved.outfit));
+        Assert.Equal((before.exclusion, before.hiddenbody), (saved.exclusion, saved.hiddenbody));
+        Assert.True(game.Shows("geo/body1"));
+    }
+
+    [Fact]
+    public void An_unpaid_item_is_not_saved_when_the_choice_after_it_fails_to_load()
+    {
+        using var game = Game.InDressingRoom();
+        game.Server.Refuse("top002");
+        game.Choose("上衣", PricedTop);
+        game.Choose("上衣", OwnedTop);
+
+        game.Press("backButton");
+
+        Assert.True(game.Shows(RoomSteps.PanelName));
+        Assert.Equal(0, game.CountRequests(Save));
+    }
+
+    [Theory]
+    [InlineData(false, SavedHat)]
+    [InlineData(true, StrawHat)]
+    public void A_switch_of_user_closes_the_room_and_lets_a_begun_save_finish_first(bool isLeaving, int hatAtHome)
+    {
+        using var game = Game.InDressingRoom();
+        game.Choose("头饰", StrawHat);
+        if (isLeaving)
+            game.Tap("backButton");
+
+        game.Visit("neighbour");
+        game.Until(() => game.Player.IsDressed && game.WornOn(SlotCodes.Top) == PricedTop);
+        game.Run(2);
+        Assert.Single(game.Events, "1007 0");
+        Assert.False(game.Main.isChangeClothModeActive);
+
+        game.Visit("player");
+        game.Until(() => game.Player.IsDressed && game.WornOn(SlotCodes.Top) != PricedTop);
+        Assert.Equal(hatAtHome, game.WornOn(SlotCodes.Head));
+    }
+
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(6, false)]
+    public void The_room_opens_only_on_a_fully_dressed_avatar(float secondsLate, bool opens)
+    {
+        using var game = Game.OnPlanet();
+        var slow = game.Server.Hold("top003");
+        game.Visit("neighbour");
+        game.Until(() => slow.Holding > 0);
+
+        AskForRoom(game);
+        game.Run(secondsLate);
+        Assert.Null(game.Main.changeClothUI);
+        slow.Release();
+        game.Until(() => game.Player.IsDressed);
+        game.Run(3);
+
+        Assert.Equal((opens, !opens), (game.Main.changeClothUI is not null, game.Main.isCanShowRewardCard));
+    }
+
+    private static void AskForRoom(Game game) =>
+        game.Send(nameof(MainController), nameof(MainController.OnChangeClothBtnClicked));
+
+    private static void AwaitRoom(Game game)
+    {
+        game.Until(() => game.Main.changeClothUI is not null);
+        game.Send(nameof(TopViewController), nameof(TopViewController.ControlTopViewShow), "0");
+        game.Rest();
+    }
+}
