@@ -30,6 +30,8 @@ internal static class BakeryModel
             Sack().Move(-1.4f, 0, 0.5f)).ShadeContacts(0.25f, 0.5f);
     }
 
+    public static MeshDraft Lights() => Garnish.Lamps(new(-1.2f, 2.45f, 0.3f), new(1.2f, 2.45f, 0.3f), 4);
+
     /// <summary>One mouthful of a plaited loaf, which runs along y.</summary>
     public static MeshDraft Lump() => Shapes.Ball(0.13f, 10).Scale(1, 0.78f, 0.9f)
         .Paint(point => Color.Lerp(Crust, Crumb, float.SmoothStep(0.01f, 0.1f, MathF.Abs(point.Y)))).Turn(0, 0, 18);

@@ -43,7 +43,7 @@ internal sealed class Dozing : Activity
 
     protected override void Furnish(SceneObject root)
     {
-        root.Show(HammockModel.Trees());
+        root.Show((HammockModel.Trees(), Finishes.Lamplit), (HammockModel.Lights(), Finishes.Lamp));
         new Puppet(root, Length)
             .Part("Bed", HammockModel.Bed().Move(-HammockModel.Pivot), time => Hanging(time).Matrix)
             .Rising([Snooze(Violet), Snooze(Rose), Snooze(Violet)],

@@ -11,6 +11,8 @@ internal static class EaselModel
     /// <summary>From the hand to the tip of the brush.</summary>
     public const float BrushReach = 0.62f;
 
+    private static readonly Placement ParasolFoot = new(new(-0.95f, -0.15f, -0.85f), new(-10, 0, -9));
+
     /// <summary>The middle of the canvas, whose face looks along its +z.</summary>
     public static Placement Canvas { get; } = new(new(0.46f, 1.2f, -0.04f), new(-7, -20, 0));
 
@@ -40,7 +42,7 @@ internal static class EaselModel
             Wayside.Plank(0.42f, 0.11f, 0.2f).Move(0, 0.52f, -0.04f)).Clay(Wood);
         var canvas = Blocks.Box(1.14f, 0.98f, 0.09f, 0.035f).Paint(Color.White).Move(0, 0, -0.045f);
         return MeshDraft.Join(
-            stand.Transform(Canvas.Matrix), Parasol().Turn(-10, 0, -9).Move(-0.95f, -0.15f, -0.85f),
+            stand.Transform(Canvas.Matrix), Parasol().Transform(ParasolFoot.Matrix),
             Stool().Move(Pot with { Y = 0 }),
             PaintPot(Rose).Move(Pot + Vector3.Down * 0.17f),
             PaintPot(Sky).Scale(1.5f).Move(1.15f, 0, 0.75f),
@@ -50,6 +52,9 @@ internal static class EaselModel
             Garnish.Mat(1.5f, Sky, Cream).Move(0.1f, 0, 0.35f))
             .ShadeContacts(0.25f, 0.5f).Append(canvas.Transform(Canvas.Matrix));
     }
+
+    public static MeshDraft Lights() =>
+        Garnish.Lamps(new(-0.95f, 2.8f, 0.4f), new(0.95f, 2.8f, 0.4f), 3).Transform(ParasolFoot.Matrix);
 
     /// <summary>Held at the origin, with its tip along +z.</summary>
     public static MeshDraft Brush() => MeshDraft.Join(

@@ -51,6 +51,14 @@ internal static class Garnish
         Vector3 At(float share) => Vector3.Lerp(from, to, share) + Vector3.Down * 0.3f * float.SinPi(share);
     }
 
+    /// <summary>A row of lamps on short cords, which hang from the line between two points.</summary>
+    public static MeshDraft Lamps(Vector3 from, Vector3 to, int count) => MeshDraft.Join(Enumerable.Range(0, count).Select(lamp =>
+    {
+        var drop = lamp % 2 == 0 ? 0.3f : 0.18f;
+        return Shapes.Lathe(7, (0, -0.1f), (0.075f, -0.065f), (0.1f, 0), (0.07f, 0.07f), (0.012f, 0.11f), (0.012f, drop))
+            .Paint(Lamplight).Move(Vector3.Lerp(from, to, lamp / (count - 1f)) + Vector3.Down * drop);
+    }));
+
     /// <summary>Cloth in stripes along v, each with its own vertices so that the colours meet crisply.</summary>
     public static MeshDraft Striped(
         int stripes, int across, int along, Func<float, float, Vector3> pointAt, params Color[] colors) =>

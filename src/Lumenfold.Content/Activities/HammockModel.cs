@@ -28,6 +28,8 @@ internal static class HammockModel
             Lemonade().Move(1.35f, 0, 0.85f)).ShadeContacts(0.35f, 0.5f);
     }
 
+    public static MeshDraft Lights() => Garnish.Lamps(new(-1, 2.7f, 0.3f), new(1.05f, 2.62f, 0.25f), 2);
+
     public static MeshDraft Bed()
     {
         var cloth = Garnish.Striped(7, 1, 10, (u, v) => OnBed(2 * v - 1, 1 - 2 * u), Coral, Cream, Gold, Cream);

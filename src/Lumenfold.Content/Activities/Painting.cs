@@ -50,7 +50,7 @@ internal sealed class Painting : Activity
 
     protected override void Furnish(SceneObject root)
     {
-        root.Show(EaselModel.Studio());
+        root.Show((EaselModel.Studio(), Finishes.Lamplit), (EaselModel.Lights(), Finishes.Lamp));
         var picture = new Puppet(root.CreateChild("act_huahua_cloors"), Length);
         foreach (var (index, stroke) in EaselModel.Picture.Index())
         {

@@ -18,7 +18,7 @@ internal sealed class Puppet(SceneObject owner, float length)
         var parent = path.LastIndexOf('/') is > 0 and var slash ? owner.Find(path[..slash])! : owner;
         var part = parent.CreateChild(path[(path.LastIndexOf('/') + 1)..]);
         if (draft is not null)
-            part.Show(draft, material).CastsShadows = material is null;
+            part.Show(draft, material ?? Finishes.Lamplit).CastsShadows = material is null;
 
         (part.Transform.LocalPosition, part.Transform.LocalRotation, part.Transform.LocalScale) = Baking.Decomposed(placeAt(0));
         tracks.AddRange(Baking.Following(path, length, placeAt));

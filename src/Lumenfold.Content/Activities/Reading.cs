@@ -47,7 +47,7 @@ internal sealed class Reading : Activity
 
     protected override void Furnish(SceneObject root)
     {
-        root.Show((NookModel.Furniture(), Finishes.Clay), (NookModel.Lights(), Finishes.Lamp));
+        root.Show((NookModel.Furniture(), Finishes.Lamplit), (NookModel.Lights(), Finishes.Lamp));
         new Puppet(root.CreateChild("act_nashu_dj_shu01"), Length)
             .Part("Book", null, time => BookAt(Scene.At(time), time))
             .Part("Book/Back", NookModel.HalfBook(), time => Hinged(OpenAngle * Opening(time)))

@@ -39,7 +39,7 @@ internal sealed class Snacking : Activity
 
     protected override void Furnish(SceneObject root)
     {
-        root.Show(BakeryModel.Stall());
+        root.Show((BakeryModel.Stall(), Finishes.Lamplit), (BakeryModel.Lights(), Finishes.Lamp));
         var bread = new Puppet(root.CreateChild("act_namianbao_dj_mianbao"), Length)
             .Part("Loaf", null, time => time < Bites[^1] + 0.3f ? InHand(Scene.At(time), time) : OnTheBarrel.Matrix);
         foreach (var (index, bite) in Bites.Index())

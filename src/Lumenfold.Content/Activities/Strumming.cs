@@ -48,7 +48,7 @@ internal sealed class Strumming : Activity
 
     protected override void Furnish(SceneObject root)
     {
-        root.Show(CampModel.Camp());
+        root.Show(CampModel.Camp(), Finishes.Lamplit);
         Campfire.Light(root.CreateChild("Fire"), CampModel.Hearth);
         MeshDraft[] notes = [CampModel.Note(Rose), CampModel.Note(Butter), CampModel.Note(Cream)];
         new Puppet(root.CreateChild("act_gouhuo_dj_jita"), Length)

@@ -33,6 +33,8 @@ internal static class SwingModel
             Garnish.Mat(0.95f, Rose, Cream, Pink).Scale(1, 1, 1.25f)).ShadeContacts(0.3f, 0.5f);
     }
 
+    public static MeshDraft Lights() => Garnish.Lamps(new(-0.95f, 2.85f, 0.2f), new(0.95f, 2.85f, 0.2f), 2);
+
     public static MeshDraft Seat()
     {
         var knot = new Vector3(RopeSpacing, SeatTop + 0.04f, 0);

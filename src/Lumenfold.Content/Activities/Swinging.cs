@@ -41,7 +41,7 @@ internal sealed class Swinging : Activity
 
     protected override void Furnish(SceneObject root)
     {
-        root.Show(SwingModel.Frame());
+        root.Show((SwingModel.Frame(), Finishes.Lamplit), (SwingModel.Lights(), Finishes.Lamp));
         new Puppet(root, Length)
             .Part("Seat", SwingModel.Seat().Move(-SwingModel.Pivot), time => Hanging(time).Matrix)
             .PlayOn("Play");

@@ -5,6 +5,9 @@ namespace Lumenfold.Content.Avatar;
 /// <summary>What a surface is made of: its shine, and a picture that multiplies its vertex colours.</summary>
 public sealed record Finish(string Name, float Gloss = 0)
 {
+    // Moonlight alone would turn the face violet.
+    private static readonly Color WarmthAtNight = Color.Hex(0x807430);
+
     public static Finish Cloth { get; } = new("cloth");
     public static Finish Polished { get; } = new("polished", 0.55f);
 
@@ -24,7 +27,8 @@ public sealed record Finish(string Name, float Gloss = 0)
     public Material ToMaterial() =>
         new Material { Name = Name, Blend = IsSheer ? BlendMode.Transparent : BlendMode.Opaque, Texture = ToTexture() }
             .Set(ShaderProperty.Gloss, Gloss)
-            .Set(ShaderProperty.EmissionColor, Glow);
+            .Set(ShaderProperty.EmissionColor, Glow)
+            .Set(ShaderProperty.NightGlow, WarmthAtNight);
 
     public Texture? ToTexture()
     {

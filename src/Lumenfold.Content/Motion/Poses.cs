@@ -5,7 +5,7 @@ public static class Poses
 {
     public const float ToeOut = 6;
 
-    private const float HoverHeight = 0.32f;
+    private const float HoverHeight = 0.2f;
 
     /// <summary>At ease, with soft knees and the arms clear of a full skirt.</summary>
     public static Pose Standing { get; } = new Pose().Crouch(0.008f).Hands(0.41f, 0.565f, 0.05f).Flare(14).Legs(0, 0, 0);

@@ -34,6 +34,8 @@ internal sealed class ClipsSheet : Sheet
             for (var moment = 0; moment < Moments; moment++)
             {
                 stage.Step(clip.Length / (clip.Loop ? Moments : Moments + 1));
+
+                // A blink would pass for an expression.
                 avatar.Get<Blinker>()!.KeepOpen();
                 stage.Step();
                 stage.Snap(moment == 0 ? clip.Name : "");

@@ -7,7 +7,8 @@ public static class ChatReactions
 {
     public static IReadOnlyList<Performance> All { get; } =
     [
-        Afloat("OnSayHello", 2.6f, Greet()),
+        // With the left hand, since the chat views have the avatar's right side at the window's edge.
+        Afloat("OnSayHello", 2.6f, Greet()).Mirrored(),
         Afloat("OnDiTouKanShow", 3, LookAtHands()),
         Afloat("OnGuZhang", 2.6f, Applaud()),
         Afloat("OnMoXiaBa", 2.8f, StrokeChin()),
@@ -77,7 +78,7 @@ public static class ChatReactions
 
     private static Choreography PeerRight()
     {
-        var peering = Hovering.Carry(0.1f, 0, 0).Tilt(5, 16, -9).Bend(4, 14).Look(-4, 6, -4)
+        var peering = Hovering.Carry(-0.08f, 0, 0).Tilt(5, 16, -7).Bend(4, 14).Look(-4, 6, -4)
             .RightOnHead(0.4f, 1.36f, 0.42f).Left(0.45f, 0.68f, -0.2f).Feeling(Face.Amazed);
         return new Choreography(Hovering)
             .To(0.2f, Hovering.Look(0, -8))
