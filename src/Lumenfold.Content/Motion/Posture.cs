@@ -3,7 +3,7 @@ using Lumenfold.Content.Modelling;
 
 namespace Lumenfold.Content.Motion;
 
-/// <summary>A pose worked out for the skeleton: where each bone lies within its parent, and within the model.</summary>
+/// <summary>A pose worked out for the skeleton: where each bone lies within its parent, and what it carries.</summary>
 public sealed class Posture
 {
     private const float NeckShare = 0.4f;
@@ -39,9 +39,7 @@ public sealed class Posture
     /// <summary>The bones that poses move, each with its place in its parent.</summary>
     public IReadOnlyDictionary<string, (Vector3 Position, Quaternion Rotation)> Joints => joints;
 
-    public Vector3 RightPalm => Follow("Wrist_R", Skeleton.AlongArm(BodyShape.ArmLength + Skeleton.PalmReach));
-
-    public Vector3 OnHead(Vector3 atRest) => Follow(Skeleton.Head, atRest);
+    public Vector3 OnHead(Vector3 atRest) => Vector3.Transform(atRest, Carrying(Skeleton.Head));
 
     /// <summary>Takes what is modelled around the resting avatar along with a bone.</summary>
     public Matrix4x4 Carrying(string bone) => Matrix4x4.CreateTranslation(-Bones[bone].Position) * ToModel(bone);
@@ -60,8 +58,6 @@ public sealed class Posture
         var around = palm with { Y = 0 };
         return around.Length() < clearance ? around.Normalized * clearance + Vector3.Up * palm.Y : palm;
     }
-
-    private Vector3 Follow(string bone, Vector3 atRest) => Vector3.Transform(atRest, Carrying(bone));
 
     private Matrix4x4 ToModel(string? bone) => bone is null
         ? Matrix4x4.Identity
