@@ -1,6 +1,8 @@
 namespace Lumenfold.Engine;
 
-/// <summary>Knows every asset of a world that has not been destroyed. Thread-safe, as assets are decoded in the background.</summary>
+/// <summary>
+/// Knows every asset of a world that has not been destroyed. Thread-safe, as assets are decoded in the background.
+/// </summary>
 public sealed class AssetCensus
 {
     private readonly HashSet<Asset> live = [];

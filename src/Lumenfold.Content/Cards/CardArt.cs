@@ -15,7 +15,8 @@ internal static class CardArt
     private static readonly Color Blush = Color.Hex(0xFF9DB5);
 
     /// <summary>Shown until a card's own picture has come, and in place of one that never does.</summary>
-    public static Sprite Placeholder() => Sketch.Draw(Width / 4, CardFace.PictureHeight / 4, small => small.Inset(0, 0, 0.25f, sketch =>
+    public static Sprite Placeholder() =>
+        Sketch.Draw(Width / 4, CardFace.PictureHeight / 4, small => small.Inset(0, 0, 0.25f, sketch =>
     {
         Backdrop(sketch, CardFace.PictureHeight, Color.Hex(0xFFEFE8), Color.Hex(0xF1E4FF));
         sketch.Inset(446, 248, 3, middle => middle.Shape(Sparkle, Color.White, rounding: 3));
@@ -36,11 +37,13 @@ internal static class CardArt
             sketch.Inset(x, y, size, star => star.Shape(Sparkle, Color.Hex(0xFFF1B8), rounding: 3));
     }));
 
-    private static void Backdrop(Sketch sketch, int height, Color top, Color bottom) => sketch.Shape($"M0 0H{Width}V{height}H0Z", top, bottom);
+    private static void Backdrop(Sketch sketch, int height, Color top, Color bottom) =>
+        sketch.Shape($"M0 0H{Width}V{height}H0Z", top, bottom);
 
     private static void Cloud(Sketch sketch)
     {
-        string puffs = string.Concat(Sketch.Circle(-82, 22, 62), Sketch.Circle(-18, -28, 82), Sketch.Circle(84, 20, 64), Sketch.Circle(4, 32, 62));
+        string puffs = string.Concat(
+            Sketch.Circle(-82, 22, 62), Sketch.Circle(-18, -28, 82), Sketch.Circle(84, 20, 64), Sketch.Circle(4, 32, 62));
         sketch.Shape(puffs, Color.White, Color.Hex(0xEFE8FF))
             .Line("M-15 26Q0 44 15 26", Theme.Ink, 6);
         foreach (int side in new[] { -1, 1 })

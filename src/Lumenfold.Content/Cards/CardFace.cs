@@ -44,7 +44,8 @@ internal sealed class CardFace
         .At(Alignment.Top, y: -PictureMargin)
         .Object.Add(new RoundedCornerImage { Sprite = sprite, cornerRadius = CornerRadius - PictureMargin });
 
-    public Label AddTitle(float top) => card.Label("mainTitleText", "", 56).Bolded().Aligned(Alignment.Left).AlongTop(80, top, Margin);
+    public Label AddTitle(float top) =>
+        card.Label("mainTitleText", "", 56).Bolded().Aligned(Alignment.Left).AlongTop(80, top, Margin);
 
     public SceneObject WideButton(string name, Color? fill = null) => Button(name, Width - 2 * Margin, Alignment.Bottom, fill);
 
@@ -56,7 +57,8 @@ internal sealed class CardFace
 
     private static SceneObject AddBadge(Image picture)
     {
-        var badge = picture.Plate("newTipIcon", Theme.Accent).Outlined(Theme.Paper, 5).Size(132, 62).At(Alignment.TopLeft, 24, -24);
+        var badge =
+            picture.Plate("newTipIcon", Theme.Accent).Outlined(Theme.Paper, 5).Size(132, 62).At(Alignment.TopLeft, 24, -24);
         badge.Label("Text", "NEW", Theme.CaptionSize, Theme.Paper).Bolded().Fill();
         return badge.Object;
     }

@@ -36,7 +36,8 @@ internal sealed class CardsRecipe : Recipe
     private static SceneObject Box()
     {
         var view = TipView(new CardFace());
-        var plate = view.mainTopImage!.Plate("timeBgImage", Theme.Ink.WithAlpha(0.85f)).Size(250, 80).At(Alignment.BottomRight, -24, 24);
+        var plate =
+            view.mainTopImage!.Plate("timeBgImage", Theme.Ink.WithAlpha(0.85f)).Size(250, 80).At(Alignment.BottomRight, -24, 24);
         plate.Icon("Icon", Icon.Clock, 42, Theme.Gold).At(Alignment.Left, 26);
         plate.Label("Colon", ":", Theme.ButtonSize, Theme.Paper).Bolded().Size(20, 60).CenteredAt(Alignment.Left, 152, 3);
         view.timeBgImage = plate;

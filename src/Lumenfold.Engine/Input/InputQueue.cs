@@ -22,9 +22,11 @@ public sealed class InputQueue
 
     public void ReleaseKey(Key key) => Events.Enqueue(new InputEvent(InputEventKind.KeyUp, (int)key, default));
 
-    public void BeginTouch(long finger, Vector2 position) => Events.Enqueue(new InputEvent(InputEventKind.TouchDown, finger, position));
+    public void BeginTouch(long finger, Vector2 position) =>
+        Events.Enqueue(new InputEvent(InputEventKind.TouchDown, finger, position));
 
-    public void MoveTouch(long finger, Vector2 position) => Events.Enqueue(new InputEvent(InputEventKind.TouchMove, finger, position));
+    public void MoveTouch(long finger, Vector2 position) =>
+        Events.Enqueue(new InputEvent(InputEventKind.TouchMove, finger, position));
 
     public void EndTouch(long finger, Vector2 position, bool cancelled = false) =>
         Events.Enqueue(new InputEvent(cancelled ? InputEventKind.TouchCancel : InputEventKind.TouchUp, finger, position));

@@ -111,7 +111,8 @@ public sealed class InputState
     private void UpdateFinger(InputEvent input, TouchPhase phase)
     {
         if (IndexOfFinger(input.Id) is >= 0 and var index)
-            touches[index] = new Touch(input.Id, input.Value, touches[index].Delta + input.Value - touches[index].Position, phase);
+            touches[index] =
+                new Touch(input.Id, input.Value, touches[index].Delta + input.Value - touches[index].Position, phase);
     }
 
     // Two fingers that land together are a gesture, and no tap.

@@ -75,5 +75,6 @@ public static class Rotations
     internal static Vector3 AxisBetween(Vector3 from, Vector3 to) =>
         Vector3.Cross(from, to).Normalized is var axis && axis != Vector3.Zero ? axis : from.Perpendicular;
 
-    private static float Wrap(float radians) => float.Repeat(float.RadiansToDegrees(radians), 360f) is < 359.9999f and var angle ? angle : 0;
+    private static float Wrap(float radians) =>
+        float.Repeat(float.RadiansToDegrees(radians), 360f) is < 359.9999f and var angle ? angle : 0;
 }

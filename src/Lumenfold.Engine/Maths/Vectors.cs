@@ -31,7 +31,8 @@ public static class Vectors
             Vector3.Cross(vector, MathF.Abs(vector.X) < MathF.Abs(vector.Y) ? Vector3.UnitX : Vector3.UnitY).Normalized;
 
         public Vector3 ProjectedOn(Vector3 direction) =>
-            direction.LengthSquared() is >= float.Epsilon and var squared ? direction * (Vector3.Dot(vector, direction) / squared) : default;
+            direction.LengthSquared() is >= float.Epsilon and var squared ? direction * (Vector3.Dot(vector,
+                direction) / squared) : default;
 
         public Vector3 ProjectedOnPlane(Vector3 normal) => vector - vector.ProjectedOn(normal);
 

@@ -38,7 +38,9 @@ public abstract partial class Component : EngineObject
 
     public T? Get<T>() where T : class => Object.Get<T>();
 
-    /// <summary>Runs a routine's first step now and the others in later frames, until it ends or the object is deactivated.</summary>
+    /// <summary>
+    /// Runs a routine's first step now and the others in later frames, until it ends or the object is deactivated.
+    /// </summary>
     public Routine StartRoutine(IEnumerable<Wait> steps) => World.Routines.Start(steps, this);
 
     public void StopAllRoutines() => World.Routines.StopAllOf(this);

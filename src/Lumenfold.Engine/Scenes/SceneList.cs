@@ -76,14 +76,17 @@ public sealed class SceneList
 
     public SceneObject? FindWithTag(string tag) => AllObjects.FirstOrDefault(node => node.IsActiveInHierarchy && node.Tag == tag);
 
-    /// <summary>The first component of a type on an active object, enabled or not. It walks the scenes: keep the result.</summary>
+    /// <summary>
+    /// The first component of a type on an active object, enabled or not. It walks the scenes: keep the result.
+    /// </summary>
     public T? FindComponent<T>(bool includeInactive = false) where T : class => Roots
         .Where(root => includeInactive || root.IsActiveSelf)
         .Select(root => root.GetInChildren<T>(includeInactive))
         .FirstOrDefault(found => found is not null);
 
     public List<T> FindComponents<T>(bool includeInactive = false) where T : class =>
-        [.. Roots.Where(root => includeInactive || root.IsActiveSelf).SelectMany(root => root.GetAllInChildren<T>(includeInactive))];
+        [.. Roots.Where(root => includeInactive || root.IsActiveSelf)
+            .SelectMany(root => root.GetAllInChildren<T>(includeInactive))];
 
     internal void Doom(EngineObject objectOrComponent) => doomed.Enqueue(objectOrComponent);
 

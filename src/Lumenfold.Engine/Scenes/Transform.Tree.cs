@@ -10,7 +10,9 @@ public sealed partial class Transform
     public Transform Root => Parent?.Root ?? this;
     public int ChildCount => children.Count;
 
-    /// <summary>A view of the children; copy it with <c>ToArray</c> before a loop that adds, moves or at once destroys any.</summary>
+    /// <summary>
+    /// A view of the children; copy it with <c>ToArray</c> before a loop that adds, moves or at once destroys any.
+    /// </summary>
     public ReadOnlySpan<Transform> Children => CollectionsMarshal.AsSpan(children);
 
     public int SiblingIndex

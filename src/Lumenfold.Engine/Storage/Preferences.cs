@@ -51,7 +51,8 @@ public sealed class Preferences
         }
     }
 
-    private T Get<T>(string key, T fallback) => values[key] is JsonValue stored && stored.TryGetValue(out T? value) ? value : fallback;
+    private T Get<T>(string key, T fallback) =>
+        values[key] is JsonValue stored && stored.TryGetValue(out T? value) ? value : fallback;
 
     private void Set(string key, JsonNode? value)
     {
@@ -66,7 +67,8 @@ public sealed class Preferences
             if (!File.Exists(path))
                 return [];
 
-            return JsonNode.Parse(File.ReadAllText(path), documentOptions: Strict) as JsonObject ?? throw new JsonException("No object.");
+            return JsonNode.Parse(File.ReadAllText(path), documentOptions: Strict) as JsonObject
+                ?? throw new JsonException("No object.");
         }
         catch (Exception failure) when (failure is JsonException || failure.IsFileFailure)
         {
@@ -77,7 +79,8 @@ public sealed class Preferences
 
     private void SetAside(Exception reason)
     {
-        string aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{path}.damaged{number}").First(name => !File.Exists(name));
+        string aside =
+            Enumerable.Range(1, int.MaxValue).Select(number => $"{path}.damaged{number}").First(name => !File.Exists(name));
         log.Warning($"The preferences in {path} cannot be read and are set aside as {aside}: {reason.Message}");
         log.Guard(() => File.Move(path, aside));
     }

@@ -5,7 +5,9 @@ public sealed class Tweens(LogSink log)
 {
     private readonly List<Tween> running = [];
 
-    /// <summary>Calls <paramref name="apply"/> in every frame with the eased progress from 0 to 1; out-quad unless told otherwise.</summary>
+    /// <summary>
+    /// Calls <paramref name="apply"/> in every frame with the eased progress from 0 to 1; out-quad unless told otherwise.
+    /// </summary>
     public Tween Run(EngineObject target, float duration, Action<float> apply)
     {
         var tween = new Tween(target, duration, apply);

@@ -19,7 +19,8 @@ public sealed class RotationTests
     {
         var rotation = Quaternion.Euler(x, y, z);
         Assert.True(Quaternion.Angle(rotation, Quaternion.Euler(rotation.EulerAngles)) < 0.05f);
-        Assert.True(Quaternion.Angle(rotation, Quaternion.LookRotation(rotation * Vector3.Forward, rotation * Vector3.Up)) < 0.05f);
+        Assert.True(
+            Quaternion.Angle(rotation, Quaternion.LookRotation(rotation * Vector3.Forward, rotation * Vector3.Up)) < 0.05f);
     }
 
     [Fact]

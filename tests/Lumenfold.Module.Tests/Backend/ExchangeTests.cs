@@ -34,7 +34,8 @@ public sealed class ExchangeTests
     [InlineData("""{"status":5}""", -120, -99, false)]
     [InlineData("""{"status":{"statuscode":0},"data":[1]}""", -120, -99, false)]
     [InlineData("68AD3A5A1B0512B3", -120, -99, false)]
-    public void A_strange_reply_is_a_result_and_only_a_parsed_one_reaches_the_callback(string body, int http, int status, bool isHeard)
+    public void A_strange_reply_is_a_result_and_only_a_parsed_one_reaches_the_callback(
+        string body, int http, int status, bool isHeard)
     {
         using var game = new Game();
         game.Server.Answer(Catalogue, body);
@@ -59,7 +60,8 @@ public sealed class ExchangeTests
     public void Extra_values_are_picked_by_path_and_dates_stay_text()
     {
         const string envelope = """{"status":{"statuscode":0},"data":{"list":[{"at":"2026-06-01T12:00:00Z"}]}}""";
-        var reply = new NetworkUtility.Response<object>(envelope, 201, new() { ["list[0].at"] = typeof(string), ["none"] = typeof(int) });
+        var reply =
+            new NetworkUtility.Response<object>(envelope, 201, new() { ["list[0].at"] = typeof(string), ["none"] = typeof(int) });
 
         Assert.Equal("2026-06-01T12:00:00Z", reply.GetExtraByKey<string>("list[0].at"));
         Assert.Null(reply.GetExtraByKey<object>("none"));

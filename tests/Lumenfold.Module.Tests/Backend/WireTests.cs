@@ -32,7 +32,8 @@ public sealed class WireTests
     public void A_hostile_uid_or_token_cannot_change_the_path_or_the_query(string hostile)
     {
         using var test = SignedIn(hostile);
-        var url = new Uri(NetworkUtility.HandleURLWithParams(LFNetworkConstant.Fill(LFNetworkConstant.GET_USER_INFO, hostile), ""));
+        var url =
+            new Uri(NetworkUtility.HandleURLWithParams(LFNetworkConstant.Fill(LFNetworkConstant.GET_USER_INFO, hostile), ""));
         Assert.Matches("^/v2/du/lumenfold/users/[^/]+/info$", url.AbsolutePath);
         Assert.Equal(5, url.Query.Split('&').Length);
     }
@@ -41,7 +42,8 @@ public sealed class WireTests
     public void An_environment_that_is_not_set_up_names_the_missing_setting()
     {
         using var test = new TestWorld();
-        var failure = Assert.Throws<InvalidOperationException>(() => test.Await(NetworkUtility.Instance.sendGetRequest<object>("/a")));
+        var failure =
+            Assert.Throws<InvalidOperationException>(() => test.Await(NetworkUtility.Instance.sendGetRequest<object>("/a")));
         Assert.Contains("environments.remote.serverBase", failure.Message);
     }
 

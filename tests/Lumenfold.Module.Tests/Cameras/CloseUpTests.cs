@@ -15,7 +15,8 @@ public sealed class CloseUpTests
         Assert.False(views.isCloseUpModeActive);
 
         PinchIn(game);
-        Near.Equal(game.Player.currentCharacter!.Transform.TransformPoint(new Vector3(0, 1.2f, 2.8f)), game.Camera.Transform.Position);
+        Near.Equal(
+            game.Player.currentCharacter!.Transform.TransformPoint(new Vector3(0, 1.2f, 2.8f)), game.Camera.Transform.Position);
 
         game.Pinch(-50);
         Assert.False(views.isCloseUpModeActive);

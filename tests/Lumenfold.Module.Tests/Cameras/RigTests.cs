@@ -36,7 +36,8 @@ public sealed class RigTests
     public void A_direct_path_that_would_dip_into_the_planet_ends_lifted(float targetZ, float endZ)
     {
         using var test = new TestWorld();
-        var mover = Rig().Add(new CameraSmoothMovementComponent { planetRadius = 10, followPlanetSurface = false, movementDuration = 0 });
+        var mover =
+            Rig().Add(new CameraSmoothMovementComponent { planetRadius = 10, followPlanetSurface = false, movementDuration = 0 });
         mover.MoveTo(new Vector3(0, 0, targetZ));
         Near.Equal(new Vector3(0, 0, endZ), mover.Transform.Position);
     }

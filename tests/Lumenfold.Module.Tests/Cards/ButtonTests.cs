@@ -78,6 +78,7 @@ public sealed class ButtonTests
 
         game.OpenCards(card);
 
-        Assert.Equal(shown, string.Join(' ', game.MiddleCard.Object.GetAllInChildren<BigButtonAntiMisclick>().Select(button => button.Name)));
+        Assert.Equal(shown, string.Join(' ', game.MiddleCard.Object.GetAllInChildren<BigButtonAntiMisclick>()
+            .Select(button => button.Name)));
     }
 }

@@ -34,14 +34,16 @@ internal static class CardPlay
         public int Reports => game.Server.Requests.Count(request => request == ReportRequest);
 
         public void Push(RewardTaskModel card) =>
-            game.Send(nameof(LumenLoadManger), nameof(LumenLoadManger.PushNewRewardToTaskListByJson), JsonConvert.SerializeObject(card));
+            game.Send(nameof(LumenLoadManger), nameof(LumenLoadManger.PushNewRewardToTaskListByJson),
+                JsonConvert.SerializeObject(card));
 
         /// <summary>Opens the panel by its button, on these cards or else on the server's own.</summary>
         public void OpenCards(params RewardTaskModel[] cards)
         {
             game.Run(1.5f);
             if (cards.Length > 0)
-                game.Server.Answer(ListRoute, JsonConvert.SerializeObject(new { status = new { statuscode = 0 }, data = new { entities = cards } }));
+                game.Server.Answer(ListRoute,
+                    JsonConvert.SerializeObject(new { status = new { statuscode = 0 }, data = new { entities = cards } }));
             game.Tap("btnTopReward");
             game.Until(() => game.Shows("FullScreenBackground"));
         }
@@ -52,6 +54,7 @@ internal static class CardPlay
             game.Run(0.5f);
         }
 
-        public void PressMiddleCard() => game.Tap(game.MiddleCard.Object.GetInChildren<Module.Core.BigButtonAntiMisclick>()!.Object);
+        public void PressMiddleCard() =>
+            game.Tap(game.MiddleCard.Object.GetInChildren<Module.Core.BigButtonAntiMisclick>()!.Object);
     }
 }

@@ -37,7 +37,8 @@ public sealed class PanelTests
         game.OpenCards(Card(1), Card(2), Card(3), Card(4));
         var camera = game.Camera.Transform.Position;
 
-        (float X, float Y, string Middle)[] swipes = [(-250, 0, "1_2"), (40, 0, "1_2"), (50, -200, "1_2"), (50, 0, "0_1"), (50, 0, "3_4")];
+        (float X, float Y, string Middle)[] swipes =
+            [(-250, 0, "1_2"), (40, 0, "1_2"), (50, -200, "1_2"), (50, 0, "0_1"), (50, 0, "3_4")];
         foreach (var (x, y, middle) in swipes)
         {
             game.Swipe(x, y);

@@ -46,7 +46,8 @@ public sealed class HelperTests
 
         var made = LFUtils.CreatePrefabs(parent.Transform, "Prefabs/TestCube", localPosition: Vector3.One)!;
 
-        Assert.Equal((older.Name, Vector3.One, Vector3.One), (made.Name, made.Transform.LocalPosition, made.Transform.LocalScale));
+        Assert.Equal(
+            (older.Name, Vector3.One, Vector3.One), (made.Name, made.Transform.LocalPosition, made.Transform.LocalScale));
         Assert.Equal(Vector3.Zero, older.Transform.LocalPosition);
     }
 

@@ -31,7 +31,8 @@ public sealed class StoredDataTests
     [InlineData("http://a.b/c", 0, 0, "")]
     [InlineData("http://a.b/c.png?size=2", 0, 0, ".png_size=2")]
     [InlineData("http://a.b/c.x\\y:z", 0, 0, ".x_y_z")]
-    public void A_cached_picture_is_named_by_digest_size_and_a_harmless_extension(string url, int width, int height, string ending)
+    public void A_cached_picture_is_named_by_digest_size_and_a_harmless_extension(
+        string url, int width, int height, string ending)
     {
         using var test = new TestWorld();
         string path = LFFileUtils.GetImgFilePath(url, width, height);
@@ -57,7 +58,8 @@ public sealed class StoredDataTests
         string? Download(string destination)
         {
             string? outcome = null;
-            game.Main.StartRoutine(LFFileUtils.DownloadWithSpeed(url, destination, null, (_, message) => outcome = message, null));
+            game.Main.StartRoutine(
+                LFFileUtils.DownloadWithSpeed(url, destination, null, (_, message) => outcome = message, null));
             game.Until(() => outcome is not null);
             return outcome;
         }

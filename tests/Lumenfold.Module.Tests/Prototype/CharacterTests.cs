@@ -22,7 +22,8 @@ public sealed class CharacterTests
             shop.Appearance.ChangeItem(shop.Mock(name));
 
         Assert.Equal(shown, shop.Shown);
-        Assert.Equal(recorded, string.Join(' ', Enum.GetValues<ItemType>().Where(slot => shop.Appearance.GetCurrentItem(slot) is not null)));
+        Assert.Equal(recorded, string.Join(' ', Enum.GetValues<ItemType>()
+            .Where(slot => shop.Appearance.GetCurrentItem(slot) is not null)));
 
         shop.Appearance.ResetToDefaultAppearance();
         Assert.Equal("Body Hair", shop.Shown);
@@ -37,14 +38,16 @@ public sealed class CharacterTests
     {
         using var shop = new Workshop();
         shop.Character.ChangeItem(new ItemData { type = 7, rgb = rgb });
-        Assert.Equal(new Color(1, green, green), shop.Character.currentCharacter!.GetInChildren<Renderer>()!.SharedMaterial!.Color);
+        Assert.Equal(
+            new Color(1, green, green), shop.Character.currentCharacter!.GetInChildren<Renderer>()!.SharedMaterial!.Color);
     }
 
     [Fact]
     public void The_mock_data_dresses_the_character_with_items_bound_to_its_bones()
     {
         using var shop = new Workshop();
-        shop.Stage.Add(new BackendDataLoader { characterManager = shop.Character, mockDataManager = shop.Character.mockDataManager });
+        shop.Stage.Add(
+            new BackendDataLoader { characterManager = shop.Character, mockDataManager = shop.Character.mockDataManager });
         shop.Step();
 
         Assert.Equal(10010004, shop.Character.GetCurrentItemData(ItemType.Hair)?.id);
@@ -85,7 +88,8 @@ public sealed class CharacterTests
     {
         using var shop = new Workshop();
         var camera = new SceneObject("camera").Add<Camera>().Transform;
-        var framing = shop.Stage.Add(new CharacterCameraController { characterParent = shop.Stage.Transform, characterPosition = Vector3.Right });
+        var framing = shop.Stage.Add(
+            new CharacterCameraController { characterParent = shop.Stage.Transform, characterPosition = Vector3.Right });
         shop.Step();
 
         framing.ToggleCharacter();

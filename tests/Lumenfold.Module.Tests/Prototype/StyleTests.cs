@@ -24,7 +24,8 @@ public sealed class StyleTests
                 ],
             },
         });
-        shop.Until(() => styles.GetCurrentStyle(StyleSlot.Hair) is not null && styles.GetCurrentStyle(StyleSlot.Eyes) is not null);
+        shop.Until(
+            () => styles.GetCurrentStyle(StyleSlot.Hair) is not null && styles.GetCurrentStyle(StyleSlot.Eyes) is not null);
 
         styles.ChangeColor(StyleSlot.Eyes, Color.Blue);
         styles.ChangeStyle("missing");

@@ -17,7 +17,8 @@ internal sealed class Workshop : TestWorld
         foreach (string part in new[] { "Body", "Hair" })
             Skin(doll.CreateChild(part), spine);
         AtomicFile.Write($"{World.ContentFolder}/Characters/default_character.glb", FileOf(doll));
-        foreach (string path in new[] { "Clothing/Shirt", "Clothing/Jeans", "Clothing/Suit", "Clothing/Ring", "Clothing/Cap", "Styles/Bald" })
+        foreach (string path in new[] { "Clothing/Shirt", "Clothing/Jeans", "Clothing/Suit", "Clothing/Ring", "Clothing/Cap",
+            "Styles/Bald" })
             AtomicFile.Write($"{World.ContentFolder}/{path}.glb", Piece());
 
         Stage = new SceneObject("Stage");
@@ -41,7 +42,8 @@ internal sealed class Workshop : TestWorld
         return FileOf(piece);
     }
 
-    public ItemData Mock(string name) => Character.mockDataManager!.GetMockData().data!.outfit!.Single(item => item!.name == name)!;
+    public ItemData Mock(string name) =>
+        Character.mockDataManager!.GetMockData().data!.outfit!.Single(item => item!.name == name)!;
 
     public override void Dispose()
     {
