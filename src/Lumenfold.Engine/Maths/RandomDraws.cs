@@ -15,7 +15,5 @@ public static class RandomDraws
             var (sin, cos) = MathF.SinCos(random.Range(0, MathF.Tau));
             return new Vector3(radius * cos, height, radius * sin);
         }
-
-        public Vector3 InsideUnitSphere() => random.OnUnitSphere() * MathF.Cbrt(random.NextSingle());
     }
 }

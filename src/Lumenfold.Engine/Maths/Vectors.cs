@@ -30,9 +30,9 @@ public static class Vectors
         public Vector3 Perpendicular =>
             Vector3.Cross(vector, MathF.Abs(vector.X) < MathF.Abs(vector.Y) ? Vector3.UnitX : Vector3.UnitY).Normalized;
 
-        public Vector3 ProjectedOn(Vector3 direction) =>
-            direction.LengthSquared() is >= float.Epsilon and var squared ? direction * (Vector3.Dot(vector,
-                direction) / squared) : default;
+        public Vector3 ProjectedOn(Vector3 direction) => direction.LengthSquared() is >= float.Epsilon and var squared
+            ? direction * (Vector3.Dot(vector, direction) / squared)
+            : default;
 
         public Vector3 ProjectedOnPlane(Vector3 normal) => vector - vector.ProjectedOn(normal);
 
@@ -46,9 +46,6 @@ public static class Vectors
             // The arc cosine would lose small angles, which a slow walk on a large sphere is made of.
             return float.RadiansToDegrees(MathF.Atan2(Vector3.Cross(from, to).Length(), Vector3.Dot(from, to)));
         }
-
-        public static float SignedAngle(Vector3 from, Vector3 to, Vector3 axis) =>
-            Vector3.Dot(axis, Vector3.Cross(from, to)) < 0 ? -Vector3.Angle(from, to) : Vector3.Angle(from, to);
 
         public static Vector3 LerpClamped(Vector3 from, Vector3 to, float t) => Vector3.Lerp(from, to, float.Clamp01(t));
 

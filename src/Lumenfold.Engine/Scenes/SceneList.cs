@@ -74,8 +74,6 @@ public sealed class SceneList
             .FirstOrDefault(found => found is { IsActiveInHierarchy: true });
     }
 
-    public SceneObject? FindWithTag(string tag) => AllObjects.FirstOrDefault(node => node.IsActiveInHierarchy && node.Tag == tag);
-
     /// <summary>
     /// The first component of a type on an active object, enabled or not. It walks the scenes: keep the result.
     /// </summary>

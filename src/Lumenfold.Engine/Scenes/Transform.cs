@@ -85,8 +85,6 @@ public sealed partial class Transform
 
     public Vector3 TransformDirection(Vector3 local) => Rotation * local;
 
-    public Vector3 InverseTransformDirection(Vector3 direction) => Quaternion.Conjugate(Rotation) * direction;
-
     public void LookAt(Vector3 point) => LookAt(point, Vector3.UnitY);
 
     public void LookAt(Vector3 point, Vector3 up)

@@ -8,9 +8,6 @@ public static class TransformTweens
         public Tween TweenPosition(Vector3 end, float duration) => transform.Object.World.Tweens.To(
             transform.Object, () => transform.Position, value => transform.Position = value, end, duration);
 
-        public Tween TweenScale(Vector3 end, float duration) => transform.Object.World.Tweens.To(
-            transform.Object, () => transform.LocalScale, value => transform.LocalScale = value, end, duration);
-
         public void KillTweens() => transform.Object.World.Tweens.Kill(transform.Object);
     }
 }

@@ -7,7 +7,6 @@ namespace Lumenfold.Engine.UI;
 public sealed class Canvas : Component, IInputReader
 {
     public const float ReferenceWidth = 1080;
-    public const float ReferenceHeight = 1920;
 
     /// <summary>A board in the object's own xy plane, read when looking along its forward axis. It takes no input.</summary>
     public bool InWorld;

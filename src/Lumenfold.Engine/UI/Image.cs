@@ -20,17 +20,6 @@ public class Image : Graphic
     public override int Appearance =>
         HashCode.Combine(Color, RuntimeHelpers.GetHashCode(Sprite), Texture?.Version ?? -1, Sliced, PreserveAspect);
 
-    /// <summary>Gives the rectangle one unit for each pixel of the sprite.</summary>
-    public void SetNativeSize()
-    {
-        if (!Sprite.IsAlive)
-            return;
-
-        var rect = Object.RectTransform;
-        rect.AnchorMax = rect.AnchorMin;
-        rect.SizeDelta = Sprite.Rect.Size;
-    }
-
     /// <summary>An image of another shape than its rectangle fills the mesh and returns true.</summary>
     /// <remarks>What shapes the mesh belongs in the image's <see cref="Appearance"/>.</remarks>
     public virtual bool PopulateMesh(UiMesh mesh) => false;
