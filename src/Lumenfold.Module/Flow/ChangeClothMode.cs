@@ -106,6 +106,10 @@ internal sealed class ChangeClothMode(MainController main)
     // The rest of a look that is still being put on would undo the user's choices, or be missing from the next save.
     private IEnumerable<Wait> StopPlanetOnceDressed(PlanetController planet)
     {
+        // A look that could not be fetched gets another chance, as a save would replace all of it.
+        if (IsAvatarDressed && main.oldStyleData is null && Screen is null)
+            main.ChangeCharacter(main.characterName, forceReload: true);
+
         var deadline = main.World.Time.Elapsed + SecondsToWaitForLook;
         while (!IsAvatarDressed && main.World.Time.Elapsed < deadline)
             yield return Wait.NextFrame;

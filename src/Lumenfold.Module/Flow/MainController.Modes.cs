@@ -14,7 +14,7 @@ public sealed partial class MainController
     /// <summary>The main camera is set up for the dressing room.</summary>
     public bool isChangeClothModeActive => changeCloth.Camera.IsActive;
 
-    /// <summary>The card panel may open by itself: always, but from entering the dressing room until the camera is back.</summary>
+    /// <summary>The card panel may open by itself, except from entering the dressing room until the camera is back.</summary>
     public bool isCanShowRewardCard { get; set; } = true;
 
     internal bool IsEnteringOrInDressingRoom => changeCloth.IsEnteringOrOpen;

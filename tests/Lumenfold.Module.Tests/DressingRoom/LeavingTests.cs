@@ -92,8 +92,8 @@ public sealed class LeavingTests
         using var game = new Game();
         var broken = game.Server.Refuse("aiagent/appearance");
         game.GoToPlanet();
-        broken.Release();
         Enter(game);
+        broken.Release();
         if (change)
             game.Choose("头饰", StrawHat);
 

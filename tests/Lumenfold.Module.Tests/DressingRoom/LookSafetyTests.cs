@@ -40,6 +40,20 @@ public sealed class LookSafetyTests
     }
 
     [Fact]
+    public void A_look_that_could_not_be_fetched_at_start_is_fetched_on_the_way_into_the_room()
+    {
+        using var game = new Game();
+        var broken = game.Server.Refuse("aiagent/appearance");
+        game.GoToPlanet();
+        broken.Release();
+
+        AskForRoom(game);
+        AwaitRoom(game);
+
+        Assert.Equal(SavedHat, game.WornOn(SlotCodes.Head));
+    }
+
+    [Fact]
     public void An_unpaid_item_is_not_saved_when_the_choice_after_it_fails_to_load()
     {
         using var game = Game.InDressingRoom();
