@@ -65,6 +65,6 @@ internal static class DressedAvatar
         var painter = new ColorPainter(textures, new PrefixedLog("", false));
         painter.ApplyTexturesToCharacter(avatar);
         foreach (var (slot, model) in worn)
-            painter.PaintModel(slot, model);
+            painter.UpdateModelTextureRecursive(slot, model);
     }
 }

@@ -4,15 +4,15 @@ public sealed partial class ClothingChangeService
 {
     /// <summary>The material id or unequip marker recorded for a slot.</summary>
     public int? GetMaterialIdBySlot(int slotCategory) =>
-        Look.Records.MaterialIdBySlot.TryGetValue(slotCategory, out var materialId) ? materialId : null;
+        Look.Records.materialIdBySlot.TryGetValue(slotCategory, out var materialId) ? materialId : null;
 
-    public void SetMaterialIdBySlot(int slotCategory, int materialId) => Look.Records.MaterialIdBySlot[slotCategory] = materialId;
+    public void SetMaterialIdBySlot(int slotCategory, int materialId) => Look.Records.materialIdBySlot[slotCategory] = materialId;
 
-    public Dictionary<int, int> GetAllMaterialIds() => new(Look.Records.MaterialIdBySlot);
+    public Dictionary<int, int> GetAllMaterialIds() => new(Look.Records.materialIdBySlot);
 
     /// <summary>Counts a part that the avatar already has as the slot's item.</summary>
     public void SetBodyClothBySlot(int slotCategory, SceneObject bodyCloth) =>
-        Look.Records.ClothingBySlot[slotCategory] = bodyCloth;
+        Look.Records.clothingBySlot[slotCategory] = bodyCloth;
 
     /// <summary>Counts an item as the avatar's own from now on, whether or not it can be loaded.</summary>
     internal void RecordSavedItem(SceneObject avatar, int slotCategory, int materialId) =>
@@ -24,7 +24,7 @@ public sealed partial class ClothingChangeService
     /// <summary>Unloads a bundle with every asset that came from it.</summary>
     public void UnloadBundle(string bundleName) => bundles.Unload(bundleName);
 
-    public void ClearPendingUnload(int slotCategory) => Look.Records.PendingUnloadBundles.Remove(slotCategory);
+    public void ClearPendingUnload(int slotCategory) => Look.Records.pendingUnloadBundles.Remove(slotCategory);
 
     /// <summary>Unloads the queued bundles and keeps every record.</summary>
     public void UnloadPendingBundlesOnly() => Look.Records.UnloadPendingBundlesOnly(log);
@@ -36,6 +36,6 @@ public sealed partial class ClothingChangeService
     {
         bundles.UnloadAll();
         fitter.Skeleton.ForgetAll();
-        Look.Rules.Removals.Clear();
+        Look.Rules.destoyBodyBySlotMaterId.Clear();
     }
 }

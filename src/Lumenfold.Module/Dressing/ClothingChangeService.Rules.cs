@@ -11,16 +11,16 @@ public sealed partial class ClothingChangeService
         LookOf(avatar).ApplyRules(avatar, slotCategory, materialId, ConfigExclusion.Parse(config));
 
     /// <summary>The slots that the worn items remove, as a look record stores them; null when there are none.</summary>
-    public string? GetBodyDestoryBySlot() => Look.Rules.Removals.ToJsonOrNull();
+    public string? GetBodyDestoryBySlot() => Look.Rules.destoyBodyBySlotMaterId.ToJsonOrNull();
 
     /// <summary>The worn items that hide the body, as a look record stores them; null when there are none.</summary>
-    public string? GetHideBodyBySlot() => Look.Rules.HiddenBody.ToJsonOrNull();
+    public string? GetHideBodyBySlot() => Look.Rules.hideBodyBySlotMaterId.ToJsonOrNull();
 
     /// <summary>Adds a saved look's removal rules to the present ones.</summary>
     public void SetDestoyBodyBySlotMaterId(IReadOnlyDictionary<string, string>? saved)
     {
         if (saved is not null)
-            Look.Rules.Removals.Merge(saved);
+            Look.Rules.destoyBodyBySlotMaterId.Merge(saved);
     }
 
     /// <summary>Replaces the hidden-body rules with a saved look's.</summary>
@@ -29,8 +29,8 @@ public sealed partial class ClothingChangeService
         if (saved is null)
             return;
 
-        Look.Rules.HiddenBody.Clear();
-        Look.Rules.HiddenBody.Merge(saved);
+        Look.Rules.hideBodyBySlotMaterId.Clear();
+        Look.Rules.hideBodyBySlotMaterId.Merge(saved);
     }
 
     public void HidePlayerBodyGameObject(SceneObject? avatar, bool isHidden) => DisplacementRules.HideBody(avatar, isHidden);
@@ -42,14 +42,16 @@ public sealed partial class ClothingChangeService
 
     /// <summary>Whether hair may be worn: no item that is worn or on its way removes it.</summary>
     public bool IsShowPlayerBodyBySlot() =>
-        Look.Rules.Removals.OwnersListing(SlotCodes.Hair).Count == 0 && !Look.Choices.WillRemove(SlotCodes.Hair);
+        Look.Rules.destoyBodyBySlotMaterId.OwnersListing(SlotCodes.Hair).Count == 0
+        && !Look.Choices.WillRemove(SlotCodes.Hair);
 
     /// <summary>Drops the removal rules of a slot's item.</summary>
-    public void RemoveBodyBySlot(int slotCategory) => Look.Rules.Removals.RemoveOwnedBy(slotCategory);
+    public void RemoveBodyBySlot(int slotCategory) => Look.Rules.destoyBodyBySlotMaterId.RemoveOwnedBy(slotCategory);
 
     /// <inheritdoc cref="RemoveBodyBySlot"/>
     public void removeLastBodyBySlot(int delCategory) => RemoveBodyBySlot(delCategory);
 
     /// <summary>Drops the hidden-body rule of a slot's item.</summary>
-    public void RemoveHideBodyBySlotMaterId(int removeCategoryId) => Look.Rules.HiddenBody.RemoveOwnedBy(removeCategoryId);
+    public void RemoveHideBodyBySlotMaterId(int removeCategoryId) =>
+        Look.Rules.hideBodyBySlotMaterId.RemoveOwnedBy(removeCategoryId);
 }

@@ -108,7 +108,7 @@ public sealed partial class ClothingChangeService : Component
     protected override void OnDestroy()
     {
         look.Choices.WithdrawAll();
-        look.Records.ClothingBySlot.Clear();
+        look.Records.clothingBySlot.Clear();
         fitter.Skeleton.ForgetAll();
     }
 

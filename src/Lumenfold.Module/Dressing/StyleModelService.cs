@@ -10,6 +10,10 @@ namespace Lumenfold.Module.Dressing;
 /// </summary>
 public sealed class StyleModelService : Component
 {
+    // A scene may set the binders, though this service places its models unbound.
+    public SimpleBoneBinding? simpleBoneBinding;
+    public BoneBindingHelper? boneBindingHelper;
+
     [Authored]
     private bool enableDebugLogs = false;
 

@@ -10,6 +10,9 @@ public sealed class StyleTextureService : Component
 {
     private static readonly string[] LocalFolders = ["agent/Style/color/", "agent/color/", "color/", ""];
 
+    /// <summary>The shared one is used unless a scene sets another.</summary>
+    public AssetBundleDownloadService? downloadService;
+
     [Authored]
     private bool enableDebugLogs = false;
 
@@ -47,8 +50,7 @@ public sealed class StyleTextureService : Component
             return true;
         }
 
-        var reader = new ColorBundleReader(colorBundleName, suffix, log);
-        if (await bundles.Read(SourceOf(colorBundleName, bundleUrl), reader.LoadTexturesFromBundleAsync) is not { } textures)
+        if (await LoadColorBundleAsync(colorBundleName, suffix, bundleUrl) is not { } textures)
             return Refuse($"无法加载颜色AB包: {colorBundleName}");
         if (request != latestRequest || !character.IsAlive || isStillWanted?.Invoke() == false)
             return false;
@@ -73,11 +75,18 @@ public sealed class StyleTextureService : Component
 
         var painter = new ColorPainter(color.Textures, log);
         foreach (var (slot, model) in models.Where(entry => entry.Value.IsAlive))
-            painter.PaintModel(slot, model);
+            painter.UpdateModelTextureRecursive(slot, model);
     }
 
     private static string ExtractColorSuffix(string colorName) =>
         ItemNames.ExtractColorSuffixFromBundleName(colorName) ?? ItemNames.ExtractPrefabNameFromBundleName(colorName);
+
+    private Task<Dictionary<TextureType, Texture>?> LoadColorBundleAsync(string colorName, string suffix, string? url) =>
+        bundles.Read(
+            SourceOf(colorName, url),
+            new ColorBundleReader(colorName, suffix, log).LoadTexturesFromBundleAsync,
+            downloadService.IfAlive,
+            new PrefixedLog("[StyleTextureService] 颜色AB包", enableDebugLogs));
 
     private BundleSource SourceOf(string colorName, string? url)
     {

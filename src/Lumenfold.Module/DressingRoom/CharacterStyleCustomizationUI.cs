@@ -81,6 +81,9 @@ public sealed partial class CharacterStyleCustomizationUI : Component
         Grid.UpdatePrices();
     }
 
+    public void HandlePurchaseFailure(int statusCode, string? message) =>
+        Log.Error($"[PurchaCellController] 购买失败，状态码: {statusCode}, 信息: {message}");
+
     internal void UpdatePurchaseButtonAppearance() => purchaseButton?.Interactable = Basket.UnpaidIds.Count > 0;
 
     internal SceneObject? GetCurrentCharacter()

@@ -24,7 +24,7 @@ internal sealed class ColorPainter(IReadOnlyDictionary<TextureType, Texture> tex
         log.Debug("所有贴图已应用到角色身上");
     }
 
-    public void PaintModel(int slot, SceneObject model)
+    public void UpdateModelTextureRecursive(int slot, SceneObject model)
     {
         var texture = slot switch
         {

@@ -1,4 +1,5 @@
 using Lumenfold.Engine.Assets;
+using Lumenfold.Module.Core;
 
 namespace Lumenfold.Module.Dressing.Files;
 
@@ -16,20 +17,32 @@ internal sealed class BundleShelf
         Read(source, bundle => bundle.LoadAsync<Template>(ItemNames.ExtractPrefabNameFromBundleName(source.Name)));
 
     /// <summary>Takes something out of a bundle. A cached download that does not yield it is fetched again, once.</summary>
-    public async Task<T?> Read<T>(BundleSource source, Func<Bundle, Task<T?>> take) where T : class
+    /// <param name="log">For a caller that wants to hear where the file came from.</param>
+    public async Task<T?> Read<T>(
+        BundleSource source, Func<Bundle, Task<T?>> take, AssetBundleDownloadService? downloads = null, PrefixedLog? log = null)
+        where T : class
     {
         if (source.Url is null)
-            return await ReadFile(source.Name, source.Path, take);
+            return await ReadFile(source.Name, source.Path, take, log);
 
-        var downloads = AssetBundleDownloadService.Shared;
+        downloads ??= AssetBundleDownloadService.Shared;
         if (downloads.GetDownloadedPath(source.Url) is { } cached)
         {
-            if (await ReadFile(source.Name, cached, take) is { } taken)
+            log?.Debug($"已存在于本地: {cached}");
+            if (await ReadFile(source.Name, cached, take, log) is { } taken)
                 return taken;
             downloads.Discard(cached);
         }
 
-        return await ReadFile(source.Name, await downloads.DownloadAssetBundleAsync(source.Url), take);
+        log?.Debug($"不存在于本地，尝试从网络下载: {source.Url}");
+        if (await downloads.DownloadAssetBundleAsync(source.Url) is not { } fetched)
+        {
+            log?.Error($"下载失败: {source.Url}");
+            return null;
+        }
+
+        log?.Debug($"下载成功: {fetched}");
+        return await ReadFile(source.Name, fetched, take, log);
     }
 
     public void Unload(string bundleName)
@@ -46,10 +59,14 @@ internal sealed class BundleShelf
         bundleNameToPath.Clear();
     }
 
-    private async Task<T?> ReadFile<T>(string name, string? path, Func<Bundle, Task<T?>> take) where T : class
+    private async Task<T?> ReadFile<T>(string name, string? path, Func<Bundle, Task<T?>> take, PrefixedLog? log) where T : class
     {
-        while (path is not null && await Open(path) is { } bundle)
+        if (path is null)
+            return null;
+
+        while (await LoadAssetBundleInternal(path) is { } bundle)
         {
+            log?.Debug($"加载成功（异步）: {path}");
             bundleNameToPath[name] = path;
             var taken = await take(bundle);
 
@@ -62,10 +79,11 @@ internal sealed class BundleShelf
             return taken;
         }
 
+        log?.Error($"加载失败: {path}");
         return null;
     }
 
-    private async Task<Bundle?> Open(string path)
+    private async Task<Bundle?> LoadAssetBundleInternal(string path)
     {
         if (bundleCache.GetValueOrDefault(path) is { IsAlive: true } loaded)
             return loaded;

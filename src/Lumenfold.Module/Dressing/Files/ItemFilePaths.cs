@@ -26,7 +26,7 @@ internal static class ItemFilePaths
     public static string? ForItem(string dataFolder, string url)
     {
         var name = ItemNames.FileName(url.Split('?', '#')[0]);
-        string[] steps = [.. (MirroredPath(url) ?? "").Split('/')[..^1], name];
+        string[] steps = [.. (ExtractRelativePath(url) ?? "").Split('/')[..^1], name];
         var isOurs = steps.Length > 1 && steps[0].Equals(AgentFolder, AnyCase);
         var isItem = ItemExtensions.Any(extension => name.EndsWith(extension, AnyCase))
             && !OwnFolders.Any(folder => folder.Equals(steps[0].TrimEnd('.'), AnyCase));
@@ -37,7 +37,7 @@ internal static class ItemFilePaths
     public static string ForIcon(string dataFolder, string url)
     {
         var folder = Path.Combine(dataFolder, IconFolder);
-        var mirrored = MirroredPath(url) is { } path ? SafePath.Inside(folder, path) : null;
+        var mirrored = ExtractRelativePath(url) is { } path ? SafePath.Inside(folder, path) : null;
         if (mirrored is null)
             return Path.Combine(folder, "Icons", MD5Utility.MD5Encrypt32(url) + ".png");
         return mirrored.EndsWith(".png", AnyCase) ? mirrored : Path.ChangeExtension(mirrored, ".png");
@@ -54,7 +54,7 @@ internal static class ItemFilePaths
         Uri.TryCreate(ItemNames.PrimaryUrl(urls), UriKind.Absolute, out _) ? null : "Not an absolute URL";
 
     /// <summary>A URL's path from its "agent" folder on, or else from after its "operation" folder.</summary>
-    private static string? MirroredPath(string url)
+    private static string? ExtractRelativePath(string url)
     {
         const string Operation = "/operation/";
         var path = Uri.TryCreate(url, UriKind.Absolute, out var parsed) ? parsed.AbsolutePath : "";

@@ -5,9 +5,11 @@ internal sealed class DisplacementRules
 {
     private const string BodyPath = "Geometry/geo/body1";
 
-    public RuleMap Removals { get; } = new();
+    /// <summary>The slots that each worn item removes.</summary>
+    public RuleMap destoyBodyBySlotMaterId { get; } = new();
 
-    public RuleMap HiddenBody { get; } = new();
+    /// <summary>The worn items that hide the bare body.</summary>
+    public RuleMap hideBodyBySlotMaterId { get; } = new();
 
     public static void HideBody(SceneObject? avatar, bool isHidden) => avatar.IfAlive?.Find(BodyPath)?.SetActive(!isHidden);
 
@@ -17,17 +19,17 @@ internal sealed class DisplacementRules
     public List<int> Admit(int slot, int materialId, ConfigExclusion config)
     {
         var removed = config.RemovedSlots;
-        var displaced = Removals.OwnersListing(slot).Union(removed).Where(other => other != slot).ToList();
+        var displaced = destoyBodyBySlotMaterId.OwnersListing(slot).Union(removed).Where(other => other != slot).ToList();
         foreach (var ended in displaced.Append(slot))
         {
-            Removals.RemoveOwnedBy(ended);
-            HiddenBody.RemoveOwnedBy(ended);
+            destoyBodyBySlotMaterId.RemoveOwnedBy(ended);
+            hideBodyBySlotMaterId.RemoveOwnedBy(ended);
         }
 
         if (removed.Count > 0)
-            Removals.Set(slot, materialId, string.Join(',', removed));
+            destoyBodyBySlotMaterId.Set(slot, materialId, string.Join(',', removed));
         if (config.hiddenbody > 0)
-            HiddenBody.Set(slot, materialId, config.hiddenbody.ToString());
+            hideBodyBySlotMaterId.Set(slot, materialId, config.hiddenbody.ToString());
         return displaced;
     }
 }

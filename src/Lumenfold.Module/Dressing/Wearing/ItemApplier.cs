@@ -24,7 +24,7 @@ internal sealed class ItemApplier(WornLook look, BundleShelf bundles)
             var colorName = ItemNames.ExtractPrefabNameFromBundleName(bundleName);
             if (await Colors.ApplyColorTexturesAsync(avatar, colorName, url, () => choice.Stands))
             {
-                Colors.UpdateModelTextures(look.Records.ClothingBySlot);
+                Colors.UpdateModelTextures(look.Records.clothingBySlot);
                 look.Records.Record(slot, materialId, bundleName);
             }
 
@@ -83,7 +83,7 @@ internal sealed class ItemApplier(WornLook look, BundleShelf bundles)
             look.ApplyRules(avatar, slot, materialId, config);
         look.PutOn(avatar, item, slot, ItemNames.ExtractPartNameFromAssetName(modelName));
         if (slot is SlotCodes.Hair or SlotCodes.Cheeks or SlotCodes.Brow)
-            Colors.UpdateModelTextures(look.Records.ClothingBySlot);
+            Colors.UpdateModelTextures(look.Records.clothingBySlot);
         return item;
     }
 }

@@ -17,7 +17,7 @@ internal sealed class WornLook(BundleShelf bundles, ItemFitter fitter)
     public SlotChoices Choices { get; } = new();
 
     // A saved outfit that could not be loaded keeps its rules, but must not leave a head without a body.
-    private bool IsBodyCovered => Rules.HiddenBody.Owners.Any(slot => !Records.IsMissing(slot));
+    private bool IsBodyCovered => Rules.hideBodyBySlotMaterId.Owners.Any(slot => !Records.IsMissing(slot));
 
     public void ApplyRules(SceneObject? avatar, int slot, int materialId, ConfigExclusion config)
     {
@@ -48,7 +48,7 @@ internal sealed class WornLook(BundleShelf bundles, ItemFitter fitter)
         fitter.Fit(avatar, item, slot);
 
         if (slot > 0)
-            Records.ClothingBySlot[slot] = item;
+            Records.clothingBySlot[slot] = item;
         if (partName.Length > 0)
             temporaryClothingInstances[partName] = item;
     }
@@ -74,13 +74,13 @@ internal sealed class WornLook(BundleShelf bundles, ItemFitter fitter)
 
     public void TakeAllOff()
     {
-        foreach (var (slot, item) in Records.ClothingBySlot)
+        foreach (var (slot, item) in Records.clothingBySlot)
         {
             item.DestroyNow();
             EndBodyHiding(slot);
         }
 
-        Records.ClothingBySlot.Clear();
+        Records.clothingBySlot.Clear();
     }
 
     /// <summary>Makes the tried-on items the avatar's own parts.</summary>
@@ -111,13 +111,13 @@ internal sealed class WornLook(BundleShelf bundles, ItemFitter fitter)
         temporaryClothingInstances.Clear();
 
         AvatarParts.All(Wearer).ForEach(part => part.SetActive(true));
-        Rules.HiddenBody.Clear();
-        Records.ClothingBySlot.Clear();
+        Rules.hideBodyBySlotMaterId.Clear();
+        Records.clothingBySlot.Clear();
     }
 
     private void DestroyWorn(int slot)
     {
-        if (Records.ClothingBySlot.Remove(slot, out var worn))
+        if (Records.clothingBySlot.Remove(slot, out var worn))
             worn.DestroyNow();
         if (SlotCodes.PartName(slot) is { } partName && temporaryClothingInstances.Remove(partName, out var triedOn))
             triedOn.DestroyNow();
@@ -125,7 +125,7 @@ internal sealed class WornLook(BundleShelf bundles, ItemFitter fitter)
 
     private void EndBodyHiding(int slot)
     {
-        if (Rules.HiddenBody.RemoveOwnedBy(slot))
+        if (Rules.hideBodyBySlotMaterId.RemoveOwnedBy(slot))
             ShowOrHideBody(Wearer);
     }
 }

@@ -44,7 +44,7 @@ internal sealed class Checkout(CharacterStyleCustomizationUI room)
             if (reply is { IsResponseOK: true, Data: { } data })
                 HandlePurchaseSuccess(data.entities);
             else
-                HandlePurchaseFailure(reply.StatusCode, reply.Message);
+                RoomToast.Show($"数据异常:{reply.Message}");
         }
         finally
         {
@@ -62,12 +62,6 @@ internal sealed class Checkout(CharacterStyleCustomizationUI room)
 
         LoadCharacterPurchaseationUI(materialInfos);
         log.Info($"购买成功，获取到 {materialInfos.Count} 个材质");
-    }
-
-    private static void HandlePurchaseFailure(int statusCode, string? message)
-    {
-        log.Error($"购买失败，状态码: {statusCode}, 信息: {message}");
-        RoomToast.Show($"数据异常:{message}");
     }
 
     private void LoadCharacterPurchaseationUI(List<MaterialInfo> materialInfos)

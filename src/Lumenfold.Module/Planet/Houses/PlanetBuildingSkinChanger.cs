@@ -9,6 +9,9 @@ public sealed class PlanetBuildingSkinChanger : Component
 {
     private const string MainTex = "_MainTex";
 
+    /// <summary>A template may set it; there is nothing that this component logs.</summary>
+    public bool enableSkinDebugLog = true;
+
     private readonly SkinTextureHold textures = new();
     private readonly List<AppliedBinding> _appliedBindings = [];
     private MushRoomBuildData mushRoomBuildData;
