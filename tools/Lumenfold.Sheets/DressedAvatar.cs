@@ -32,7 +32,8 @@ internal static class DressedAvatar
 
             worn[shelf?.Slot ?? throw new ArgumentException($"The catalogue has no {name}.")] = stage.Add(name);
             foreach (var slot in item.Excludes.Append(shelf.Slot))
-                avatar.Find($"Geometry/geo/{SlotCodes.PartName(slot)}001")?.SetActive(slot == SlotCodes.Head);
+                avatar.Find($"Geometry/geo/{SlotCodes.GetPartNameFromSlotCategory(slot)}001")
+                    ?.SetActive(slot == SlotCodes.Head);
             if (item.HidesBody)
                 avatar.Find("Geometry/geo/body1")!.SetActive(false);
             fitter.Fit(avatar, worn[shelf.Slot], shelf.Slot);

@@ -46,7 +46,7 @@ internal sealed class LookReplay(SceneObject model, CharacterStyleData look, boo
 
     /// <summary>The slots in which the model comes with a part of its own.</summary>
     private static string? GetPartNamePrefixFromSlotCategory(int slot) =>
-        slot is SlotCodes.Hair or SlotCodes.Cheeks or SlotCodes.Eyes ? SlotCodes.PartName(slot) : null;
+        slot is SlotCodes.Hair or SlotCodes.Cheeks or SlotCodes.Eyes ? SlotCodes.GetPartNameFromSlotCategory(slot) : null;
 
     private async Task Replay(int slot, int? id)
     {

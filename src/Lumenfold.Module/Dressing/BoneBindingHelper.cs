@@ -25,7 +25,7 @@ public sealed class BoneBindingHelper : Component
         if (garment.Bones.Length == 0)
             return Refuse("衣服没有骨骼信息");
 
-        var missed = BoneNames.Rebind(garment, bones, useSynonyms: true);
+        var missed = BoneNames.BindBones(garment, bones, useSynonyms: true);
         foreach (var name in missed)
             log.DebugWarning($"找不到匹配的骨骼: {name}");
         garment.RootBone = BoneNames.FindRootBone(bones, BoneNames.RootKeywords);

@@ -95,7 +95,7 @@ public sealed partial class ClothingChangeService : Component
     public bool IsSlotEmpty(int slotCategory, SceneObject? character) =>
         Look.Records.WornOn(slotCategory) is null
         && !Look.Choices.WillFill(slotCategory)
-        && (SlotCodes.PartName(slotCategory) is not { } partName
+        && (SlotCodes.GetPartNameFromSlotCategory(slotCategory) is not { } partName
             || SlotCodes.Clothing.Contains(slotCategory)
             || AvatarParts.StartingWith(character, partName).Count == 0);
 

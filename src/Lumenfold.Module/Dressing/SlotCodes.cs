@@ -24,7 +24,7 @@ public static class SlotCodes
     public static IReadOnlyList<int> Clothing { get; } = [Accessories, Top, Bottom, Outfit, Scarf, Shoes, Head, Face];
 
     /// <summary>The word by which a slot's objects are named; null for the slots that have no model.</summary>
-    public static string? PartName(int slot) => slot switch
+    public static string? GetPartNameFromSlotCategory(int slot) => slot switch
     {
         Hair => "hair",
         Cheeks => "cheek",

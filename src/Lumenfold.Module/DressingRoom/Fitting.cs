@@ -180,6 +180,10 @@ internal sealed class Fitting(CharacterStyleCustomizationUI room)
         if (Reach("无法应用换装") is not var (avatar, engine))
             return;
 
+        // The emptied slot must not be saved empty because the download failed. A colour stays on until it is painted over.
+        if (slot != SlotCodes.Color)
+            engine.RecordSavedItem(avatar, slot, materialId);
+
         var act = actsBySlot.GetValueOrDefault(slot);
         await engine.LoadAndApplyClothingByMaterialIdAsync(avatar, materialId, slot, null);
         if (act == actsBySlot.GetValueOrDefault(slot) && room.Browser.GetCurrentSlotCategory() == slot)
@@ -218,7 +222,7 @@ internal sealed class Fitting(CharacterStyleCustomizationUI room)
         if (AvatarParts.FindGeometryParent(avatar) is null)
             log.Warning("未找到geo父对象，无法删除默认部位");
 
-        foreach (var part in AvatarParts.Defaults(avatar, SlotCodes.PartName(slot)!))
+        foreach (var part in AvatarParts.Defaults(avatar, SlotCodes.GetPartNameFromSlotCategory(slot)!))
         {
             log.Info($"删除默认部位: {part.Name}");
             part.DestroyNow();

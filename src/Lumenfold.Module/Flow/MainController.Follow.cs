@@ -1,6 +1,7 @@
 using Lumenfold.Engine.Graphics;
 using Lumenfold.Module.Assets;
 using Lumenfold.Module.Cameras;
+using Lumenfold.Module.Core;
 using Lumenfold.Module.Planet;
 
 namespace Lumenfold.Module.Flow;
@@ -39,6 +40,7 @@ public sealed partial class MainController
     /// <summary>Hands the camera to the chase camera, unless a building or the diary has the avatar.</summary>
     public void EnableFollowMode()
     {
+        PlayerPrefsManager.SetString("isFollowGuideShowed", "1");
         if (SceneLoadingController.Instance is not { } scene || planetController?.IsPlayingAction() == true || IsWalkingToDiary)
             return;
 

@@ -86,7 +86,8 @@ public sealed partial class SceneLoadingController : Component
         if (type != currentLoadingType)
         {
             Log.Info($"SceneLoadingController - 切换加载类型: {currentLoadingType} -> {type}");
-            Log.Info($"SceneLoadingController - 清理之前的场景: {currentLoadingType} (切换类型: True, 有已加载场景: {HasLoadedScene()})");
+            Log.Info($"SceneLoadingController - 清理之前的场景: {currentLoadingType} "
+                + $"(切换类型: True, 有已加载场景: {HasLoadedScene()})");
             Cleanup3DObjects();
         }
         else if (HasLoadedScene())

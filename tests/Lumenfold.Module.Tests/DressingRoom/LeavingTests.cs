@@ -1,4 +1,5 @@
 using Lumenfold.Engine.Graphics;
+using Lumenfold.Module.Backend;
 using Lumenfold.Module.Dressing;
 using Lumenfold.Module.Flow;
 using Lumenfold.Module.Tests.Fixtures;
@@ -69,6 +70,23 @@ public sealed class LeavingTests
         Enter(game);
         game.LeaveRoom();
         Assert.Equal(StrawHat, game.Main.oldStyleData.head);
+    }
+
+    [Fact]
+    public void A_save_that_throws_says_so_and_still_closes_the_room()
+    {
+        using var game = Game.OnPlanet();
+        game.Server.Answer("materials/categories", """
+            {"status":{"statuscode":"0"},"data":{"entities":[{"category":1001005,"name":"音色","materials":[
+              {"materialId":5002,"category":1001005}]}]}}
+            """);
+        SysConfig.instance.agentId = "no number";
+        Enter(game);
+        game.Choose("音色", 5002);
+
+        game.LeaveRoom();
+
+        Assert.Equal(("保存失败", 0), (game.TextOf(RoomSteps.Toast), game.CountRequests(Save)));
     }
 
     [Fact]

@@ -39,6 +39,25 @@ public sealed class LookSafetyTests
         Assert.True(game.Shows("geo/body1"));
     }
 
+    [Theory]
+    [InlineData("发型", SlotCodes.Hair, 1003, 1002)]
+    [InlineData("眼睛", SlotCodes.Eyes, 4005, 4002)]
+    public void A_saved_item_that_cannot_be_put_back_stays_in_the_look(string tab, int slot, int unpaid, int saved)
+    {
+        using var game = Game.InDressingRoom();
+        game.Main.oldStyleData![slot] = saved;
+        game.Server.Refuse(ItemNames.ExtractPrefabNameFromBundleName(MaterialCacheManager.Instance.GetAssetBundleName(saved)!));
+        game.Choose("头饰", StrawHat);
+        game.Choose(tab, unpaid);
+        game.Press("purchaseButton");
+
+        game.Press("selectBtn");
+        game.Press("backButton");
+        game.LeaveRoom();
+
+        Assert.Equal((StrawHat, saved), (game.Main.oldStyleData.head, game.Main.oldStyleData[slot]));
+    }
+
     [Fact]
     public void A_look_that_could_not_be_fetched_at_start_is_fetched_on_the_way_into_the_room()
     {

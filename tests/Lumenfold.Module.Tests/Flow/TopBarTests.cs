@@ -32,7 +32,8 @@ public sealed class TopBarTests
     {
         using var game = Game.OnPlanet();
         game.Server.Answer("/info", """
-            {"status":{"statuscode":0},"data":{"uid":"1","nickname":"一个很长的名字","level":"3","goldCoinNum":56789,"isMember":true}}
+            {"status":{"statuscode":0},
+             "data":{"uid":"1","nickname":"一个很长的名字","level":"3","goldCoinNum":56789,"isMember":true}}
             """);
 
         Bar.ControlTopViewShow("0");

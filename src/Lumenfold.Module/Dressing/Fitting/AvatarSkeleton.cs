@@ -64,7 +64,7 @@ internal sealed class AvatarSkeleton
         var renderers = item.Get<SkinnedMeshRenderer>() is { } own ? [own] : item.GetAllInChildren<SkinnedMeshRenderer>();
         foreach (var renderer in renderers.Where(renderer => renderer.Bones.Length > 0))
         {
-            BoneNames.Rebind(renderer, bones, useSynonyms: false);
+            BoneNames.BindBones(renderer, bones, useSynonyms: false);
             renderer.RootBone = rootBone;
         }
     }

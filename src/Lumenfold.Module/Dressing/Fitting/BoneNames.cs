@@ -31,7 +31,7 @@ internal static class BoneNames
     ];
 
     /// <summary>Points a mesh at the avatar's bones, and returns the names of those that it had to leave empty.</summary>
-    public static List<string> Rebind(SkinnedMeshRenderer renderer, List<Transform> bones, bool useSynonyms)
+    public static List<string> BindBones(SkinnedMeshRenderer renderer, List<Transform> bones, bool useSynonyms)
     {
         List<string> missed = [];
         renderer.Bones = Array.ConvertAll(renderer.Bones, own =>

@@ -50,7 +50,8 @@ internal sealed class LookCollector(SceneObject avatar, PrefixedLog log)
         ?? FindFirst(names, (name, _, file) => file.Contains(name));
 
     private int? FindMaterialIdByPartName(int slot) => FindFirst(
-        AvatarParts.StartingWith(avatar, SlotCodes.PartName(slot) ?? "voice").Select(AvatarParts.ModelNameOf),
+        AvatarParts.StartingWith(avatar, SlotCodes.GetPartNameFromSlotCategory(slot) ?? "voice")
+            .Select(AvatarParts.ModelNameOf),
         (name, item, file) => item.category == slot && ItemNames.ExtractPrefabNameFromBundleName(file).Equals(name, AnyCase));
 
     /// <summary>The first item that has a bundle file to match the first name that has any.</summary>

@@ -31,7 +31,8 @@ internal sealed class VoicePlayer : Component
         }
         catch (Exception failure) when (failure is InvalidDataException || failure.IsFileFailure)
         {
-            log.Error($"PlayAudioFile: 加载音频文件失败 - {failure.Message}, URL: file://{path}, Result: {failure.GetType().Name}");
+            log.Error($"PlayAudioFile: 加载音频文件失败 - {failure.Message}, URL: file://{path}, "
+                + $"Result: {failure.GetType().Name}");
             if (failure is InvalidDataException)
                 AssetBundleDownloadService.Shared.Discard(path);
         }

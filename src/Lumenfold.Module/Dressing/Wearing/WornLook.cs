@@ -27,7 +27,7 @@ internal sealed class WornLook(BundleShelf bundles, ItemFitter fitter)
 
             // The model's own hair is on no record, and would poke through whatever displaces hair.
             if (displaced == SlotCodes.Hair)
-                AvatarParts.DeleteDefault(avatar, SlotCodes.PartName(displaced)!);
+                AvatarParts.DeleteDefault(avatar, SlotCodes.GetPartNameFromSlotCategory(displaced)!);
         }
 
         DisplacementRules.HideBody(avatar, config.hiddenbody > 0 || IsBodyCovered);
@@ -119,8 +119,11 @@ internal sealed class WornLook(BundleShelf bundles, ItemFitter fitter)
     {
         if (Records.clothingBySlot.Remove(slot, out var worn))
             worn.DestroyNow();
-        if (SlotCodes.PartName(slot) is { } partName && temporaryClothingInstances.Remove(partName, out var triedOn))
+        if (SlotCodes.GetPartNameFromSlotCategory(slot) is { } partName
+            && temporaryClothingInstances.Remove(partName, out var triedOn))
+        {
             triedOn.DestroyNow();
+        }
     }
 
     private void EndBodyHiding(int slot)

@@ -62,7 +62,8 @@ internal static class PortraitSession
 
         log.Info($"开始上传数字人图片: {fullPath}");
         var reply = await CharacterImageUploadAPI.UploadCharacterImage(fullPath);
-        log.Info($"上传响应状态: IsResponseOK={reply.IsResponseOK}, Data={reply.Data is not null}, 原始响应: {reply.RawJsonString}");
+        log.Info($"上传响应状态: IsResponseOK={reply.IsResponseOK}, Data={reply.Data is not null}, "
+            + $"原始响应: {reply.RawJsonString}");
         if (reply is not { IsResponseOK: true, Data: { } data })
         {
             log.Error($"图片上传失败: {reply.Message}, StatusCode={reply.StatusCode}, 原始响应: {reply.RawJsonString}");

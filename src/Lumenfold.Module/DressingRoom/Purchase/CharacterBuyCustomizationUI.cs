@@ -82,7 +82,10 @@ public sealed class CharacterBuyCustomizationUI : Component
         BeginBuyButton?.Clicked += () => OnBuyButtonClicked().Forget();
         var stored = World.Preferences;
         if (stored.Has("CurrentMaterialId"))
-            log.Info($"检测到传递的材质数据，ID: {stored.GetInt("CurrentMaterialId")}, 名称: {stored.GetString("CurrentMaterialName")}");
+        {
+            var (id, name) = (stored.GetInt("CurrentMaterialId"), stored.GetString("CurrentMaterialName"));
+            log.Info($"检测到传递的材质数据，ID: {id}, 名称: {name}");
+        }
 
         var background = Object.CreateStretchedChild("BackgroundClickDetector");
         background.Transform.SetAsFirstSibling();
