@@ -35,7 +35,7 @@ public sealed class LocalServer : IAsyncDisposable
     {
         string folder = Directory.CreateDirectory(Path.Combine(options.DataFolder, "server")).FullName;
         var seed = new Seed(Path.Combine(options.ContentFolder, "seed"), options.Settings);
-        var database = Database.Open(Path.Combine(folder, "lumenfold.db"));
+        var database = Database.Open(Path.Combine(folder, "lumenfold.db"), options.ReportError);
         try
         {
             database.Transact(() => seed.Users.ForEach(user => database.Accounts.Enrol(user, options.Clock.GetUtcNow())));

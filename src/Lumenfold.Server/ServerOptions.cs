@@ -21,6 +21,6 @@ public sealed record ServerOptions
     /// <summary>Sees every request before the server does, and may hold it, answer it or pass it on.</summary>
     public Func<HttpContext, RequestDelegate, Task>? Intercept { get; init; }
 
-    /// <summary>Hears of a failure inside the server, which the caller only sees as HTTP 500.</summary>
+    /// <summary>Hears of a failure inside the server, which its callers see as HTTP 500 or not at all.</summary>
     public Action<Exception>? ReportError { get; init; }
 }

@@ -1,4 +1,5 @@
 using System.Net;
+using Lumenfold.Server.Wire;
 
 namespace Lumenfold.Server.Tests;
 
@@ -34,6 +35,27 @@ public class HostingTests
         await server.RestartAsync();
 
         Assert.Equal(first, server.Origin);
+    }
+
+    [Theory]
+    [InlineData(0.001)]
+    [InlineData(0.5)]
+    public async Task A_database_that_was_cut_short_is_set_aside_and_the_server_works(double shareLeft)
+    {
+        await using var server = await TestServer.StartAsync();
+        int coins = await server.CoinsAsync();
+        await server.StopAsync();
+        foreach (string path in Directory.GetFiles(server.OwnFolder))
+        {
+            using var file = File.OpenWrite(path);
+            file.SetLength((long)(file.Length * shareLeft));
+        }
+
+        await server.RestartAsync();
+
+        Assert.Equal(Status.Success, await server.OrderAsync(TestServer.Shirt * 10 + 1));
+        Assert.Equal(coins - 60, await server.CoinsAsync());
+        Assert.True(File.Exists(Path.Combine(server.OwnFolder, "lumenfold.db.damaged1")));
     }
 
     [Fact]

@@ -60,6 +60,8 @@ public sealed class TestServer : IAsyncDisposable
     /// <summary>Content to serve in place of the small seed.</summary>
     public string? ContentFolder { get; init; }
 
+    public string OwnFolder => folder["data/server"];
+
     public string Origin => server!.Origin;
 
     public static async Task<TestServer> StartAsync(bool seeded = true)

@@ -5,6 +5,9 @@ namespace Lumenfold.Server.Storage;
 /// <summary>What the users have changed, in SQLite. The rest stays in the seed, so new content always shows.</summary>
 internal sealed class Database : IDisposable
 {
+    private const int Corrupt = 11;
+    private const int NotADatabase = 26;
+
     private const string Schema = """
         CREATE TABLE IF NOT EXISTS accounts (
             uid INTEGER PRIMARY KEY, coins INTEGER NOT NULL CHECK (coins >= 0), joined_at INTEGER NOT NULL);
@@ -26,19 +29,21 @@ internal sealed class Database : IDisposable
 
     public Rewards Rewards => new(this);
 
-    public static Database Open(string path)
+    /// <summary>A damaged file is set aside, for whoever can still rescue something from it, and a new one begun.</summary>
+    public static Database Open(string path, Action<Exception>? report)
     {
-        var database = new Database(path);
         try
         {
-            database.connection.Open();
-            database.Transact(() => database.Execute(Schema));
-            return database;
+            return OpenChecked(path);
         }
-        catch (SqliteException error)
+        catch (IOException error) when (error.InnerException is SqliteException { SqliteErrorCode: Corrupt or NotADatabase })
         {
-            database.Dispose();
-            throw new IOException($"{path}: {error.Message}", error);
+            string aside = Enumerable.Range(1, int.MaxValue)
+                .Select(number => $"{path}.damaged{number}")
+                .First(name => !File.Exists(name));
+            File.Move(path, aside);
+            report?.Invoke(new InvalidDataException($"The saved data is damaged, so it was set aside as {aside}."));
+            return OpenChecked(path);
         }
     }
 
@@ -74,6 +79,27 @@ internal sealed class Database : IDisposable
     {
         lock (gate)
             connection.Dispose();
+    }
+
+    private static Database OpenChecked(string path)
+    {
+        var database = new Database(path);
+        try
+        {
+            database.connection.Open();
+
+            // Damage beyond the first page would otherwise show only as failing requests.
+            if (database.Query("PRAGMA integrity_check(1)", row => row.GetString(0)) is not ["ok"])
+                throw new SqliteException("The file is damaged.", Corrupt);
+
+            database.Transact(() => database.Execute(Schema));
+            return database;
+        }
+        catch (SqliteException error)
+        {
+            database.Dispose();
+            throw new IOException($"{path}: {error.Message}", error);
+        }
     }
 
     private SqliteCommand Prepare(string sql, ReadOnlySpan<object> values)
