@@ -38,6 +38,8 @@ internal static class GameLauncher
 
         // The scene fetches its content as it starts, which is before the host can name the environment with the user.
         SysConfig.NetType = SysConfig.NetworkType.Local;
+        if (!backend.IsBuiltIn)
+            ServerWatch.WarnUntilReachable(world, host, SysConfig.serverUrl).Forget();
         if (options.LoadTest)
             host.ShowPlanetOnceLoaded().Forget();
 

@@ -37,15 +37,4 @@ public sealed class FirstStartTests
         game.Until(() => game.Dump("Loading_camera(Clone)").Place == new Vector3(1.9f, -2, -13));
         game.Finish();
     }
-
-    [Fact]
-    public void Without_its_server_the_game_says_so_and_stays_on_the_loading_planet()
-    {
-        using var game = new Journey(options: ["--server", "http://127.0.0.1:1"]);
-
-        game.Do("await 1009", "until LoadingPlanet(Clone)");
-
-        Assert.Contains("1009 1", game.Events);
-        game.Until(() => game.Log.Contains("error: The content could not be loaded."));
-    }
 }

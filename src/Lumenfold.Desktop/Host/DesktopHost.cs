@@ -54,6 +54,17 @@ internal sealed class DesktopHost : IHost
         }
     }
 
+    /// <summary>Trouble that outlasts a change of scene; it shows while there is no notice.</summary>
+    public Notice? Warning
+    {
+        get;
+        set
+        {
+            field = value;
+            Changed?.Invoke();
+        }
+    }
+
     /// <summary>Oldest first.</summary>
     public IEnumerable<string> LastEvents => lastEvents;
 

@@ -12,6 +12,9 @@ internal sealed class BackendConnection : IDisposable
     public BackendConnection(PlayOptions options, string dataFolder, TimeProvider clock) =>
         connecting = Task.Run(() => ConnectAsync(options, dataFolder, clock));
 
+    /// <summary>Known once the settings are.</summary>
+    public bool IsBuiltIn => server is not null;
+
     public DeploymentSettings WaitForSettings() => connecting.GetAwaiter().GetResult();
 
     public void Dispose()

@@ -58,7 +58,7 @@ internal sealed class HostPanelPainter(DesktopHost host, PanelSection[] sections
 
         placed.RemoveAll(entry => entry.Box.MidY < HeaderHeight);
         Fill(new SKRect(0, 0, Width, HeaderHeight), Background, radius: 0);
-        if (host.Notice is { } notice)
+        if ((host.Notice ?? host.Warning) is { } notice)
             PaintNotice(notice);
         else
             PaintHeading();

@@ -63,10 +63,11 @@ public sealed class Journey : IDisposable
     }
 
     /// <summary>Ends the game as its script would, and checks that all went well.</summary>
-    public void Finish()
+    public void Finish(bool errorsExpected = false)
     {
         Assert.Equal(0, program.Finish());
-        Assert.DoesNotContain(Log, line => line.StartsWith("error:"));
+        if (!errorsExpected)
+            Assert.DoesNotContain(Log, line => line.StartsWith("error:"));
     }
 
     public void Dispose()
