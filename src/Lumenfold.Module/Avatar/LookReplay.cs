@@ -62,6 +62,11 @@ internal sealed class LookReplay(SceneObject model, CharacterStyleData look, boo
     {
         if (slot == SlotCodes.Hair)
             dressing.SetMaterialIdBySlot(SlotCodes.OldHair, materialId);
+
+        // Each item would ask for the catalogue again, and a silent backend would keep the avatar undressed for minutes.
+        if (!catalogue.isCacheLoaded)
+            return;
+
         if (slot == SlotCodes.Color ? !ShouldApplyColor(materialId) : !ShouldApplyPart(slot, materialId))
         {
             log.Debug($"{LabelOf(slot)}与当前一致，跳过: {materialId}");

@@ -1,4 +1,6 @@
+using System.Net;
 using Lumenfold.Engine.Assets;
+using Lumenfold.Module.Backend;
 using Lumenfold.Module.Core;
 using Lumenfold.Module.Dressing;
 using Lumenfold.Module.Flow;
@@ -23,6 +25,9 @@ public sealed partial class PlayerController
 
     /// <summary>The model is there, and wears all of the saved look that could be had.</summary>
     public bool IsDressed { get; private set; }
+
+    /// <summary>A request failed, so the model shows its default look in place of one that may be saved.</summary>
+    internal bool HasMissedSavedLook { get; private set; }
 
     private PrefixedLog modelLog => new("PlayerController: ", enableDebugLogs);
 
@@ -91,6 +96,20 @@ public sealed partial class PlayerController
             Transform.Find(TapTargetsName)?.SetPose(currentCharacter.Transform.Position, currentCharacter.Transform.Rotation);
     }
 
+    // Where the host has named an environment that has no backend, there must still be an avatar.
+    private static async Task<NetworkUtility.Response<AppearanceResponseData>?> FetchLook()
+    {
+        try
+        {
+            return await AppearanceAPI.GetAppearance();
+        }
+        catch (InvalidOperationException missingSetting)
+        {
+            Log.Error(missingSetting.Message);
+            return null;
+        }
+    }
+
     private bool HasCharacterName()
     {
         if (characterName.IsEmpty())
@@ -111,10 +130,12 @@ public sealed partial class PlayerController
 
         // Until the reply says otherwise no look is known to be saved, least of all another user's.
         MainController.Instance?.oldStyleData = null;
-        var reply = await AppearanceAPI.GetAppearance();
+        var reply = await FetchLook();
         if (IsOvertaken())
             return false;
 
+        // Only these answers can mean that no look was saved yet.
+        HasMissedSavedLook = (HttpStatusCode?)reply?.HttpCode is not (HttpStatusCode.OK or HttpStatusCode.NotFound);
         LoadCharacter();
         if (reply is { IsResponseOK: true, Data: { } appearance })
             await Wear(appearance.GetStyleData());
@@ -142,7 +163,10 @@ public sealed partial class PlayerController
         }
 
         modelLog.Debug($"获取搭配数据成功，开始对比并应用搭配: {look.ToJsonString()}");
+        var model = currentCharacter;
         await ApplyAppearanceToCharacter(look);
+        if (model.IsAlive)
+            HasMissedSavedLook = !MaterialCacheManager.Instance.isCacheLoaded;
     }
 
     private void DestroyModel()

@@ -10,8 +10,9 @@ public sealed class MaterialCacheManager : ComponentSingletonDondestroy<Material
 
     private readonly Dictionary<int, MaterialInfo?> materialCache = [];
     private readonly Dictionary<int, List<int>?> suitMap = [];
-    private bool isCacheLoaded;
     private Task<bool>? loading;
+
+    internal bool isCacheLoaded { get; private set; }
 
     private PrefixedLog log => new("[MaterialCacheManager] ", enableDebugLogs);
 

@@ -10,8 +10,10 @@ internal sealed class Basket
     // By id, because each reply brings new records of the same items.
     private readonly HashSet<int> bought = [];
 
-    /// <summary>The ids of the items that still have to be paid for.</summary>
-    public List<int> UnpaidIds => [.. selectItemsMap.Values.Where(NeedsBuying).Select(item => item.materialId)];
+    /// <summary>The items that still have to be paid for.</summary>
+    public List<MaterialInfo> UnpaidItems => [.. selectItemsMap.Values.Where(NeedsBuying)];
+
+    public List<int> UnpaidIds => UnpaidItems.ConvertAll(item => item.materialId);
 
     public MaterialInfo? ItemIn(int slot) => selectItemsMap.GetValueOrDefault(slot);
 

@@ -99,6 +99,10 @@ internal sealed class RoomExit(CharacterStyleCustomizationUI room)
         if (SysConfig.instance.agentId != room.AgentId)
             return false;
 
+        // The default look with a change or two must not take the place of a whole look that nobody has seen.
+        if (MainController.Instance is { oldStyleData: null, playerController.HasMissedSavedLook: true })
+            return false;
+
         var isSaved = await looks.SaveStyleDataToBackend(avatar, look, imageUrl);
 
         // An avatar loaded meanwhile is compared with the look that it was loaded in.

@@ -1,7 +1,6 @@
 using Lumenfold.Engine.Graphics;
 using Lumenfold.Module.Backend;
 using Lumenfold.Module.Dressing;
-using Lumenfold.Module.Flow;
 using Lumenfold.Module.Tests.Fixtures;
 
 namespace Lumenfold.Module.Tests.DressingRoom;
@@ -45,11 +44,11 @@ public sealed class LeavingTests
         game.LeaveRoom();
         var before = (game.CountRequests(Upload), game.CountRequests(Save));
 
-        Enter(game);
+        game.EnterRoom();
         game.LeaveRoom();
         Assert.Equal(before, (game.CountRequests(Upload), game.CountRequests(Save)));
 
-        Enter(game);
+        game.EnterRoom();
         game.Choose("音色", 5002);
         game.LeaveRoom();
         Assert.Equal((before.Item1, before.Item2 + 1), (game.CountRequests(Upload), game.CountRequests(Save)));
@@ -67,7 +66,7 @@ public sealed class LeavingTests
         Assert.NotEqual(StrawHat, game.Main.oldStyleData!.head);
 
         broken.Release();
-        Enter(game);
+        game.EnterRoom();
         game.LeaveRoom();
         Assert.Equal(StrawHat, game.Main.oldStyleData.head);
     }
@@ -81,7 +80,7 @@ public sealed class LeavingTests
               {"materialId":5002,"category":1001005}]}]}}
             """);
         SysConfig.instance.agentId = "no number";
-        Enter(game);
+        game.EnterRoom();
         game.Choose("音色", 5002);
 
         game.LeaveRoom();
@@ -103,14 +102,15 @@ public sealed class LeavingTests
     }
 
     [Theory]
-    [InlineData(false, 0)]
-    [InlineData(true, 1)]
-    public void A_look_that_could_not_be_fetched_is_replaced_only_by_a_change(bool change, int saves)
+    [InlineData(404, false, 0)]
+    [InlineData(404, true, 1)]
+    [InlineData(429, true, 0)]
+    public void Without_the_saved_look_a_change_is_saved_only_when_the_backend_has_none(int status, bool change, int saves)
     {
         using var game = new Game();
-        var broken = game.Server.Refuse("aiagent/appearance");
+        var broken = game.Server.Refuse("aiagent/appearance", status);
         game.GoToPlanet();
-        Enter(game);
+        game.EnterRoom();
         broken.Release();
         if (change)
             game.Choose("头饰", StrawHat);
@@ -118,32 +118,5 @@ public sealed class LeavingTests
         game.LeaveRoom();
 
         Assert.Equal(saves, game.CountRequests(Save));
-    }
-
-    private static void Enter(Game game)
-    {
-        game.Run(2);
-        game.Events.Clear();
-        game.Send(nameof(MainController), nameof(MainController.OnChangeClothBtnClicked));
-        game.Until(() => game.Main.changeClothUI is not null);
-        game.Rest();
-    }
-
-    /// <summary>Stands in for the renderer; its first pictures may come out empty.</summary>
-    private sealed class Studio(int emptyRenders = 0) : ICameraRenderer
-    {
-        private int renders;
-
-        public (int, int, LayerMask, Color) LastShot { get; private set; }
-
-        public void WarmUp()
-        {
-        }
-
-        public void Render(Camera camera, Texture target)
-        {
-            LastShot = (target.Width, target.Height, camera.CullingMask, camera.BackgroundColor);
-            target.Edit().Fill(++renders > emptyRenders ? byte.MaxValue : byte.MinValue);
-        }
     }
 }

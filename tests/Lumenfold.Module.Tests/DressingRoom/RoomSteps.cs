@@ -1,6 +1,7 @@
 using Lumenfold.Engine.UI;
 using Lumenfold.Module.Dressing;
 using Lumenfold.Module.DressingRoom;
+using Lumenfold.Module.Flow;
 using Lumenfold.Module.Tests.Fixtures;
 
 namespace Lumenfold.Module.Tests.DressingRoom;
@@ -56,6 +57,18 @@ internal static class RoomSteps
             game.OpenTab(tab);
             game.Room.contentScrollRect!.NormalizedPosition = new Vector2(0, game.Room.Grid.IndexOf(materialId) < 8 ? 1 : 0);
             game.Press(game.CellOf(materialId));
+        }
+
+        public void TapBesidePanel() => game.Tap(new Vector2(270, 955));
+
+        public void EnterRoom()
+        {
+            game.Run(2);
+            game.Events.Clear();
+            game.Send(nameof(MainController), nameof(MainController.OnChangeClothBtnClicked));
+            game.Until(() => game.Main.changeClothUI is not null || !game.Main.IsEnteringOrInDressingRoom, seconds: 10);
+            game.Send(nameof(TopViewController), nameof(TopViewController.ControlTopViewShow), "0");
+            game.Rest();
         }
 
         public void LeaveRoom()

@@ -4,7 +4,7 @@ using Microsoft.AspNetCore.Http;
 
 namespace Lumenfold.Module.Tests.Fixtures;
 
-/// <summary>The real local server on the built content, with a hand on the requests whose path holds some text.</summary>
+/// <summary>The real local server on the built content, with a hand on requests whose method and path hold some text.</summary>
 public sealed class GameServer : IDisposable
 {
     private readonly LocalServer server;
@@ -28,31 +28,71 @@ public sealed class GameServer : IDisposable
     public int HeldRequests => rules.Keys.Sum(rule => rule.Holding);
 
     /// <summary>Leaves the requests unanswered until the rule is released.</summary>
-    public Rule Hold(string pathPart) => Add(new Rule(pathPart, null));
+    public Rule Hold(string part) => Add(part, async (rule, context, next) =>
+    {
+        await rule.WaitForRelease(context);
+        await next(context);
+    });
+
+    /// <summary>Carries the requests out, but keeps the replies back until the rule is released.</summary>
+    public Rule HoldReply(string part) => Add(part, async (rule, context, next) =>
+    {
+        var reply = await RecordReply(context, next);
+        await rule.WaitForRelease(context);
+        await context.Response.Body.WriteAsync(reply);
+    });
 
     /// <summary>Answers the requests with a bare HTTP status until the rule is released.</summary>
-    public Rule Refuse(string pathPart, int status = StatusCodes.Status500InternalServerError) =>
-        Add(new Rule(pathPart, response => Task.FromResult(response.StatusCode = status)));
+    public Rule Refuse(string part, int status = StatusCodes.Status500InternalServerError) =>
+        Add(part, (_, context, _) => Task.FromResult(context.Response.StatusCode = status));
 
     /// <summary>Answers the requests with this text until the rule is released; the game reads plain JSON too.</summary>
-    public Rule Answer(string pathPart, string body) => Add(new Rule(pathPart, response => response.WriteAsync(body)));
+    public Rule Answer(string part, string body) => Add(part, (_, context, _) => context.Response.WriteAsync(body));
+
+    /// <summary>Carries the requests out, and sends the second half of each reply backwards.</summary>
+    public Rule Garble(string part) => Add(part, async (_, context, next) =>
+    {
+        var reply = await RecordReply(context, next);
+        reply.AsSpan(reply.Length / 2).Reverse();
+        await context.Response.Body.WriteAsync(reply);
+    });
+
+    /// <summary>Carries the requests out, and closes the connection halfway through each reply.</summary>
+    public Rule Cut(string part) => Add(part, async (_, context, next) =>
+    {
+        var reply = await RecordReply(context, next);
+        context.Response.ContentLength = reply.Length;
+        await context.Response.Body.WriteAsync(reply.AsMemory(0, reply.Length / 2));
+    });
 
     public void Dispose() => server.DisposeAsync().AsTask().GetAwaiter().GetResult();
 
-    private Rule Add(Rule rule)
+    private static async Task<byte[]> RecordReply(HttpContext context, RequestDelegate next)
     {
+        using var reply = new MemoryStream();
+        var wire = context.Response.Body;
+        context.Response.Body = reply;
+        await next(context);
+        context.Response.Body = wire;
+        return reply.ToArray();
+    }
+
+    private Rule Add(string part, Func<Rule, HttpContext, RequestDelegate, Task> handle)
+    {
+        var rule = new Rule(part, handle);
         rules[rule] = true;
         return rule;
     }
 
     private Task Intercept(HttpContext context, RequestDelegate next)
     {
-        requests.Enqueue($"{context.Request.Method} {context.Request.Path}");
-        return rules.Keys.FirstOrDefault(rule => rule.Covers(context.Request))?.Apply(context, next) ?? next(context);
+        var request = $"{context.Request.Method} {context.Request.Path}";
+        requests.Enqueue(request);
+        return rules.Keys.FirstOrDefault(rule => rule.Covers(request))?.Apply(context, next) ?? next(context);
     }
 
     /// <summary>What the server does with some requests in place of answering them.</summary>
-    public sealed class Rule(string pathPart, Func<HttpResponse, Task>? answer)
+    public sealed class Rule(string part, Func<Rule, HttpContext, RequestDelegate, Task> handle)
     {
         private readonly TaskCompletionSource released = new(TaskCreationOptions.RunContinuationsAsynchronously);
         private int holding;
@@ -62,11 +102,11 @@ public sealed class GameServer : IDisposable
 
         public void Release() => released.TrySetResult();
 
-        internal bool Covers(HttpRequest request) => !released.Task.IsCompleted && request.Path.Value!.Contains(pathPart);
+        internal bool Covers(string request) => !released.Task.IsCompleted && request.Contains(part);
 
-        internal Task Apply(HttpContext context, RequestDelegate next) => answer?.Invoke(context.Response) ?? Hold(context, next);
+        internal Task Apply(HttpContext context, RequestDelegate next) => handle(this, context, next);
 
-        private async Task Hold(HttpContext context, RequestDelegate next)
+        internal async Task WaitForRelease(HttpContext context)
         {
             Interlocked.Increment(ref holding);
             try
@@ -77,8 +117,6 @@ public sealed class GameServer : IDisposable
             {
                 Interlocked.Decrement(ref holding);
             }
-
-            await next(context);
         }
     }
 }

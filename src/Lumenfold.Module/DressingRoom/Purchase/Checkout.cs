@@ -42,7 +42,7 @@ internal sealed class Checkout(CharacterStyleCustomizationUI room)
                 return;
 
             if (reply is { IsResponseOK: true, Data: { } data })
-                HandlePurchaseSuccess(data.entities);
+                await HandlePurchaseSuccess(data.entities);
             else
                 RoomToast.Show($"数据异常:{reply.Message}");
         }
@@ -52,16 +52,31 @@ internal sealed class Checkout(CharacterStyleCustomizationUI room)
         }
     }
 
-    private void HandlePurchaseSuccess(List<MaterialInfo>? materialInfos)
+    private async Task HandlePurchaseSuccess(List<MaterialInfo>? materialInfos)
     {
         if (materialInfos is not { Count: > 0 })
         {
             log.Warning("购买成功但未返回材质信息");
+            await RecognisePaidItems();
             return;
         }
 
         LoadCharacterPurchaseationUI(materialInfos);
         log.Info($"购买成功，获取到 {materialInfos.Count} 个材质");
+    }
+
+    // An order whose reply was lost has still been paid for, and its items would bar the way out for the rest of the visit.
+    private async Task RecognisePaidItems()
+    {
+        foreach (var unpaid in room.Basket.UnpaidItems)
+        {
+            var latest = await CategoryItems.Fetch(unpaid.category);
+            if (room.IsAlive && latest.Any(item => item.materialId == unpaid.materialId && item.ownershipInfo is { owned: true }))
+            {
+                room.PurrchaseClothesSucess([unpaid.materialId]);
+                RoomToast.Show("购买成功");
+            }
+        }
     }
 
     private void LoadCharacterPurchaseationUI(List<MaterialInfo> materialInfos)
