@@ -1,0 +1,51 @@
+using Lumenfold.Engine.Graphics;
+using Lumenfold.Module.Tests.Cards;
+using Lumenfold.Module.Tests.DressingRoom;
+
+namespace Lumenfold.Module.Tests.Endurance;
+
+public sealed class DamagedFileTests
+{
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.5)]
+    [InlineData(0.99)]
+    public void After_every_file_was_cut_short_the_game_is_whole_and_its_caches_are_mended(double shareLeft)
+    {
+        using var data = new TempFolder();
+        var sights = LookAround(data.Path);
+        var caches = Sizes(data.Path);
+        foreach (var path in Directory.GetFiles(data.Path, "*", SearchOption.AllDirectories).Where(path => !IsServers(path)))
+        {
+            using var file = File.OpenWrite(path);
+            file.SetLength((long)(file.Length * shareLeft));
+        }
+
+        Assert.Equal(sights, LookAround(data.Path));
+        Assert.All(caches.Except(Sizes(data.Path)), Assert.Fail);
+    }
+
+    /// <summary>Uses every kind of cached file, and lists what is on the planet.</summary>
+    private static List<string> LookAround(string dataFolder)
+    {
+        using var game = Game.OnPlanet(dataFolder);
+        List<string> sights = [.. game.Scene.currentPlanet!.GetAllInChildren<Renderer>().Select(shown => shown.Name).Order()];
+
+        game.OpenCards();
+        game.Rest();
+        game.EnterRoom();
+        game.OpenTab("上衣");
+        game.Choose("音色", 5002);
+        game.AssertNothingThrew();
+        return sights;
+    }
+
+    private static bool IsServers(string path) => Path.GetFileName(Path.GetDirectoryName(path)) == "server";
+
+    private static List<string> Sizes(string folder) =>
+    [
+        .. Directory.GetFiles(folder, "*", SearchOption.AllDirectories)
+            .Where(path => !IsServers(path))
+            .Select(path => $"{path} {new FileInfo(path).Length}"),
+    ];
+}
