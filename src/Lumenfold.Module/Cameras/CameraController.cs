@@ -7,6 +7,7 @@ namespace Lumenfold.Module.Cameras;
 public sealed partial class CameraController : Component
 {
     private const float PathElevation = 5;
+    private const float AimToleranceDegrees = 5;
 
     public Transform? target;
     public Vector3 targetOffset;
@@ -60,6 +61,8 @@ public sealed partial class CameraController : Component
     internal Vector3 Centre => target.IsAlive ? target.Position + targetOffset : Vector3.Zero;
 
     private float DistanceToCentre => Vector3.Distance(Transform.Position, Centre);
+
+    private bool LooksAside => Vector3.Angle(Transform.Forward, Centre - Transform.Position) > AimToleranceDegrees;
 
     public void SetOrbitTarget(Transform? newTarget)
     {
@@ -154,6 +157,11 @@ public sealed partial class CameraController : Component
     private void ApplyZoom(float zoomDelta)
     {
         SetDistance(targetDistance - zoomDelta);
+
+        // A move to a house leaves the camera looking past the centre, and from afar the planet would be out of sight.
+        if (targetDistance > closeUpStartDistance && !closeUp.isInCloseUpRange && !recentre.recenterPending && LooksAside)
+            recentre.Begin(Transform, Centre, targetDistance);
+
         if (!enableSmartCloseUp || closeUp.isInCloseUpRange == (targetDistance <= closeUpStartDistance))
             return;
 
