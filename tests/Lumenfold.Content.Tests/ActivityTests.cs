@@ -40,7 +40,7 @@ public sealed class ActivityTests
     private static (string Bone, Vector3 OnProp, float Reach) Grip(string prop) => prop switch
     {
         "Seat" => ("Root_M", new(0, -2.25f, 0.08f), 0.05f),
-        "Bed" => ("Root_M", new(0.25f, -0.66f, 0), 0.05f),
+        "Bed" => ("Root_M", new(0.34f, -0.66f, 0), 0.05f),
         "Book" => ("Wrist_R", new(0.32f, -0.07f, -0.04f), 0.15f),
         "Guitar" => ("Wrist_L", new(-0.04f, 0.5f, 0.02f), 0.15f),
         _ => ("Wrist_R", Vector3.Zero, 0.15f),

@@ -46,11 +46,12 @@ public sealed class WardrobeTests : IDisposable
         var replaced = new[] { "hair001", "cheek001", "brow001" };
         var bare = built.Avatar().GetAllInChildren<Renderer>().Where(part => !replaced.Contains(part.Name)).Sum(Triangles);
 
-        Assert.All(models, shelf => Assert.All(shelf.Value, worn =>
-        {
-            var others = models.Keys.Except([shelf.Key, .. worn.Item.Excludes]);
-            Assert.InRange(bare + Triangles(worn.Model) + others.Sum(HeaviestThatGoesWithAll), 0, TriangleBudget);
-        }));
+        var looks =
+            from shelf in models
+            from worn in shelf.Value
+            let others = models.Keys.Except([shelf.Key, .. worn.Item.Excludes])
+            select bare + Triangles(worn.Model) + others.Sum(HeaviestThatGoesWithAll);
+        Assert.InRange(looks.Max(), 0, TriangleBudget);
 
         int HeaviestThatGoesWithAll(int slot) =>
             models[slot].Where(worn => worn.Item.Excludes.Count == 0).Max(worn => (int?)Triangles(worn.Model)) ?? 0;

@@ -20,11 +20,13 @@ internal sealed class Dozing : Activity
 
     protected override Performance Perform()
     {
-        var standing = Standing.Carry(0.25f, 0, 1);
+        var standing = Standing.Carry(0.34f, 0, 1);
         var coiled = Coiled with { Place = standing.Place };
-        var sitting = Standing.Carry(0.25f, 0.32f, 0).Spin(90).Tilt(-15)
+        var sitting = Standing.Carry(0.34f, 0.32f, 0).Spin(90).Tilt(-15)
             .Legs(0, 0.46f, 0.35f, pitch: -60).Hands(0.55f, 0.9f, 0.1f);
-        var lying = sitting.Tilt(-44).Bend(6).Look(6, -34).Right(0.1f, 0.8f, 0.3f).Left(0.16f, 0.66f, 0.3f);
+
+        // Propped up on the pillow, so that a hat's brim and long hair stay above the cloth.
+        var lying = sitting.Tilt(-36).Bend(10).Look(0, -44, 4).Right(0.1f, 0.8f, 0.3f).Left(0.16f, 0.66f, 0.3f);
         return new Choreography(standing)
             .To(0.25f, coiled)
             .Leap(0.25f, 0.8f, sitting.Feeling(Face.Glad), 0.55f)
@@ -47,7 +49,7 @@ internal sealed class Dozing : Activity
         new Puppet(root, Length)
             .Part("Bed", HammockModel.Bed().Move(-HammockModel.Pivot), time => Hanging(time).Matrix)
             .Rising([Snooze(Violet), Snooze(Rose), Snooze(Violet)],
-                new(0.15f, 1.55f, 0.6f), new(1.05f, 0.6f, 0), 2.6f, 7, rounds: 2)
+                new(0.55f, 1.65f, 0.6f), new(0.7f, 0.6f, 0), 2.6f, 7, rounds: 2)
             .PlayOn("Shake");
     }
 

@@ -32,17 +32,22 @@ internal static class HammockModel
 
     public static MeshDraft Bed()
     {
-        var cloth = Garnish.Striped(7, 1, 10, (u, v) => OnBed(2 * v - 1, 1 - 2 * u), Coral, Cream, Gold, Cream);
         var hem = Tubes.Along([.. Enumerable.Range(0, 11).Select(step => OnBed(step / 5f - 1, 1))], _ => 0.04f, 5, closed: false);
         var end = MeshDraft.Join(
             Tubes.Rod(OnBed(1, -1.15f), OnBed(1, 1.15f), 0.055f, 6).Paint(Wood),
             Tubes.Rod(OnBed(1, -1), Pivot with { X = TrunkDistance - 0.1f }, 0.024f, 4).Paint(Cream),
             Tubes.Rod(OnBed(1, 1), Pivot with { X = TrunkDistance - 0.1f }, 0.024f, 4).Paint(Cream));
-        var pillow = Blocks.Pillow(Outlines.RoundedRectangle(0.66f, 0.85f, 0.2f, 2), 0.3f).Clay(Sky)
-            .Turn(90, 0, 0).Turn(0, 0, -28).Move(-0.68f, 0.8f, 0);
-        var underside = cloth.Copy().TurnInsideOut().Move(0, -0.05f, 0);
-        return MeshDraft.Join(cloth, underside, hem.Paint(Coral).Copy(), hem.Scale(1, 1, -1), end.WithMirror(), pillow);
+        var pillow = Blocks.Pillow(Outlines.RoundedRectangle(0.8f, 0.95f, 0.24f, 2), 0.44f).Clay(Sky)
+            .Turn(90, 0, 0).Turn(0, 0, -32).Move(-0.5f, 0.82f, 0);
+
+        // It bellies out well below the bed, and so takes in tails, wings and bags.
+        var underside = Cloth((along, across) => 0.02f + 0.34f * (1 - along * along) * (1 - across * across)).TurnInsideOut();
+        return MeshDraft.Join(
+            Cloth((_, _) => 0), underside, hem.Paint(Coral).Copy(), hem.Scale(1, 1, -1), end.WithMirror(), pillow);
     }
+
+    private static MeshDraft Cloth(Func<float, float, float> sag) => Garnish.Striped(
+        7, 1, 10, (u, v) => OnBed(2 * v - 1, 1 - 2 * u) + Vector3.Down * sag(2 * v - 1, 1 - 2 * u), Coral, Cream, Gold, Cream);
 
     // Both arguments run from -1 to 1.
     private static Vector3 OnBed(float along, float across) => new(

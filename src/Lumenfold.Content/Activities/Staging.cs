@@ -15,7 +15,7 @@ internal static class Staging
 
     /// <summary>Sits on something whose top is at a point, with the feet dangling.</summary>
     public static Pose SeatedOn(Vector3 seat) => Poses.Standing.Carry(seat.X, seat.Y - SeatHeight, seat.Z)
-        .Legs(0.03f, 0.25f, 0.29f, pitch: -28, toeOut: 14).Hands(0.3f, 0.64f, 0.22f);
+        .Tilt(-12).Bend(14).Look(-2).Legs(0.03f, 0.215f, 0.315f, pitch: -28, toeOut: 14).Hands(0.3f, 0.64f, 0.22f);
 
     /// <summary>1 between two times and 0 outside them, easing over the given seconds just within each.</summary>
     public static float Between(float from, float to, float time, float fade) =>

@@ -8,8 +8,11 @@ internal static class SwingModel
 {
     public const float SeatTop = 0.56f;
 
-    /// <summary>From the middle to either rope; the avatar's head passes between them.</summary>
-    public const float RopeSpacing = 0.62f;
+    /// <summary>From the middle to either handle. The avatar holds these, since the ropes are out of its reach.</summary>
+    public const float HandleSpacing = 0.53f;
+
+    // From the middle to either rope, so that the widest hat passes between them.
+    private const float RopeSpacing = 0.93f;
 
     public static Vector3 Pivot { get; } = new(0, 2.95f, 0);
 
@@ -26,14 +29,14 @@ internal static class SwingModel
         var heart = Blocks.Pillow(Outlines.Heart(0.72f, 20), 0.26f).Clay(Rose).Move(0, 3.3f, 0.06f);
         return MeshDraft.Join(
             side.WithMirror(), beam, heart,
-            Garnish.Shrub(dice, 0.42f, Pink, Cream).Move(1.02f, 3.08f, 0),
-            Garnish.Shrub(dice, 0.42f, Pink, Butter).Move(-1.02f, 3.08f, 0),
+            Garnish.Shrub(dice, 0.42f, Pink, Cream).Move(1.12f, 3.12f, 0),
+            Garnish.Shrub(dice, 0.42f, Pink, Butter).Move(-1.12f, 3.12f, 0),
             Garnish.Shrub(dice, 0.36f, Green, Pink).Move(-1.52f, 0.1f, 0.9f),
             Garnish.Shrub(dice, 0.3f, Green, Lilac).Move(1.55f, 0.08f, 0.92f),
             Garnish.Mat(0.95f, Rose, Cream, Pink).Scale(1, 1, 1.25f)).ShadeContacts(0.3f, 0.5f);
     }
 
-    public static MeshDraft Lights() => Garnish.Lamps(new(-0.95f, 2.85f, 0.2f), new(0.95f, 2.85f, 0.2f), 2);
+    public static MeshDraft Lights() => Garnish.Lamps(new(-0.7f, 2.85f, 0.1f), new(0.7f, 2.85f, 0.1f), 2);
 
     public static MeshDraft Seat()
     {
@@ -41,6 +44,9 @@ internal static class SwingModel
         var rope = MeshDraft.Join(
             Tubes.Rod(knot, Pivot with { X = RopeSpacing }, 0.034f, 6).Paint(Straw),
             Shapes.Ball(0.075f, 8).Paint(Gold).Move(knot));
-        return MeshDraft.Join(rope.WithMirror(), Blocks.Box(1.5f, 0.13f, 0.42f, 0.06f).Clay(Teal).Move(0, SeatTop - 0.065f, 0));
+        var hoop = Enumerable.Range(0, 9).Select(step => new Vector3(
+            HandleSpacing, SeatTop - 0.03f + 0.3f * float.SinPi(step / 8f), 0.04f + 0.19f * float.CosPi(step / 8f)));
+        var plank = Blocks.Box(2 * RopeSpacing + 0.24f, 0.13f, 0.54f, 0.06f).Clay(Teal).Move(0, SeatTop - 0.065f, 0.02f);
+        return rope.Append(Tubes.Along([.. hoop], 0.04f, 6).Paint(Rose)).WithMirror().Append(plank);
     }
 }

@@ -23,7 +23,7 @@ internal sealed class Swinging : Activity
     {
         var standing = Standing.Carry(0, 0, 0.52f);
         var coiled = Coiled with { Place = standing.Place };
-        var seated = Staging.SeatedOn(new(0, SwingModel.SeatTop, 0.08f)).Hands(SwingModel.RopeSpacing - 0.02f, 0.86f, -0.06f);
+        var seated = Staging.SeatedOn(new(0, SwingModel.SeatTop, 0.08f)).Hands(SwingModel.HandleSpacing, 0.71f, 0.02f);
         return new Choreography(standing)
             .To(0.25f, coiled)
             .Leap(0.25f, 0.68f, seated, 0.22f)

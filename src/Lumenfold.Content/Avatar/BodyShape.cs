@@ -28,6 +28,6 @@ public static class BodyShape
     /// <summary>Torso and legs as one.</summary>
     public static Field Trunk { get; } = Torso.Add(Legs, 0.075f);
 
-    public static Field Whole { get; } = Trunk.Add(Feet, 0.04f).Add(Arms.Add(Hands, 0.03f), 0.04f)
-        .Intersect(Field.Above(0.012f), 0.02f);
+    /// <summary>The trunk on its feet.</summary>
+    public static Field Lower { get; } = Trunk.Add(Feet, 0.04f).Intersect(Field.Above(0.012f), 0.02f);
 }

@@ -22,11 +22,11 @@ public static class Character
         // Items bind to the first bone of each name, so the avatar's own must come before anything worn.
         var rig = new Rig(model.CreateChild(Skeleton.Holder), []);
         var parts = model.CreateChild("Geometry").CreateChild("geo");
-        rig.Skin(parts.CreateChild("body1"), [Figure.Romper()]);
+        rig.Skin(parts.CreateChild("body1"), Figure.Romper());
 
         // The limbs belong to the head part, which no outfit hides and every colour repaints.
         var head = parts.CreateChild("head001");
-        rig.Skin(head, [Figure.Head, Figure.Limbs()]);
+        rig.Skin(head, [Figure.Head, .. Figure.Limbs()]);
         rig.Skin(parts.CreateChild("hair001"), Hairdos.Tousled().Pieces);
         rig.Skin(parts.CreateChild("cheek001"), FaceParts.Blush().Pieces).CastsShadows = false;
         rig.Skin(parts.CreateChild("brow001"), FaceParts.SoftBrows().Pieces).CastsShadows = false;

@@ -1,41 +1,76 @@
 using Lumenfold.Content.Fields;
 using Lumenfold.Content.Modelling;
+using Lumenfold.Content.Wardrobe.Crafting;
 
 namespace Lumenfold.Content.Avatar;
 
 /// <summary>The bare avatar: its skin, its face, and the plain romper that stands for its body.</summary>
 public static class Figure
 {
-    // Thinner than any garment, so that all of them cover it.
-    private const float RomperEase = 0.008f;
-    private const float RomperHem = 0.385f;
-    private const float RomperSleeve = 0.05f;
+    // With no skin to cover, it can give way to garments, which crease when the avatar sits.
+    private const float RomperEase = -0.006f;
+    private const float RomperHem = 0.35f;
+    private const float RomperSleeve = 0.13f;
+    private const float RomperOverlap = 0.035f;
 
     // Shade on skin is warm; the world's cool shade would make it look bruised.
     private static readonly Color Flush = Color.Hex(0xF0B0A4);
+
+    // Multiplies whatever colour the romper is given.
+    private static readonly Color Trim = Color.Hex(0xF2D2C8);
 
     private static readonly Lazy<MeshDraft> HeadSkin = new(SculptHead);
 
     public static Piece Head => new(HeadSkin.Value.Copy(), Colorway.Default.HeadFinish, Weightings.Head);
 
-    private static Field RomperRoom => Field.HalfSpace(Skeleton.AlongArm(RomperSleeve), Skeleton.ArmDirection)
-        .Add(BodyShape.Trunk.Grow(0.02f)).Mirror().Intersect(Field.Above(RomperHem));
-
     /// <summary>What outfits hide. There is no skin under it, so an outfit must cover all of it.</summary>
-    public static Piece Romper()
+    public static Piece[] Romper()
     {
-        var romper = BodyShape.Whole.Grow(RomperEase).Intersect(RomperRoom, 0.012f);
-        var inside = BodyShape.Whole.Grow(-0.006f).Add(HeadShape.Skull.Grow(-0.03f));
-        var draft = romper.ToDraft(760, 0.01f, inside, Weightings.JointsPassed);
-        return new Piece(draft.ShadeNear(HeadShape.Skull, 0.14f, 0.6f), Colorway.Default.BodyFinish, Weightings.Body);
+        var trunk = BodyShape.Trunk.Grow(RomperEase);
+        var suit = Tailoring.Parted(trunk).Intersect(Field.Above(RomperHem), 0.012f)
+            .ToDraft(480, 0.01f, trunk.Grow(-0.01f), Weightings.LegJoints);
+
+        // Lit as if it hung loose, it shows no crease between the belly and the thighs.
+        var loose = BodyShape.Torso.Add(BodyShape.Legs, 0.25f);
+        for (var vertex = 0; vertex < suit.VertexCount; vertex++)
+            suit.Normals[vertex] = loose.NormalAt(suit.Positions[vertex]);
+
+        // Bands hide the ragged line where coarse cloth meets coarse skin.
+        var hem = Tailoring.Band(
+            BodyShape.Legs.Grow(-0.002f), Skeleton.RightHip with { Y = RomperHem + 0.01f }, Vector3.UnitY, 0.044f, 0.012f, 12, 4);
+        var collar = Tailoring.Band(trunk, new(0, Tailoring.Neckline, 0), Vector3.UnitY, 0.04f, 0.014f, 12, 4);
+        var sleeve = Shapes
+            .Lathe(10, (0, -0.07f), (0.05f, -0.052f), (0.083f, 0.008f), (0.09f, RomperSleeve - 0.03f),
+                (0.094f, RomperSleeve - 0.026f), (0.092f, RomperSleeve), (0.06f, RomperSleeve))
+            .Paint(point => point.Y > RomperSleeve - 0.028f ? Trim : Color.White)
+            .Turn(90, 0, 0).Face(Skeleton.RightShoulder, Skeleton.ArmDirection);
+        var finish = Colorway.Default.BodyFinish;
+        return
+        [
+            new(suit.Append(hem.OnBothLegs(0.018f).Append(collar).Paint(Trim)), finish, Weightings.Trunk),
+            new(sleeve.WithMirror(), finish, Weightings.Sleeve),
+        ];
     }
 
-    public static Piece Limbs()
+    /// <summary>Arms and legs, which end a little way inside the romper.</summary>
+    public static Piece[] Limbs()
     {
-        var neighbours = BodyShape.Whole.Add(HeadShape.Skull);
-        var skin = BodyShape.Whole.ToDraft(1150, 0.011f, RomperRoom.Grow(-0.04f), Weightings.JointsPassed)
-            .Paint((point, normal, color) => Color.Lerp(color, Flush, neighbours.Occlusion(point, normal, 0.1f)));
-        return new Piece(skin.Dip(Swatch.Skin), Colorway.Default.HeadFinish, Weightings.Body);
+        var arms = BodyShape.Arms.Add(BodyShape.Hands, 0.03f);
+        var neighbours = BodyShape.Lower.Add(arms);
+        var legs = BodyShape.Lower.Displace(
+            point => -0.02f * float.SmoothStep(RomperHem - 0.05f, RomperHem + 0.03f, point.Y), 0);
+        var inSleeves = Field.HalfSpace(Skeleton.AlongArm(RomperSleeve - RomperOverlap), Skeleton.ArmDirection).Mirror();
+        return
+        [
+            Skin(arms.ToDraft(620, 0.011f, inSleeves, Weightings.ArmJoints), Weightings.Sleeve),
+            Skin(legs.ToDraft(500, 0.011f, Field.Above(RomperHem + RomperOverlap), Weightings.LegJoints), Weightings.Trunk),
+        ];
+
+        Piece Skin(MeshDraft limbs, Weighting weighting)
+        {
+            limbs.Paint((point, normal, color) => Color.Lerp(color, Flush, neighbours.Occlusion(point, normal, 0.1f)));
+            return new Piece(limbs.Dip(Swatch.Skin), Colorway.Default.HeadFinish, weighting);
+        }
     }
 
     public static Piece Mouth => new(MouthForm.Neutral.Draw(), Colorway.Default.HeadFinish, Weightings.Head);

@@ -36,6 +36,9 @@ public static class Skeleton
     public static Vector3 RightShoulder { get; } = new(0.185f, 0.95f, 0);
     public static Vector3 RightHip { get; } = new(0.13f, AnkleHeight + ShinLength + ThighLength, 0);
 
+    /// <summary>The hem of a skirt before the right leg. Its bone moves no skin; the fronts of skirts hang on it.</summary>
+    public static Vector3 RightLap { get; } = new(0.15f, 0.34f, 0.35f);
+
     /// <summary>Every bone, parents before their children.</summary>
     public static IReadOnlyList<Bone> Bones { get; } =
     [
@@ -76,6 +79,7 @@ public static class Skeleton
             Joint("Hip", Root, RightHip),
             Joint("Knee", "Hip" + suffix, RightHip with { Y = AnkleHeight + ShinLength }),
             Joint("Ankle", "Knee" + suffix, RightHip with { Y = AnkleHeight }),
+            Joint("Lap", Root, RightLap),
             Joint("EyeBall", Head, HeadShape.OnFace(HeadShape.EyeCentre)),
         ];
 

@@ -6,8 +6,10 @@ namespace Lumenfold.Content.Avatar;
 public static class Weightings
 {
     // The bands over which a limb bends: by distance from the shoulder, and by height.
+    private static readonly (float From, float To) Shoulder = (-0.1f, 0.08f);
     private static readonly (float From, float To) Elbow = (0.13f, 0.29f);
     private static readonly (float From, float To) Knee = (0.37f, 0.24f);
+    private static readonly (float From, float To) Ankle = (0.17f, 0.11f);
 
     private static readonly (string Bone, float At)[] AlongSpine =
         [(Skeleton.Root, 0.55f), (Skeleton.Spine, 0.73f), (Skeleton.Chest, 0.92f)];
@@ -16,18 +18,18 @@ public static class Weightings
 
     public static Weighting Torso { get; } = point => Along(AlongSpine, point.Y);
 
-    /// <summary>Torso and legs, for what the arms must not drag along.</summary>
+    /// <summary>Torso and legs.</summary>
     public static Weighting Trunk { get; } = Blend(Torso, Legs, LegShare);
 
-    public static Weighting Body { get; } = Blend(Trunk, Arm, ArmShare);
+    /// <summary>For a sleeve, which is a mesh of its own, so that its underside need not cling to the belly.</summary>
+    public static Weighting Sleeve { get; } = Blend(Torso, Arm, ArmShare);
 
-    /// <summary>For a sleeve that is a mesh of its own, whose underside must not cling to the belly.</summary>
-    public static Weighting Sleeve { get; } = Blend(Body, Arm, point => float.SmoothStep(0.04f, 0.13f, DownArm(point)));
+    /// <summary>How many joints of an arm lie before a point, counting those that it is within by their share.</summary>
+    public static float ArmJoints(Vector3 point) => ArmShare(point) + float.SmoothStep(Elbow.From, Elbow.To, DownArm(point));
 
-    /// <summary>How many joints lie between the torso and a point, counting those that it is within by their share.</summary>
-    public static float JointsPassed(Vector3 point) =>
-        ArmShare(point) * (1 + float.SmoothStep(Elbow.From, Elbow.To, DownArm(point)))
-        + LegShare(point) + float.SmoothStep(Knee.From, Knee.To, point.Y);
+    /// <summary>The same count for a leg.</summary>
+    public static float LegJoints(Vector3 point) =>
+        LegShare(point) + float.SmoothStep(Knee.From, Knee.To, point.Y) + float.SmoothStep(Ankle.From, Ankle.To, point.Y);
 
     public static Weighting Rigid(string bone) => _ => [(bone, 1)];
 
@@ -58,7 +60,8 @@ public static class Weightings
         return [.. Scaled(Leg("_R"), right), .. Scaled(Leg("_L"), 1 - right)];
 
         IEnumerable<(string, float)> Leg(string side) => Along(
-            [("Ankle" + side, 0.11f), ("Knee" + side, 0.17f), ("Knee" + side, Knee.To), ("Hip" + side, Knee.From)], point.Y);
+            [("Ankle" + side, Ankle.To), ("Knee" + side, Ankle.From), ("Knee" + side, Knee.To), ("Hip" + side, Knee.From)],
+            point.Y);
     }
 
     private static IEnumerable<(string Bone, float Share)> Arm(Vector3 point)
@@ -69,14 +72,11 @@ public static class Weightings
             DownArm(point));
     }
 
-    private static float LegShare(Vector3 point) => float.SmoothStep(0.57f, 0.38f, point.Y);
+    // The belly overhangs the thighs and stays with the torso; following them, it would fold in on itself.
+    private static float LegShare(Vector3 point) =>
+        float.SmoothStep(0.57f, 0.38f, point.Y + float.SmoothStep(0.36f, 0.44f, point.Y) * MathF.Max(point.Z - 0.11f, 0));
 
-    // The shoulder bends over a wide band, but beside the belly the arm must let go within a narrow one.
-    private static float ArmShare(Vector3 point)
-    {
-        var band = float.Lerp(0.1f, 0.035f, float.SmoothStep(0.02f, 0.18f, DownArm(point)));
-        return float.SmoothStep(-band, band, BodyShape.Torso.Distance(point) - BodyShape.Arms.Distance(point) - 0.015f);
-    }
+    private static float ArmShare(Vector3 point) => float.SmoothStep(Shoulder.From, Shoulder.To, DownArm(point));
 
     private static float DownArm(Vector3 point) =>
         Vector3.Dot(point with { X = MathF.Abs(point.X) } - Skeleton.RightShoulder, Skeleton.ArmDirection);

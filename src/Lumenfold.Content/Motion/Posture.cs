@@ -87,6 +87,12 @@ public sealed class Posture
         Set("Hip" + side, upper);
         Set("Knee" + side, Quaternion.Inverse(upper) * lower, stretch);
         Set("Ankle" + side, Quaternion.Inverse(lower) * intoPelvis * foot.Rotation, stretch);
+
+        var knee = Skeleton.RightHip + upper * Vector3.Down * Skeleton.ThighLength;
+        var lap = Lap.Over(knee, ankle);
+        var offset = lap.Position - root;
+        Set("Lap" + side, lap.Rotation);
+        joints["Lap" + side] = (side == "_R" ? offset : offset with { X = -offset.X }, joints["Lap" + side].Rotation);
     }
 
     // Limbs are worked out as if they were all on the right.

@@ -76,7 +76,8 @@ public static class TapReactions
 
     private static Performance ThrowTantrum()
     {
-        var wailing = OnTheGround.Look(-14).Legs(0.07f, 0.1f, 0.07f, pitch: -65).Hands(0.52f, 0.92f, 0.2f).Feeling(Face.Sighing);
+        var wailing = OnTheGround.Tilt(-20).Bend(18).Look(-12)
+            .Legs(0.07f, 0.08f, 0.1f, pitch: -65).Hands(0.52f, 0.92f, 0.2f).Feeling(Face.Sighing);
         return new Choreography(Standing)
             .To(0.18f, Standing.Crouch(0.06f).Hands(0.45f, 0.58f, -0.08f).Flare(40).Feeling(Face.Cross))
             .To(0.5f, wailing, Ease.InQuad)
@@ -86,7 +87,7 @@ public static class TapReactions
             .To(3.4f, Squatting.Feeling(Face.Glad))
             .Snap(3.9f, Standing)
             .Hop(0.18f, 0.5f, 0.14f)
-            .During(0.45f, 2.2f, (pose, time) => pose.Kick(0.09f * Wave(4 * time), 0).Look(0, 16 * Wave(2 * time))
+            .During(0.45f, 2.2f, (pose, time) => pose.Kick(0.07f * Wave(4 * time), 0).Look(0, 16 * Wave(2 * time))
                 .NudgeRight(0, -0.16f * Wave(4 * time), 0).NudgeLeft(0, 0.16f * Wave(4 * time), 0).Tilt(0, 0, 4 * Wave(2 * time)))
             .End("NA_act_shua_lai", 4.1f);
     }

@@ -36,7 +36,7 @@ internal static class HairSculpting
     {
         const int Flutes = 5;
         const int Sides = Flutes * 3;
-        var bunch = Sweeps.Along(points, Sides, 13, _ => side, (along, corner) =>
+        var bunch = Sweeps.Along(points, Sides, 7 + points.Length, _ => side, (along, corner) =>
         {
             var angle = MathF.Tau * corner / Sides;
             var reach = radius * Girth(along, 0.35f, bluntness) * (0.84f + 0.16f * MathF.Abs(MathF.Sin(angle * Flutes / 2)));

@@ -10,7 +10,11 @@ internal sealed record Skirt(string Name, float Hem, float Flare, int Folds, flo
 
     public float Ease { get; init; } = Tailoring.BottomEase;
 
-    public IReadOnlyList<Chain> Chains => [Front(30), Front(-30), Hanging(100), Hanging(180), Hanging(-100)];
+    public IReadOnlyList<Chain> Chains =>
+    [
+        Hanging(25, "Lap_R"), Hanging(-25, "Lap_L"),
+        Hanging(105, Skeleton.Root), Hanging(180, Skeleton.Root), Hanging(-105, Skeleton.Root),
+    ];
 
     private int Columns => Folds * 4;
 
@@ -36,22 +40,17 @@ internal sealed record Skirt(string Name, float Hem, float Flare, int Folds, flo
     public MeshDraft Frill() => Rings(
         turn => At(turn, 0.8f) - Tailoring.Towards(turn) * 0.05f,
         turn => At(turn, 1.16f + 0.05f * float.CosPi(turn / 90 * Folds)) + Tailoring.Towards(turn) * 0.012f,
-        turn => At(turn, 0.88f) + Tailoring.Towards(turn) * 0.004f);
+        turn => At(turn, 0.95f) + Tailoring.Towards(turn) * 0.004f);
 
-    public Piece Hang(MeshDraft draft) => new(draft, Finish.Cloth, Chain.Hanging(Weightings.Trunk, Chains));
+    /// <summary>Held at the hips and freer towards the hem, so that a lifted front gathers evenly.</summary>
+    public Piece Hang(MeshDraft draft) => new(draft, Finish.Cloth, Weightings.Blend(
+        Weightings.Trunk, Chain.Hanging(Weightings.Trunk, Chains), point => Math.Clamp((Hips - point.Y) / (Hips - Hem), 0, 1)));
 
-    private Chain Hanging(int turn) => new($"{Name}{turn + 180}_", Skeleton.Root, At(turn, 0), At(turn, 0.55f), At(turn, 1))
+    private Chain Hanging(int turn, string bone) => new($"{Name}{turn + 180}_", bone, At(turn, 0), At(turn, 0.3f), At(turn, 1))
     {
         Avoids = null,
-        MaxAngle = 16,
+        MaxAngle = 12,
         IsStarched = true,
-    };
-
-    // The ball lies behind the thigh and nearly reaches its front, so a raised thigh lifts the cloth from below onto the lap.
-    private Chain Front(int turn) => Hanging(turn) with
-    {
-        Avoids = new Obstacle(turn > 0 ? "Hip_R" : "Hip_L", new(MathF.CopySign(0.13f, turn), 0.27f, -0.28f), 0.388f),
-        MaxAngle = 55,
     };
 
     private Vector3 Snug(float turn, float height) =>

@@ -20,7 +20,9 @@ internal static class Tailoring
     private const float LegGap = 0.006f;
     private const float Cell = 0.011f;
 
-    private static readonly Field Flesh = BodyShape.Whole.Add(HeadShape.Skull).Grow(-0.004f);
+    // The head is no part of it: it tips back and would bare a hole under the chin.
+    private static readonly Field Flesh = BodyShape.Trunk.Grow(-0.004f);
+    private static readonly Field UnderSleeves = BodyShape.Torso.Grow(-0.04f).Add(BodyShape.Arms.Grow(-0.008f));
 
     public static Field Bodice(float ease = TopEase, float hem = TopHem) =>
         BodyShape.Trunk.Grow(ease).Intersect(Field.Above(hem), EdgeRounding);
@@ -34,8 +36,9 @@ internal static class Tailoring
         garment.Subtract(Field.Box(default, new(4 * LegGap, 0.76f, 1), 2 * LegGap), 0.02f);
 
     /// <summary>Something for the right leg on both legs, pressed flat where the two would meet.</summary>
-    public static MeshDraft OnBothLegs(this MeshDraft right) =>
-        right.Redraw(point => point with { X = MathF.Max(point.X, LegGap) }).WithMirror();
+    /// <param name="gap">How far from the middle; outer layers come nearer, so that flat sides do not coincide.</param>
+    public static MeshDraft OnBothLegs(this MeshDraft right, float gap) =>
+        right.Redraw(point => point with { X = MathF.Max(point.X, gap) }).WithMirror();
 
     /// <summary>Both sleeves, to a distance from the shoulder, with the given ease at the shoulder and at the cuff.</summary>
     public static Field Sleeves(float length, float upperEase = 0.03f, float lowerEase = 0.03f) => Field
@@ -48,16 +51,21 @@ internal static class Tailoring
 
     /// <summary>The outside of a garment, softly shaded in its folds and under the chin.</summary>
     public static MeshDraft Sew(Field garment, int triangles, Field? under = null) =>
-        garment.ToDraft(triangles, Cell, under?.Grow(-0.008f).Add(Flesh) ?? Flesh, Weightings.JointsPassed)
+        garment.ToDraft(triangles, Cell, under?.Grow(-0.008f).Add(Flesh) ?? Flesh, Weightings.LegJoints)
             .ShadeNear(HeadShape.Skull.Add(under ?? garment), 0.09f, 0.55f);
 
+    /// <summary>Sleeves that go on deep into the bodice, so that a raised arm draws out more cloth and no gap.</summary>
+    public static MeshDraft SetIn(Field sleeves, int triangles, Field bodice) =>
+        sleeves.ToDraft(triangles, Cell, UnderSleeves, Weightings.ArmJoints)
+            .ShadeNear(HeadShape.Skull.Add(bodice), 0.09f, 0.4f);
+
     /// <summary>A rolled band round a solid, in the plane through a point inside it.</summary>
-    public static MeshDraft Band(Field around, Vector3 centre, Vector3 axis, float width, float thickness, int sides = 20)
+    public static MeshDraft Band(
+        Field around, Vector3 centre, Vector3 axis, float width, float thickness, int sides = 20, int corners = 5)
     {
-        const int Corners = 5;
         var across = Vector3.Normalize(Vector3.Cross(axis, Vector3.UnitZ));
         var ahead = Vector3.Cross(across, axis);
-        return Shapes.Sheet(sides, Corners, (u, v) =>
+        return Shapes.Sheet(sides, corners, (u, v) =>
         {
             var outward = across * float.CosPi(2 * u) + ahead * float.SinPi(2 * u);
             return Leaving(around, centre, outward) + outward * thickness * float.CosPi(2 * v)
@@ -78,7 +86,7 @@ internal static class Tailoring
     {
         var centre = Skeleton.RightHip with { Y = height };
         var radius = Leaving(BodyShape.Trunk, centre, Vector3.UnitZ).Z + ease;
-        return Band(Field.Sphere(centre, radius), centre, Vector3.UnitY, width, 0.016f, 12).OnBothLegs();
+        return Band(Field.Sphere(centre, radius), centre, Vector3.UnitY, width, 0.016f, 12).OnBothLegs(2 * LegGap);
     }
 
     /// <summary>Bends an ornament onto the front of a solid, at a place as seen from the front.</summary>
@@ -110,19 +118,15 @@ internal static class Tailoring
         return point;
     }
 
-    /// <summary>Plain cloth that bends with the body.</summary>
-    public static Piece Worn(params IEnumerable<MeshDraft> drafts) => new(MeshDraft.Join(drafts), Finish.Cloth, Weightings.Body);
+    /// <summary>Plain cloth that bends with the torso and the legs.</summary>
+    public static Piece Worn(params IEnumerable<MeshDraft> drafts) => new(MeshDraft.Join(drafts), Finish.Cloth, Weightings.Trunk);
+
+    /// <summary>Sleeves and cuffs. Were they of a piece with the bodice, an arm would drag its side into the body.</summary>
+    public static Piece OnArms(params IEnumerable<MeshDraft> drafts) => Worn(drafts) with { Weighting = Weightings.Sleeve };
 
     /// <summary>Something that keeps its shape and rides on one bone.</summary>
     public static Piece Carried(string bone, params IEnumerable<MeshDraft> drafts) =>
         new(MeshDraft.Join(drafts), Finish.Cloth, Weightings.Rigid(bone));
 
-    extension(Piece piece)
-    {
-        public Piece Polished() => piece with { Finish = Finish.Polished };
-
-        public Piece OnArms() => piece with { Weighting = Weightings.Sleeve };
-
-        public Piece OffArms() => piece with { Weighting = Weightings.Trunk };
-    }
+    public static Piece Polished(this Piece piece) => piece with { Finish = Finish.Polished };
 }

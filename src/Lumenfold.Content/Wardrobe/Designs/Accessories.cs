@@ -6,22 +6,22 @@ using static Lumenfold.Content.Wardrobe.Crafting.Tailoring;
 
 namespace Lumenfold.Content.Wardrobe.Designs;
 
-/// <summary>Bags, wings and tails, set far enough out to clear every top.</summary>
+/// <summary>Bags, wings and tails, set far enough out to clear every top, and low enough to pass under long hair.</summary>
 internal static class Accessories
 {
     // Seen from the middle of the chest, a strap passes over the shoulder and back under the arm.
     private static readonly Vector3[] StrapWays =
     [
-        new(0.4f, 0.1f, -1), new(0.6f, 0.9f, -0.6f), new(0.62f, 1, 0.15f), new(0.6f, 0.6f, 0.8f),
+        new(0.4f, -0.1f, -1), new(0.6f, 0.9f, -0.6f), new(0.62f, 1, 0.15f), new(0.6f, 0.6f, 0.8f),
         new(0.68f, 0.05f, 0.8f), new(1, -0.25f, 0.4f), new(1, -0.3f, -0.45f), new(0.4f, -0.3f, -1),
     ];
 
     public static Design BearBackpack()
     {
-        var middle = new Vector3(0, 0.76f, -0.34f);
-        var bagSize = new Vector3(0.21f, 0.185f, 0.135f);
+        var middle = new Vector3(0, 0.69f, -0.37f);
+        var bagSize = new Vector3(0.2f, 0.17f, 0.135f);
         var bag = Field.Ellipsoid(middle, bagSize);
-        var ear = Trinkets.Button(0.068f, Palette.Wood, 12).Move(middle + new Vector3(0.15f, 0.15f, -0.03f));
+        var ear = Trinkets.Button(0.068f, Palette.Wood, 12).Move(middle + new Vector3(0.15f, 0.13f, -0.01f));
         var muzzle = Blocks.Pillow(Drawing.Oval(0.078f, 0.06f, 12), 0.07f).Paint(Palette.Cream)
             .Append(Trinkets.Button(0.022f, Palette.Ink).Move(0, 0.015f, 0.032f));
         var strap = Sweeps.Along(
@@ -34,7 +34,7 @@ internal static class Accessories
                     .Clay(Palette.Wood),
                 muzzle.On(bag, middle, new(0, -0.25f, -1), -0.005f),
                 Trinkets.Button(0.02f, Palette.Ink).On(bag, middle, new(0.7f, 0.25f, -1)).WithMirror()),
-            Worn(strap.WithMirror().Paint(Palette.Gold)).OffArms());
+            Worn(strap.WithMirror().Paint(Palette.Gold)));
 
         static Vector3 OnTop(Vector3 way) => Leaving(BodyShape.Torso.Grow(0.06f), new(0, 0.8f, 0), Vector3.Normalize(way));
     }
@@ -47,7 +47,7 @@ internal static class Accessories
             .Add(Field.Sphere(new(0.11f, 0.06f, 0), 0.105f), 0.02f).Scale(new Vector3(1, 1, 0.55f));
         var right = wing.ToDraft(440, 0.009f)
             .Paint(point => Color.Lerp(Color.White, Palette.Sky.Lighter(0.45f), float.SmoothStep(0.2f, 0.55f, point.X)));
-        return new Design(Carried(Skeleton.Chest, right.Turn(0, 24, 0).Move(0.06f, 0.8f, -0.27f).WithMirror()));
+        return new Design(Carried(Skeleton.Ribs, right.Turn(0, 28, -14).Move(0.06f, 0.72f, -0.3f).WithMirror()));
     }
 
     public static Design FoxTail()

@@ -20,7 +20,7 @@ internal static class Bottoms
             Sew(shorts.Paint(Denim), 520),
             LegBands(Hem + 0.012f).Paint(Denim.Lighter(0.55f)),
             Patch(shorts, pocket, 120, 0.012f).Paint(Denim.Lighter(0.25f)),
-            Waistband(Denim.Shaded(0.4f))).OffArms());
+            Waistband(Denim.Shaded(0.4f))));
     }
 
     public static Design Jeans()
@@ -29,10 +29,10 @@ internal static class Bottoms
         var indigo = Color.Hex(0x5672B8);
         var jeans = Trousers(Hem);
         return new Design(Worn(
-            Sew(jeans.Paint(indigo), 640),
+            Sew(jeans.Paint(indigo), 700),
             LegBands(Hem + 0.015f, width: 0.055f).Paint(indigo.Lighter(0.6f)),
             Trinkets.Heart(0.075f, Palette.Pink).OnFront(jeans, 0.135f, 0.34f),
-            Waistband(Palette.Bark)).OffArms());
+            Waistband(Palette.Bark)));
     }
 
     public static Design Bloomers()
@@ -42,14 +42,14 @@ internal static class Bottoms
         return new Design(Worn(
             Sew(Parted(Trousers(0.35f).Add(puffs, 0.025f)).Paint(Palette.Orange), 760),
             LegBands(0.315f, 0.016f, 0.045f).Paint(Palette.DeepGreen),
-            Waistband(Palette.DeepGreen)).OffArms());
+            Waistband(Palette.DeepGreen)));
     }
 
     public static Design PleatedSkirt()
     {
         var skirt = new Skirt("Pleats", 0.345f, 0.125f, 14, 0.016f);
         var cloth = Fabric.Gingham(Palette.Cream, Palette.Rose, 0.11f).Cover(skirt.Hang(skirt.Bell()));
-        return new Design(cloth, Worn(Waistband(Palette.Rose)).OffArms()) { Chains = skirt.Chains };
+        return new Design(cloth, Worn(Waistband(Palette.Rose))) { Chains = skirt.Chains };
     }
 
     public static Design DottedSkirt()
@@ -58,7 +58,7 @@ internal static class Bottoms
         return new Design(
             Fabric.Spots(Palette.Sky, Color.White, 0.15f, new(0.13f)).Cover(skirt.Hang(skirt.Bell())),
             skirt.Hang(skirt.Frill().Paint(Color.White)),
-            Worn(Waistband(Color.White)).OffArms()) { Chains = skirt.Chains };
+            Worn(Waistband(Color.White))) { Chains = skirt.Chains };
     }
 
     // Thin enough to stay under every top.

@@ -66,15 +66,15 @@ internal static class Hairdos
     public static Design Long()
     {
         var side = new Chain(
-            "LongSide", Skeleton.Head, new(0.4f, 1.3f, -0.25f), new(0.38f, 1.05f, -0.28f), new(0.4f, 0.8f, -0.32f));
-        var back = new Chain("LongBack", Skeleton.Head, new(0, 1.3f, -0.45f), new(0, 1.05f, -0.45f), new(0, 0.78f, -0.5f));
+            "LongSide", Skeleton.Head, new(0.4f, 1.3f, -0.25f), new(0.38f, 1.1f, -0.28f), new(0.4f, 0.9f, -0.32f));
+        var back = new Chain("LongBack", Skeleton.Head, new(0, 1.3f, -0.45f), new(0, 1.1f, -0.45f), new(0, 0.88f, -0.5f));
         Chain[] chains = [side, back, side.Mirrored()];
         var hair = Combed(
         [
             .. PartedFringe,
             .. Both(new(78, 66, -48, 0.14f) { Bow = 9, Flare = 0.07f }),
             .. Row(7, 106, 254, turn =>
-                new(turn, turn, -12, 0.17f) { Flare = 0.035f, Bluntness = 0.4f, Drop = 0.6f - MathF.Abs(turn - 180) * 0.001f }),
+                new(turn, turn, -12, 0.17f) { Flare = 0.035f, Bluntness = 0.4f, Drop = 0.48f - MathF.Abs(turn - 180) * 0.001f }),
         ]);
         var behindEars = Weightings.Blend(
             Weightings.Head, Chain.Hanging(Weightings.Head, chains), point => float.SmoothStep(0.1f, -0.1f, point.Z));
