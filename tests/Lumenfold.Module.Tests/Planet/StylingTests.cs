@@ -77,6 +77,7 @@ public sealed class StylingTests
             SetClock(game, hours);
 
         slow.Release();
+        game.Until(() => game.Shows("NIGHT"));
         game.Rest();
         AssertLook(game, Daylight.Night);
 

@@ -67,6 +67,19 @@ public sealed class VisitTests
     }
 
     [Fact]
+    public void An_avatar_that_wanders_on_the_far_side_does_not_keep_a_reveal_waiting()
+    {
+        using var game = Game.OnPlanet();
+        game.Main.SetEnableAutoMovement(true);
+        game.Until(() => game.Player.IsMoving());
+        game.Player.Transform.Position = -BuildingCfgManager.instance.GetAllBuildings().First(row => row.id == 601).GetPosition();
+
+        game.Loader.LoadBuildingByIds("601", AnyReport, isShowEffect: true);
+
+        game.Until(() => PlayingClip == "NA_act_findbuilding", seconds: 3);
+    }
+
+    [Fact]
     public void With_nothing_to_reveal_the_building_still_shows_and_the_card_is_still_reported()
     {
         using var game = Game.OnPlanet();
@@ -166,8 +179,8 @@ public sealed class VisitTests
         var card = game.Find($"{Diary}/GameObject").Transform.Children[0].Object;
 
         game.TapBuilding(Diary);
-        game.Run(1.1f);
         Assert.True(game.Player.isLockTargetPosition);
+        game.Run(1.1f);
         game.Tap(card);
         Assert.Equal(heard, game.Events.SingleOrDefault(sent => sent.StartsWith("1008")));
 

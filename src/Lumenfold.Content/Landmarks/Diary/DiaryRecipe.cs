@@ -29,8 +29,9 @@ internal sealed class DiaryRecipe : Recipe
         page.Transform.LocalPosition = new Vector3(0, DiaryStand.PageMiddle - 0.08f, DiaryStand.PageFront + 0.03f);
         DiaryCards.Fill(page);
 
-        root.AddAnchor("PlayerPos", new Vector3(-0.72f, 0, 2.55f), new Vector3(2, 0, 2.9f));
-        root.AddAnchor("ActionPos", new Vector3(0, 4.4f, 7.9f), new Vector3(0, 2.7f, 0));
+        // Far enough forward for the camera to see the lowest cards over the avatar's head.
+        root.AddAnchor("PlayerPos", new Vector3(-0.8f, -0.1f, 2.95f), new Vector3(1.2f, 0.9f, 8.8f));
+        root.AddAnchor("ActionPos", new Vector3(0, 4.5f, 8.8f), new Vector3(0, 2.35f, 0));
         output.Package.Add(root.Name, root);
     }
 }

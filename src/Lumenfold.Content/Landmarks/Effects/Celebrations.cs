@@ -16,8 +16,7 @@ internal static class Celebrations
     public static void AddReveal(SceneObject root)
     {
         AddGlitter(root);
-        foreach (var (height, radius) in new[] { (0.65f, 1.8f), (1.6f, 1.7f), (2.6f, 1.5f), (3.5f, 1.1f) })
-            AddCloudRing(root.ChildAbove("Cloud", height), radius);
+        RevealCloud.Fill(root.CreateChild("Cloud"));
         AddConfetti(root.ChildAbove("Confetti", 2), count: 80, speed: 12, size: 0.36f, delay: 0.25f);
         AddConfetti(root.ChildAbove("Encore", 2), count: 60, speed: 11, size: 0.36f, delay: 1.5f);
         AddStarburst(root.ChildAbove("Stars", 1.8f), count: 22, speed: 10, delay: 0.3f);
@@ -73,14 +72,6 @@ internal static class Celebrations
             new() { Rate = 2, Radius = 0, Speed = 0, Lifetime = 1, Size = 4.5f * BallRadius, Colors = [Sky.WithAlpha(0.35f)] },
             new() { Tints = Emitters.Swell }).Prewarm = true;
     }
-
-    private static void AddCloudRing(SceneObject owner, float radius) => owner.Burst(Motes.Puff, 16,
-        new()
-        {
-            Shape = EmitterShape.Ring, Radius = radius, Speed = new(0.3f, 1.8f), Lifetime = new(0.55f, 1), Size = new(1.2f, 1.8f),
-            Rotation = new(-30, 30), Spin = new(-40, 40), Colors = [Color.White, Snow],
-        },
-        new() { Drag = 2.5f, Gravity = new(0, 2, 0), Sizes = [1, 1.05f, 0.75f, 0] });
 
     /// <summary>Sparkles that wind up round the building while the avatar admires it.</summary>
     private static void AddGlitter(SceneObject owner)

@@ -22,8 +22,9 @@ internal sealed class TreasureChest(SceneObject curBox, string boxPrefabPath)
     {
         yield return Wait.EndOfFrame;
 
-        visit.WalkTo(targetPlayerTransform, VisitingAvatar.UsualSpeed, onEndMove);
-        VisitCamera.CutTo(curBox.Transform.Find("CameraPos"));
+        var view = curBox.Transform.Find("CameraPos");
+        visit.EnterFromWings(targetPlayerTransform, view, VisitingAvatar.UsualSpeed, onEndMove);
+        VisitCamera.CutTo(view);
         PlayAudio(FallSound);
         animator?.SetTrigger("Fall");
         yield return Wait.Seconds(FallSeconds);

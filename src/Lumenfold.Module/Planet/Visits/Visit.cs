@@ -8,6 +8,9 @@ namespace Lumenfold.Module.Planet.Visits;
 /// </summary>
 internal sealed class Visit
 {
+    private const float WingsDistance = 2;
+    private const float LongestWalkSeconds = 2;
+
     private readonly MainController main;
     private readonly Action onInterrupted;
     private Routine? routine;
@@ -60,6 +63,21 @@ internal sealed class Visit
         Avatar.WalkTo(anchor.Position, speed);
         onEndMove = onArrived;
         main.onPlayerEndMove += OnEndMove;
+    }
+
+    /// <summary>
+    /// Spares a camera that already shows the anchor the wait for a long walk: an avatar that is farther off comes in from
+    /// the side of the picture.
+    /// </summary>
+    public void EnterFromWings(Transform anchor, Transform? view, float speed, Action onArrived)
+    {
+        if (view is not null && Vector3.Distance(Avatar.Root.Position, anchor.Position) > speed * LongestWalkSeconds)
+        {
+            var side = float.CopySign(WingsDistance, Vector3.Dot(anchor.Position - view.Position, view.Right));
+            Avatar.ComeFrom(anchor.Position + view.Right * side, anchor.Position);
+        }
+
+        WalkTo(anchor, speed, onArrived);
     }
 
     public void Finish()
