@@ -36,7 +36,13 @@ public sealed class LfLoadRequest : Singleton<LfLoadRequest>
         NetworkUtility.Instance.sendPostRequest<JToken>(
             LFNetworkConstant.POST_TASK_BTN_ACTION,
             JsonConvert.SerializeObject(requestModel),
-            reply => sucessCode?.Invoke(reply.IsResponseOK ? 0 : reply.StatusCode)).Forget();
+            reply =>
+            {
+                // The card may have paid coins, and the reply does not say.
+                if (reply.IsResponseOK)
+                    TopViewController.Instance?.ReGetUserInfo();
+                sucessCode?.Invoke(reply.IsResponseOK ? 0 : reply.StatusCode);
+            }).Forget();
     }
 
     /// <summary>A hook for recording failed requests; it records nothing.</summary>

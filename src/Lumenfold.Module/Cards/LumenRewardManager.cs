@@ -142,7 +142,7 @@ public sealed class LumenRewardManager : LFMonoSingleton<LumenRewardManager>
         change = StartRoutine(steps);
     }
 
-    // The old cards stay until the new ones are made, so that an open panel never blinks empty.
+    // The old cards stay until the new ones are made.
     private IEnumerable<Wait> InitializeWithDelay()
     {
         var templates = CardTemplates.Preload(World, LfLoadRequest.instance.rewardTaskList);
@@ -151,6 +151,10 @@ public sealed class LumenRewardManager : LFMonoSingleton<LumenRewardManager>
         Carousel.CleanSpritesList();
         Carousel.Y_axis = CarouselRadius;
         Carousel.ShowPic();
+
+        // New cards come down from above in an open panel too, so that they turn to the first one out of sight.
+        if (m_rewardContent.Object.Get<RectTransform>() is { } content)
+            content.AnchoredPosition = content.AnchoredPosition with { Y = ClosedY };
         SlideTo(OpenY)?.OnComplete(CreateFullScreenBackground);
         yield return Wait.Seconds(FirstCardDelay);
         Carousel.MoveToZegoIndex();

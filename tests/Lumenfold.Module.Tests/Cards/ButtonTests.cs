@@ -29,6 +29,19 @@ public sealed class ButtonTests
     }
 
     [Fact]
+    public void The_coins_of_a_gift_show_in_the_top_bar()
+    {
+        using var game = Game.OnPlanet();
+        game.OpenCards();
+        game.Carousel.MoveToIndex(ListedIds.ToList().IndexOf(18));
+        game.Run(1);
+
+        game.PressMiddleCard();
+
+        game.Until(() => game.TextOf("corn") == "1250");
+    }
+
+    [Fact]
     public void The_pressed_card_goes_once_even_when_the_ring_has_turned_and_dragging_comes_back()
     {
         using var game = Game.OnPlanet();
