@@ -28,7 +28,8 @@ public static class Sites
     /// <summary>The house plots. The building table puts each model on its first; layouts may name any.</summary>
     public static IReadOnlyList<Site> Houses { get; } =
     [
-        new(RoundHouseId, RoundHouseLocation, Spot.At(56, 8, 180), HouseRadius, 0.25f),
+        // High enough for a zoom from the first view to end before its door; lower down, it would end in its roof.
+        new(RoundHouseId, RoundHouseLocation, Spot.At(74, 4, 180), HouseRadius, 0.25f),
         new(TallHouseId, TallHouseLocation, Spot.At(42, -84, 160), HouseRadius, 0.15f),
         new(TallHouseId, TallHouseLocation, Spot.At(-46, -32, 350), HouseRadius),
         new(RoundHouseId, RoundHouseLocation, Spot.At(28, -174, 180), HouseRadius),
