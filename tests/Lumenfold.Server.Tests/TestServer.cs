@@ -43,7 +43,7 @@ public sealed class TestServer : IAsyncDisposable
         {
           "player": { "items": [21, 22], "houses": [{ "runtimeId": 7, "loveCompanionAvatar": "/pictures/fox.png" }] },
           "neighbour": { "sceneId": 2 },
-          "cardBuildings": [{ "name": "风车", "ids": [601, 602] }],
+          "cardBuildings": [{ "name": "风车", "picture": "windmill", "ids": [601, 602] }],
           "cardPlants": [611]
         }
         """;

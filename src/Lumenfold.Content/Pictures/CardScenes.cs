@@ -7,22 +7,6 @@ namespace Lumenfold.Content.Pictures;
 /// <summary>The headers of the reward cards, on sheets 900 units wide.</summary>
 internal static class CardScenes
 {
-    public static void Building(Easel easel)
-    {
-        Countryside(easel);
-        easel.Tree(120, 420, 1.1f, Pink);
-        easel.Tree(800, 425, -1, Green);
-        easel.Glow(450, 260, 300, Cream, 0.9f);
-        easel.MushroomHouse(450, 400, 1.35f, Coral);
-        easel.Bunting(new(-30, 70), new(380, -15), 35);
-        easel.Bunting(new(520, -15), new(930, 70), 35);
-        easel.Lawn(420, Cream, Pink, Butter);
-        easel.Stand(Figure.Child with { Mood = Mood.Laughing, Tilt = 7, Arms = (115, 115) }, 255, 458, 1.15f);
-        easel.Stand(Figure.Bear with { Gaze = -6, Tilt = -6, Arms = (110, 20) }, 650, 458, 1.1f);
-        easel.Sparkles(7, new(260, 90, 650, 260));
-        easel.Foreground(DeepGreen);
-    }
-
     public static void Plants(Easel easel)
     {
         Countryside(easel);
@@ -168,7 +152,7 @@ internal static class CardScenes
         easel.Foreground(DeepGreen);
     }
 
-    private static void Countryside(Easel easel)
+    public static void Countryside(Easel easel)
     {
         easel.DaySky();
         easel.Cloud(150, 85, 0.85f);

@@ -153,25 +153,6 @@ internal static class DaytimeScenes
         easel.Woods(492, Violet.Lighter(0.25f));
         easel.Pine(30, 520, 0.8f, Violet);
         easel.Pine(85, 525, 0.6f, Violet);
-        using var basket = easel.At(255, 425, 1, 4);
-        easel.Line("M-64,-62 L-44,-180 M64,-62 L44,-180", Bark, 2.5f);
-        var envelope = Of("M-42,-180 C-70,-215 -124,-245 -122,-305 C-118,-425 118,-425 122,-305 C124,-245 70,-215 42,-180Z");
-        easel.Paint(envelope, Coral, () =>
-        {
-            easel.Dab(Oval(0, -285, 88, 135), Cream);
-            easel.Dab(Oval(0, -285, 54, 130), Teal.Lighter(0.2f));
-            easel.Dab(Oval(0, -285, 20, 128), Cream);
-            easel.Bunting(new(-135, -290), new(135, -290), 24);
-        });
-        easel.Paint(Box(-47, -186, 94, 13, 6), Gold);
-        easel.Draw(Figure.Fox with { Gaze = 3, Tilt = 8, Arms = (0, 112) }, 37, -29, 0.72f);
-        easel.Draw(Figure.Child with { Mood = Mood.Laughing, Tilt = -7, Arms = (112, 0) }, -36, -29, 0.75f);
-        easel.Paint("M-68,-56 H68 C66,-20 60,0 46,2 H-46 C-60,0 -66,-20 -68,-56Z", Wood, () =>
-        {
-            var weave = string.Concat(Enumerable.Repeat("q10,7 20,0", 8));
-            for (var row = 0; row < 4; row++)
-                easel.Line($"M{-80 + row % 2 * 10},{-40 + row * 12}{weave}", Bark, 1.3f);
-        });
-        easel.Paint(Limb("M-68,-56 H68", 12), Wood.Lighter(0.25f));
+        BuildingScenes.Aloft(easel, 255, 425, 1, Coral, Teal.Lighter(0.2f));
     }
 }

@@ -17,7 +17,8 @@ public sealed class PicturesRecipe : Recipe
 
     private static readonly (string Name, Action<Easel> Scene)[] Cards =
     [
-        ("building", CardScenes.Building), ("plants", CardScenes.Plants), ("chest", CardScenes.Chest),
+        ("windmill", BuildingScenes.Windmill), ("well", BuildingScenes.WishingWell), ("balloon", BuildingScenes.Balloon),
+        ("plants", CardScenes.Plants), ("chest", CardScenes.Chest),
         ("wardrobe", CardScenes.Wardrobe), ("partner", CardScenes.Partner), ("gift", CardScenes.Gift),
         ("tip", CardScenes.Tip), ("diary", DaytimeScenes.Blossom),
     ];

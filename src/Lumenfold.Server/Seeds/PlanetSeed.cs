@@ -24,5 +24,5 @@ internal sealed class LayoutSeed
     public JsonArray Houses { get; set; } = [];
 }
 
-/// <summary>The buildings that one card places, and what the card calls them.</summary>
-internal sealed record BuildingGift(string Name, int[] Ids);
+/// <summary>The buildings that one card places, and the card's name and picture for them.</summary>
+internal sealed record BuildingGift(string Name, string Picture, int[] Ids);

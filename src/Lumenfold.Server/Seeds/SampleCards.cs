@@ -71,7 +71,7 @@ internal static class SampleCards
         FirstBuildingCard + index, CardKind.Reward, "星球奖励", $"获得{gift.Name}", $"{gift.Name}已经送到啦，把它放到星球上吧。",
         [new("立即放置", Link("placingbuildings"))])
     {
-        Picture = Picture("building"),
+        Picture = Picture(gift.Picture),
         Age = TimeSpan.FromMinutes(3 + 150 * index),
         Buildings = gift.Ids,
     };

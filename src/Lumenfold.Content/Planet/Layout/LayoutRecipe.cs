@@ -10,6 +10,9 @@ internal sealed class LayoutRecipe : Recipe
     private const int NormalScene = 1;
     private const int FestiveScene = 2;
 
+    private static readonly string[] SummerOnly =
+        ["lily_pad", "grass", "sprig", "tall_grass", "clover", "wheat", "palm", "parasol", "sandcastle", "beehive"];
+
     public override void Build(ContentOutput output)
     {
         output.Package.AddJson("BuildingCfg.json", new
@@ -19,7 +22,7 @@ internal sealed class LayoutRecipe : Recipe
         });
 
         var everything = Garden.AllYear.Select(entry => entry.Id);
-        var hardy = Garden.AllYear.Where(entry => entry.Placement.Prop.Kind != PropKind.Flower).Select(entry => entry.Id);
+        var hardy = Garden.AllYear.Where(entry => IsHardy(entry.Placement.Prop)).Select(entry => entry.Id);
         output.Seed("planets.json", new
         {
             Player = new
@@ -42,12 +45,20 @@ internal sealed class LayoutRecipe : Recipe
                     House(202, plot: 3, skin: 1, effect: 1, "bunny", "雪团"),
                 },
             },
-            CardBuildings = new[] { Card("风车小屋", Sites.Windmill), Card("许愿井", Sites.WishingWell), Card("热气球", Sites.Balloon) },
+            CardBuildings = new[]
+            {
+                Card("风车小屋", "windmill", Sites.Windmill),
+                Card("许愿井", "well", Sites.WishingWell),
+                Card("热气球", "balloon", Sites.Balloon),
+            },
             CardPlants = Sites.CardPlants.Select(site => site.Id),
         });
     }
 
-    private static object Card(string name, Site site) => new { Name = name, Ids = new[] { site.Id } };
+    private static bool IsHardy(Prop prop) => prop.Kind != PropKind.Flower && !SummerOnly.Contains(prop.Name);
+
+    private static object Card(string name, string picture, Site site) =>
+        new { Name = name, Picture = picture, Ids = new[] { site.Id } };
 
     private static object House(int runtimeId, int plot, int skin, int effect, string companion, string companionName)
     {
