@@ -57,7 +57,8 @@ public sealed class SceneRenderer : ICameraRenderer, IDisposable
         using var buffers = new PictureBuffers(gl, target.Width, target.Height, isMultisampled: true);
         using var output = new RenderTarget(gl, target.Width, target.Height);
         ResetState();
-        pipeline.Draw(camera, buffers, output.Handle, output.Area);
+        pipeline.Begin(camera, buffers);
+        pipeline.Finish(camera, buffers, output.Handle, output.Area);
         output.ReadInto(target);
     }
 
@@ -90,9 +91,13 @@ public sealed class SceneRenderer : ICameraRenderer, IDisposable
         }
 
         ResetState();
-        canvases.Paint(world, area);
-        if (ScreenCamera() is { } camera)
-            pipeline.Draw(camera, screenBuffers, frameBuffer, area);
+        canvases.PaintBoards(world);
+        var camera = ScreenCamera();
+        if (camera is not null)
+            pipeline.Begin(camera, screenBuffers);
+        canvases.PaintScreen(world, area);
+        if (camera is not null)
+            pipeline.Finish(camera, screenBuffers, frameBuffer, area);
         else
             ClearToWhite(frameBuffer, area);
         canvases.DrawScreen(area);

@@ -18,9 +18,10 @@ internal sealed class CameraPipeline(GL gl, GpuAssets assets, CanvasPass canvase
 
     public RenderStatistics Statistics => surfaces.Statistics;
 
-    public void Draw(Camera camera, PictureBuffers buffers, uint frameBuffer, Viewport area)
+    /// <summary>Sets the scene going into the buffers; the caller may do other work while its pixels are filled.</summary>
+    public void Begin(Camera camera, PictureBuffers buffers)
     {
-        var view = new CameraView(camera, area.Width, area.Height);
+        var view = new CameraView(camera, buffers.Scene.Area.Width, buffers.Scene.Area.Height);
         var lighting = new Lighting(camera.World, daylight);
         try
         {
@@ -32,7 +33,7 @@ internal sealed class CameraPipeline(GL gl, GpuAssets assets, CanvasPass canvase
             var uniforms = lighting.UniformsFor(view);
             shadows.Plan(view, lighting.Key, visible, ref uniforms);
             DrawScene(view, lighting.Ambience, uniforms, buffers);
-            post.Draw(buffers, camera, lighting.Volume, surfaces.DrewGlow, frameBuffer, area);
+            gl.Flush();
         }
         finally
         {
@@ -40,6 +41,9 @@ internal sealed class CameraPipeline(GL gl, GpuAssets assets, CanvasPass canvase
             quads.Clear();
         }
     }
+
+    public void Finish(Camera camera, PictureBuffers buffers, uint frameBuffer, Viewport area) =>
+        post.Draw(buffers, camera, camera.World.Active<PostVolume>().First, surfaces.DrewGlow, frameBuffer, area);
 
     public void WarmUp(PictureBuffers buffers, RenderTarget output)
     {

@@ -11,10 +11,15 @@ internal sealed class CanvasPass(GL gl, GpuAssets assets) : IDisposable
     private readonly ScreenShader overlay = new(gl, "overlay");
     private readonly Material boardMaterial = new(ShaderKind.Unlit) { Name = "Canvas", Blend = BlendMode.Transparent };
 
-    public void Paint(World world, Viewport area)
+    public void PaintScreen(World world, Viewport area)
     {
-        painter.Paint(world, area.Width, area.Height);
+        painter.PaintScreen(world, area.Width, area.Height);
         assets.Of(painter.Screen).Refresh(painter.Screen, isScaled: false);
+    }
+
+    public void PaintBoards(World world)
+    {
+        painter.PaintBoards(world);
         for (var i = 0; i < painter.Boards.Count; i++)
             assets.Of(painter.Boards[i]).Refresh(painter.Boards[i], isScaled: true);
     }

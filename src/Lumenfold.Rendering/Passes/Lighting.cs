@@ -3,7 +3,7 @@ using Lumenfold.Rendering.Visibility;
 
 namespace Lumenfold.Rendering.Passes;
 
-/// <summary>The key light, the ambience and the post-processing volume that hold in a world for one picture.</summary>
+/// <summary>The key light and the ambience that hold in a world for one picture.</summary>
 internal readonly struct Lighting
 {
     // Far enough below the camera that "up" is the same all over a flat scene.
@@ -28,14 +28,11 @@ internal readonly struct Lighting
         }
 
         Ambience = strongest ?? daylight;
-        Volume = world.Active<PostVolume>().First;
     }
 
     public Light? Key { get; }
 
     public Ambience Ambience { get; }
-
-    public PostVolume? Volume { get; }
 
     /// <summary>All that the shaders need, with shadows still off.</summary>
     public ViewUniforms UniformsFor(in CameraView view)

@@ -19,11 +19,21 @@ public sealed class UiPainter : IDisposable
     /// <summary>The world-space canvases that are active.</summary>
     public IReadOnlyList<UiSurface> Boards => boards;
 
-    /// <summary>Brings every surface up to date, for a screen of that many pixels.</summary>
-    public void Paint(World world, int width, int height)
+    /// <summary>Brings the screen's surface up to date, for that many pixels.</summary>
+    public void PaintScreen(World world, int width, int height)
     {
         graphics.ForgetWhatIsGone();
-        PaintScreen(world, width, height);
+        var scale = width / Canvas.ReferenceWidth;
+        var toPixels = new Matrix3x2(scale, 0, 0, -scale, width / 2f, height / 2f);
+        Screen.Begin(width, height);
+        Canvas.CollectOnScreen(world, screenCanvases);
+        foreach (var canvas in screenCanvases)
+            Screen.Add(canvas.CollectGraphics(), toPixels);
+        Screen.Finish(graphics);
+    }
+
+    public void PaintBoards(World world)
+    {
         DropHiddenBoards();
         foreach (var canvas in world.Active<Canvas>())
         {
@@ -37,17 +47,6 @@ public sealed class UiPainter : IDisposable
         Screen.Dispose();
         boards.ForEach(board => board.Dispose());
         graphics.Dispose();
-    }
-
-    private void PaintScreen(World world, int width, int height)
-    {
-        var scale = width / Canvas.ReferenceWidth;
-        var toPixels = new Matrix3x2(scale, 0, 0, -scale, width / 2f, height / 2f);
-        Screen.Begin(width, height);
-        Canvas.CollectOnScreen(world, screenCanvases);
-        foreach (var canvas in screenCanvases)
-            Screen.Add(canvas.CollectGraphics(), toPixels);
-        Screen.Finish(graphics);
     }
 
     // A board is as large as what is on it, which may be more than its canvas's own rectangle.

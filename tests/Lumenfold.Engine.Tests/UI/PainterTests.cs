@@ -43,7 +43,7 @@ public sealed class PainterTests : IDisposable
             Paint();
 
             using var fresh = new UiPainter();
-            fresh.Paint(ui.World, 540, 960);
+            fresh.PaintScreen(ui.World, 540, 960);
             Assert.InRange(painter.Screen.Changed.Height, 1, 300);
             Assert.True(PixelsOf(fresh.Screen).SequenceEqual(PixelsOf(painter.Screen)));
         }
@@ -58,7 +58,8 @@ public sealed class PainterTests : IDisposable
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         ui.World.Step(TestWorld.FrameTime);
-        painter.Paint(ui.World, 540, 960);
+        painter.PaintBoards(ui.World);
+        painter.PaintScreen(ui.World, 540, 960);
 
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
         Assert.True(painter.Screen.Changed.IsEmpty);
@@ -103,7 +104,8 @@ public sealed class PainterTests : IDisposable
     private void Paint()
     {
         ui.Step();
-        painter.Paint(ui.World, 540, 960);
+        painter.PaintBoards(ui.World);
+        painter.PaintScreen(ui.World, 540, 960);
     }
 
     private uint At(int x, int y) => (uint)PixelsOf(painter.Screen)[y * 540 + x];
