@@ -18,6 +18,7 @@ internal sealed class GameLoop : IDisposable
     private readonly EventPump events;
     private readonly ScriptRunner? script;
     private readonly FrameStatistics statistics = new();
+    private readonly MemorySweeper sweeper = new();
     private WindowLayout layout;
     private TimeSpan drawingTime;
 
@@ -70,6 +71,7 @@ internal sealed class GameLoop : IDisposable
         events.Pump(layout);
         fingers.Advance();
         world.Step(seconds);
+        sweeper.Advance(seconds);
 
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         if (script is not null)

@@ -9,13 +9,15 @@ internal static class NativeHeap
     private const int TopPadding = -2;
     private const int MostArenas = -8;
 
+    private static bool IsTunable => OperatingSystem.IsLinux() && !RuntimeInformation.RuntimeIdentifier.Contains("musl");
+
     /// <summary>
     /// A software renderer frees its working memory after every frame. Handed back to the system and faulted in again,
     /// that memory makes some frames take twice their time.
     /// </summary>
     public static void KeepFreedMemory()
     {
-        if (!OperatingSystem.IsLinux() || RuntimeInformation.RuntimeIdentifier.Contains("musl"))
+        if (!IsTunable)
             return;
 
         SetOption(TrimThreshold, 1 << 30);
@@ -24,6 +26,15 @@ internal static class NativeHeap
         // Every thread's own arena would keep its own high-water mark.
         SetOption(MostArenas, 2);
     }
+
+    public static void HandBackFreedMemory()
+    {
+        if (IsTunable)
+            Trim(0);
+    }
+
+    [DllImport("libc", EntryPoint = "malloc_trim")]
+    private static extern int Trim(nuint padding);
 
     [DllImport("libc", EntryPoint = "mallopt")]
     private static extern int SetOption(int option, int value);

@@ -6,7 +6,10 @@ public sealed class Texture : Asset
     public const int BytesPerPixel = 4;
     public const int LargestSide = 8192;
 
-    private readonly byte[] pixels;
+    private byte[]? pixels;
+
+    // What the pixels were decoded from, for as long as they are unchanged.
+    private byte[]? file;
 
     /// <summary>Takes over <paramref name="rgba"/>, top row first; without it the picture is transparent.</summary>
     public Texture(int width, int height, byte[]? rgba = null)
@@ -29,7 +32,7 @@ public sealed class Texture : Asset
     public bool Repeats { get; set; }
 
     /// <summary>Red, green, blue and alpha of each pixel, top row first.</summary>
-    public ReadOnlySpan<byte> Pixels => pixels;
+    public ReadOnlySpan<byte> Pixels => Decoded();
 
     /// <summary>Rises with every <see cref="Edit"/>, so that copies of the pixels can tell that they are stale.</summary>
     public int Version { get; private set; }
@@ -39,7 +42,7 @@ public sealed class Texture : Asset
     public static Texture Decode(ReadOnlySpan<byte> file, string name)
     {
         var (width, height, rgba) = ImageCodec.Decode(file, name);
-        return new Texture(width, height, rgba) { Name = name };
+        return new Texture(width, height, rgba) { Name = name, file = file.ToArray() };
     }
 
     public byte[] EncodePng() => ImageCodec.EncodePng(this);
@@ -55,8 +58,17 @@ public sealed class Texture : Asset
     /// <summary>The pixels, to be written at once.</summary>
     public Span<byte> Edit()
     {
+        var edited = Decoded();
+        file = null;
         Version++;
-        return pixels;
+        return edited;
+    }
+
+    /// <summary>For whoever has made a copy to draw from: pixels that can be decoded again need not stay in memory.</summary>
+    public void ShedPixels()
+    {
+        if (file is not null)
+            pixels = null;
     }
 
     /// <summary>The pixel at a column and a row counted from the top left.</summary>
@@ -65,4 +77,6 @@ public sealed class Texture : Asset
         var pixel = Pixels.Slice((y * Width + x) * BytesPerPixel, BytesPerPixel);
         return Color.FromBytes(pixel[0], pixel[1], pixel[2], pixel[3]);
     }
+
+    private byte[] Decoded() => pixels ??= ImageCodec.Decode(file, Name).Rgba;
 }

@@ -19,10 +19,14 @@ internal sealed unsafe class GpuTexture(GL gl, HashSet<GpuResource> living) : Gp
             return;
 
         version = texture.Version;
+
+        // Told of the smaller levels only afterwards, a driver sets the whole picture aside a second time.
+        gl.Bind(TextureSlot.Source, Handle);
+        gl.SetSampling(GLEnum.LinearMipmapNearest, texture.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge);
         fixed (byte* pixels = Alpha.Premultiplied(texture.Pixels))
             Allocate(texture.Width, texture.Height, pixels);
+        texture.ShedPixels();
         gl.GenerateMipmap(Flat);
-        gl.SetSampling(GLEnum.LinearMipmapNearest, texture.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge);
     }
 
     /// <summary>Uploads what was last painted anew; call it once after each painting.</summary>

@@ -15,9 +15,11 @@ internal sealed class ShaderProgram : IDisposable
         this.gl = gl;
         var header = "#version 330 core\n" + string.Concat(defines.Select(name => $"#define {name}\n")) + Read("common");
         handle = gl.CreateProgram();
-        Attach(ShaderType.VertexShader, header, vertexFiles);
-        Attach(ShaderType.FragmentShader, header, fragmentFiles);
+        var vertexStage = Attach(ShaderType.VertexShader, header, vertexFiles);
+        var fragmentStage = Attach(ShaderType.FragmentShader, header, fragmentFiles);
         gl.LinkProgram(handle);
+        gl.DetachShader(handle, vertexStage);
+        gl.DetachShader(handle, fragmentStage);
         if (gl.GetProgram(handle, GLEnum.LinkStatus) == 0)
             throw new InvalidOperationException($"{fragmentFiles[^1]} does not link: {gl.GetProgramInfoLog(handle)}");
 
@@ -56,7 +58,7 @@ internal sealed class ShaderProgram : IDisposable
         return reader.ReadToEnd();
     }
 
-    private void Attach(ShaderType stage, string header, string[] files)
+    private uint Attach(ShaderType stage, string header, string[] files)
     {
         var shader = gl.CreateShader(stage);
         gl.ShaderSource(shader, header + string.Concat(files.Select(Read)));
@@ -66,6 +68,7 @@ internal sealed class ShaderProgram : IDisposable
 
         gl.AttachShader(handle, shader);
         gl.DeleteShader(shader);
+        return shader;
     }
 
     private void BindBlock(string name, uint binding)

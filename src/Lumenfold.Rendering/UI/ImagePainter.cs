@@ -77,19 +77,24 @@ internal sealed class ImagePainter : IDisposable
         return SKRect.Inflate(box, (size.Width * scale - box.Width) / 2, (size.Height * scale - box.Height) / 2);
     }
 
-    private SKImage CopyOf(Texture texture)
+    private unsafe SKImage CopyOf(Texture texture)
     {
         if (copies.TryGetValue(texture, out var copy) && copy.Version == texture.Version)
             return copy.Image;
 
         copy.Image?.Dispose();
         var info = new SKImageInfo(texture.Width, texture.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        using var straight = SKImage.FromPixelCopy(info, texture.Pixels);
 
         // Filtering straight alpha would pull the colour of clear pixels into the edges.
         var premultiplied = SKImage.Create(info.WithAlphaType(SKAlphaType.Premul));
         using var pixels = premultiplied.PeekPixels();
-        straight.ReadPixels(pixels);
+        fixed (byte* first = texture.Pixels)
+        {
+            using var straight = new SKPixmap(info, (nint)first);
+            straight.ReadPixels(pixels);
+        }
+
+        texture.ShedPixels();
         copies[texture] = (texture.Version, premultiplied);
         return premultiplied;
     }

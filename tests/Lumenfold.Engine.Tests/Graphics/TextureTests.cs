@@ -16,6 +16,18 @@ public sealed class TextureTests
     }
 
     [Fact]
+    public void Shed_pixels_come_back_and_an_edit_is_never_shed()
+    {
+        var texture = Texture.Decode(new Texture(1, 1, [10, 20, 30, 255]).EncodePng(), "a.png");
+
+        texture.ShedPixels();
+        texture.Edit()[0] = 99;
+        texture.ShedPixels();
+
+        Assert.Equal([99, 20, 30, 255], texture.Pixels.ToArray());
+    }
+
+    [Fact]
     public void Shrinking_averages_fine_detail_and_keeps_the_picture_upright()
     {
         byte[] stripesOverBlack = [.. Enumerable.Range(0, 64 * 64).SelectMany(i => Grey(i < 64 * 32 && i % 2 == 0 ? 255 : 0))];
