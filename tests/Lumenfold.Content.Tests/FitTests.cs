@@ -28,8 +28,13 @@ public sealed class FitTests : IDisposable
 
     private readonly BuiltWardrobe built = new();
     private readonly SceneObject avatar;
+    private readonly IReadOnlyList<AnimatorState> states;
 
-    public FitTests() => avatar = built.Avatar();
+    public FitTests()
+    {
+        avatar = built.Avatar();
+        states = avatar.Get<Animator>()!.Machine!.States;
+    }
 
     public void Dispose() => built.Dispose();
 
@@ -90,6 +95,28 @@ public sealed class FitTests : IDisposable
         static bool IsOpenBelow(Renderer bottom, Vector3 place) => bottom.Object.Get<BoneCloth>() is not null && place.Y < 0.5f;
     }
 
+    [Fact]
+    public void Hair_scarves_and_skirts_swing_in_a_run_and_hang_down_again_at_rest()
+    {
+        var roots = new[] { SlotCodes.Hair, SlotCodes.Scarf, SlotCodes.Bottom, SlotCodes.Outfit }.SelectMany(Wear)
+            .SelectMany(model => model.Object.GetAll<BoneCloth>()).SelectMany(cloth => cloth.Roots).ToList();
+
+        Play("Run");
+        built.Run(1);
+        var turns = Enumerable.Range(0, 20).Select(_ => TurnsAfter(0.05f)).ToList();
+        Play("Idle");
+
+        Assert.NotEmpty(roots);
+        Assert.All(roots, (_, root) => Assert.InRange(turns.Max(now => now[root]) - turns.Min(now => now[root]), 2, 60));
+        Assert.All(TurnsAfter(3), turn => Assert.InRange(turn, 0, 10));
+
+        List<float> TurnsAfter(float seconds)
+        {
+            built.Run(seconds);
+            return roots.ConvertAll(root => Quaternion.Angle(Quaternion.Identity, root.LocalRotation));
+        }
+    }
+
     // Undersides are left out: they are seen through a hem, not through cloth.
     private static IEnumerable<int> Outside(PosedSurface surface) => Enumerable.Range(0, surface.Probes.Length)
         .Where(index =>
@@ -124,16 +151,19 @@ public sealed class FitTests : IDisposable
         return [.. models];
     }
 
+    private void Play(string name)
+    {
+        var clip = states.FirstOrDefault(state => state.Name == name)?.Clip ?? built.World.Resources.Load<AnimationClip>(name);
+        var animator = avatar.Get<Animator>()!;
+        animator.Machine = new AnimatorMachine { States = [new() { Name = name, Clip = clip }] };
+        animator.Play(name);
+    }
+
     private IEnumerable<string> Strike()
     {
-        var animator = avatar.Get<Animator>()!;
-        var states = animator.Machine!.States;
         foreach (var (name, moments) in Poses)
         {
-            var clip = states.FirstOrDefault(state => state.Name == name)?.Clip
-                ?? built.World.Resources.Load<AnimationClip>(name);
-            animator.Machine = new AnimatorMachine { States = [new() { Name = name, Clip = clip }] };
-            animator.Play(name);
+            Play(name);
             foreach (var (before, moment) in moments.Prepend(0).Zip(moments))
             {
                 built.Run(moment - before);

@@ -26,7 +26,7 @@ internal static class Accessories
             .Append(Trinkets.Button(0.022f, Palette.Ink).Move(0, 0.015f, 0.032f));
         var strap = Sweeps.Along(
             [.. Spline.Through(3, StrapWays).Select(OnTop)], 4, 20, point => BodyShape.Torso.NormalAt(point),
-            (_, corner) => new Vector2(corner is 0 or 3 ? 0.024f : -0.024f, corner < 2 ? 0.012f : -0.03f));
+            (_, corner) => new Vector2(corner is 0 or 3 ? 0.024f : -0.024f, corner < 2 ? 0.012f : -0.045f));
         return new Design(
             Carried(
                 Skeleton.Ribs,
@@ -36,7 +36,7 @@ internal static class Accessories
                 Trinkets.Button(0.02f, Palette.Ink).On(bag, middle, new(0.7f, 0.25f, -1)).WithMirror()),
             Worn(strap.WithMirror().Paint(Palette.Gold)));
 
-        static Vector3 OnTop(Vector3 way) => Leaving(BodyShape.Torso.Grow(0.06f), new(0, 0.8f, 0), Vector3.Normalize(way));
+        static Vector3 OnTop(Vector3 way) => Leaving(BodyShape.Torso.Grow(0.073f), new(0, 0.8f, 0), Vector3.Normalize(way));
     }
 
     public static Design Wings()

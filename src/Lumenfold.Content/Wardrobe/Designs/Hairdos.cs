@@ -25,8 +25,8 @@ internal static class Hairdos
 
     private static HairLock[] PartedFringe =>
     [
-        .. Both(new(10, 54, 7, 0.165f) { Bow = -12, Flare = 0.02f }),
-        .. Both(new(0, 14, 22, 0.11f) { Bow = -3, Flare = 0.004f }),
+        .. Both(new(2, 38, 13, 0.17f) { Bow = -8, Flare = 0.022f }),
+        .. Both(new(42, 60, 3, 0.15f) { Bow = -2, Flare = 0.008f }),
     ];
 
     private static IEnumerable<HairLock> CombedBack =>

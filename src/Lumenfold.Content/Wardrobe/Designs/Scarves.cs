@@ -10,7 +10,7 @@ namespace Lumenfold.Content.Wardrobe.Designs;
 internal static class Scarves
 {
     // The bulkiest top; whatever hangs down the chest lies on this.
-    private static readonly Field Chest = BodyShape.Torso.Grow(0.1f);
+    private static readonly Field Chest = BodyShape.Torso.Grow(0.108f);
 
     private static readonly Color Fir = Color.Hex(0x2F9160);
 
@@ -37,14 +37,16 @@ internal static class Scarves
     public static Design Neckerchief()
     {
         var blue = Color.Hex(0x3D5FCB);
-        var point = Field.Cutout([new(0, 0.69f), new(0.27f, 0.98f), new(-0.27f, 0.98f)], 0.4f, 0.01f).Move(new(0, 0, 0.25f));
+        var point = Field
+            .Cutout([new(0, 0.67f), new(0.15f, 0.765f), new(0.27f, 0.98f), new(-0.27f, 0.98f), new(-0.15f, 0.765f)], 0.4f, 0.01f)
+            .Move(new(0, 0, 0.25f));
         var bib = Chest.Intersect(point, 0.025f).ToDraft(240, 0.009f, BodyShape.Torso);
         return new Design(
             Fabric.Spots(blue, Color.White, 0.12f, new(0.15f)).Cover(Worn(bib)),
             Carried(
                 Skeleton.Chest,
                 Shapes.Torus(0.228f, 0.052f, 20, 6).Scale(1, 1, 0.96f).Turn(9, 0, 0).Move(0, 1.01f, 0).Clay(blue),
-                Trinkets.Bow(0.1f, blue).Turn(0, 0, 25).Face(new(0.2f, 0.975f, 0.22f), Towards(40))));
+                Trinkets.Bow(0.13f, blue).Face(new(0, 1.02f, -0.28f), -Vector3.UnitZ)));
     }
 
     public static Design Bell()

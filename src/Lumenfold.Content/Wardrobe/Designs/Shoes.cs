@@ -44,13 +44,13 @@ internal static class Shoes
     {
         var cherry = Color.Hex(0xB8485C);
         var shoe = Upper.Intersect(Field.Below(0.125f), 0.02f);
-        var sock = BodyShape.Lower.Grow(0.009f)
+        var sock = BodyShape.Lower.Grow(0.014f)
             .Intersect(Field.Box(Ankle with { Y = 0.16f }, new(0.25f, 0.12f, 0.4f), 0.01f), 0.008f);
         return Pair(
             Finish.Polished,
             toeFrom: 0.1f,
-            Sew(shoe.Paint(cherry), 240),
-            Sew(sock.Paint(Color.White), 110),
+            Sew(shoe.Paint(cherry), 220),
+            Sew(sock.Paint(Color.White), 130),
             Trinkets.Bow(0.058f, Palette.Pink).Face(new(0.135f, 0.12f, 0.165f), new(0, 0.8f, 0.6f)));
     }
 

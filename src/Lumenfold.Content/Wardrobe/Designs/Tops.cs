@@ -57,7 +57,7 @@ internal static class Tops
             Sew(bodice.Paint(Palette.Snow), 440),
             Patch(bodice, lapels.Add(flap), 330, 0.018f).Paint(navy),
             Belt(bodice, TopHem + 0.012f, 0.035f, 0.012f).Paint(navy),
-            Trinkets.Bow(0.105f, Palette.Red).Scale(1, 1, 0.6f).On(bodice, new(0, 0.8f, 0), Vector3.UnitZ, 0.022f)));
+            Trinkets.Bow(0.105f, Palette.Red).Scale(1, 1, 0.5f).OnFront(bodice, 0, 0.8f, 0.018f)));
     }
 
     public static Design Cardigan()
