@@ -35,10 +35,12 @@ public sealed class LocalServer : IAsyncDisposable
     {
         string folder = Directory.CreateDirectory(Path.Combine(options.DataFolder, "server")).FullName;
         var seed = new Seed(Path.Combine(options.ContentFolder, "seed"), options.Settings);
-        var database = Database.Open(Path.Combine(folder, "lumenfold.db"), options.ReportError);
+        var database = Database.Open(
+            Path.Combine(folder, "lumenfold.db"),
+            opened => seed.Users.ForEach(user => opened.Accounts.Enrol(user, options.Clock.GetUtcNow())),
+            options.ReportError);
         try
         {
-            database.Transact(() => seed.Users.ForEach(user => database.Accounts.Enrol(user, options.Clock.GetUtcNow())));
             var files = new FileRoutes(Path.Combine(options.ContentFolder, "files"), new PortraitStore(folder));
             var listen = (int port) => ListenAsync(port, options, seed, database, files);
             var starting = options.Port is { } chosen ? listen(chosen) : RememberedPort.ListenAsync(folder, listen);

@@ -67,6 +67,17 @@ public sealed class MishapTests : IDisposable
         game.Do("until LoadingPlanet(Clone)").Finish(errorsExpected: true);
     }
 
+    [Fact]
+    public void A_cache_that_cannot_be_written_is_named()
+    {
+        File.WriteAllText(data["AssetPackages"], "");
+        using var game = new Journey(data.Path, Small);
+
+        game.Do("await 1009");
+
+        game.Until(() => game.Log.Any(line => line.Contains("cannot be written") && line.Contains(data["AssetPackages"])));
+    }
+
     /// <summary>Plays until that request's reply has stalled, and then kills the game and its server without warning.</summary>
     private void KillAt(string request, int bytesLetThrough, Action<Journey> play)
     {

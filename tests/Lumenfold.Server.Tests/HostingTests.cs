@@ -59,6 +59,20 @@ public class HostingTests
     }
 
     [Fact]
+    public async Task A_database_that_is_read_only_is_named()
+    {
+        await using var server = await TestServer.StartAsync();
+        await server.StopAsync();
+        string path = Path.Combine(server.OwnFolder, "lumenfold.db");
+
+        // Permissions would not stop root; a write version from the future makes SQLite itself keep its hands off.
+        using (var file = File.OpenHandle(path, access: FileAccess.Write))
+            RandomAccess.Write(file, [3], fileOffset: 18);
+
+        Assert.Contains(path, (await Assert.ThrowsAsync<IOException>(() => server.RestartAsync())).Message);
+    }
+
+    [Fact]
     public async Task A_missing_setting_and_a_broken_seed_are_named()
     {
         await using var server = await TestServer.StartAsync();

@@ -30,11 +30,12 @@ internal sealed class Database : IDisposable
     public Rewards Rewards => new(this);
 
     /// <summary>A damaged file is set aside, for whoever can still rescue something from it, and a new one begun.</summary>
-    public static Database Open(string path, Action<Exception>? report)
+    /// <exception cref="IOException">The file cannot be read, or <paramref name="setUp"/> cannot write to it.</exception>
+    public static Database Open(string path, Action<Database> setUp, Action<Exception>? report)
     {
         try
         {
-            return OpenChecked(path);
+            return OpenChecked(path, setUp);
         }
         catch (IOException error) when (error.InnerException is SqliteException { SqliteErrorCode: Corrupt or NotADatabase })
         {
@@ -43,7 +44,7 @@ internal sealed class Database : IDisposable
                 .First(name => !File.Exists(name));
             File.Move(path, aside);
             report?.Invoke(new InvalidDataException($"The saved data is damaged, so it was set aside as {aside}."));
-            return OpenChecked(path);
+            return OpenChecked(path, setUp);
         }
     }
 
@@ -81,7 +82,7 @@ internal sealed class Database : IDisposable
             connection.Dispose();
     }
 
-    private static Database OpenChecked(string path)
+    private static Database OpenChecked(string path, Action<Database> setUp)
     {
         var database = new Database(path);
         try
@@ -92,13 +93,17 @@ internal sealed class Database : IDisposable
             if (database.Query("PRAGMA integrity_check(1)", row => row.GetString(0)) is not ["ok"])
                 throw new SqliteException("The file is damaged.", Corrupt);
 
-            database.Transact(() => database.Execute(Schema));
+            database.Transact(() =>
+            {
+                database.Execute(Schema);
+                setUp(database);
+            });
             return database;
         }
         catch (SqliteException error)
         {
             database.Dispose();
-            throw new IOException($"{path}: {error.Message}", error);
+            throw new IOException($"The saved data in {path} cannot be used: {error.Message}", error);
         }
     }
 

@@ -17,8 +17,17 @@ internal sealed class PackageStore(World world, string package, IRemoteAddresses
 
     public void Prepare()
     {
-        Directory.CreateDirectory(Manifests);
-        Directory.CreateDirectory(Files);
+        try
+        {
+            Directory.CreateDirectory(Manifests);
+            Directory.CreateDirectory(Files);
+        }
+        catch (Exception failure) when (failure.IsFileFailure)
+        {
+            // The host only hears that the start failed, and its user would suspect the server.
+            world.Log.Error($"The cache of {package} cannot be written: {failure.Message}");
+            throw;
+        }
     }
 
     public void ClearManifests() => Array.ForEach(Directory.GetFiles(Manifests), File.Delete);
