@@ -90,7 +90,8 @@ public sealed class StylingTests
 
     private static void SetClock(Game game, double hoursFromFirstMidnight)
     {
-        game.Clock.SetUtcNow(new DateTimeOffset(2026, 6, 1, 0, 0, 0, TimeSpan.Zero).AddHours(hoursFromFirstMidnight));
+        // Adjusted, not advanced: hours that really passed would time out the downloads that a test holds.
+        game.Clock.AdjustTime(new DateTimeOffset(2026, 6, 1, 0, 0, 0, TimeSpan.Zero).AddHours(hoursFromFirstMidnight));
         game.Rest();
     }
 
