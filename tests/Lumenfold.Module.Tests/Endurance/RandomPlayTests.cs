@@ -7,6 +7,7 @@ namespace Lumenfold.Module.Tests.Endurance;
 public sealed class RandomPlayTests(ITestOutputHelper output)
 {
     private const int MovesInARound = 100;
+    private const int LogLinesShown = 30;
 
     private static readonly string[]? LongRun = Environment.GetEnvironmentVariable("LUMENFOLD_SEEDS")?.Split('-');
 
@@ -39,8 +40,9 @@ public sealed class RandomPlayTests(ITestOutputHelper output)
         }
         finally
         {
-            output.WriteLine($"{randomFrames} random frames of {game.World.Time.FrameCount}; the last moves:");
+            output.WriteLine($"{randomFrames} random frames of {game.World.Time.FrameCount}; the last moves and log lines:");
             output.WriteLine(string.Join('\n', player.Story.TakeLast(MovesInARound)));
+            output.WriteLine(string.Join('\n', game.Entries.TakeLast(LogLinesShown).Select(entry => entry.Text)));
         }
     }
 

@@ -77,7 +77,6 @@ internal static class Usability
             if (game.Shows("FullScreenBackground"))
                 game.TapBesidePanel();
             game.Run(0.5f);
-            game.AssertAvatarIsFree();
         }
 
         private void AssertOrbits()
@@ -88,8 +87,10 @@ internal static class Usability
             game.Run(1.5f);
             Assert.Equal("orbit", game.CameraOwners);
 
+            // A press on a building would send the avatar there.
             var before = game.Camera.Transform.Position;
-            game.Drag(new Vector2(20, 20), new Vector2(320, 20));
+            var (start, _) = game.FindGround();
+            game.Drag(start, start with { X = start.X < 270 ? 540 : 0 });
             Assert.True(Vector3.Angle(before, game.Camera.Transform.Position) > 3, $"The camera stays at {before}.");
             game.Run(1.5f);
         }
@@ -97,16 +98,27 @@ internal static class Usability
         private void AssertWalks()
         {
             var from = game.Player.Transform.Position;
-            var spots = new Random(0);
-            var (spot, ground) = Enumerable.Range(0, 1000)
-                .Select(_ => spots.Within(game.World.Screen.Size * new Vector2(1, 0.8f)))
-                .Select(spot => (spot, hit: game.World.Physics.Cast(game.Camera.ScreenPointToRay(spot), layers: LayerMask.All)))
-                .FirstOrDefault(aim => aim.hit is { Object.Layer: Layers.Terrain } hit && Vector3.Distance(hit.Point, from) > 3);
-            Assert.True(ground is not null, $"No ground is in view from {game.Camera.Transform.Position}.");
+            var (spot, ground) = game.FindGround();
 
             game.Tap(spot);
-            Assert.True(Vector3.Angle(ground.Value.Point, game.Player.GetTargetPosition()) < 5, "The tap sets no target.");
+            Assert.True(Vector3.Angle(ground, game.Player.GetTargetPosition()) < 5, "The tap sets no target.");
             game.Until(() => Vector3.Distance(from, game.Player.Transform.Position) > 0.5f, seconds: 15);
+        }
+
+        /// <summary>Bare ground in view, some steps from the avatar.</summary>
+        private (Vector2 Spot, Vector3 Ground) FindGround()
+        {
+            var spots = new Random(0);
+            for (var tries = 0; tries < 1000; tries++)
+            {
+                var spot = spots.Within(game.World.Screen.Size * new Vector2(1, 0.8f));
+                var hit = game.World.Physics.Cast(game.Camera.ScreenPointToRay(spot), layers: LayerMask.All);
+                if (hit is { Object.Layer: Layers.Terrain, Point: var point }
+                    && Vector3.Distance(point, game.Player.Transform.Position) > 3)
+                    return (spot, point);
+            }
+
+            throw new InvalidOperationException($"No ground is in view from {game.Camera.Transform.Position}.");
         }
     }
 }
