@@ -21,6 +21,10 @@ internal sealed class SpringLook(Component planet)
     private readonly ScenerySet snow = new(planet, "Snow_prefabs");
     private bool isShown;
 
+    // The snowy ground is the largest picture of the game, and only a visit to a festive planet needs it.
+    private Texture? snowyGround;
+    private int coverings;
+
     /// <summary>Lays snow on a tree or a stone, or takes it off.</summary>
     public static void StyleBuilding(bool isSpring, int category, int subCategory, Transform building)
     {
@@ -49,9 +53,16 @@ internal sealed class SpringLook(Component planet)
 
     private async Task CoverGround()
     {
+        var covering = ++coverings;
         var texture = isShown ? await planet.World.Resources.LoadAsync<Texture>(GroundTexture) : null;
+        if (covering != coverings)
+            return;
+
         var snowy = new PropertyBlock().Set(ShaderProperty.BaseMap, texture).Set(ShaderProperty.BaseColor, Color.White);
         Override("DAY/planet01", snowy);
+        if (!isShown)
+            snowyGround?.Destroy();
+        snowyGround = texture;
     }
 
     private void Override(string path, PropertyBlock block) =>
