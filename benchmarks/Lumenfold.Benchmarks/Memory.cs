@@ -17,18 +17,25 @@ internal static class Memory
 
         var scenes = GoBackAndForth(game, Scene("PersonalityTest", "TestCube(Clone)"), Scene("PlanetExploration", "geo/top001"));
         var users = GoBackAndForth(game, Visit("neighbour", "geo/top003"), Visit("player", "geo/top001"));
-        yield return new Row("resident memory at its highest while switching", scenes.Concat(users).Max(), 400, "MB");
+        var highest = scenes.Concat(users).SelectMany(trip => new[] { trip.There, trip.Home }).Max();
+        yield return new Row("resident memory at its highest while switching", highest, 400, "MB");
         yield return Growth("scene", scenes);
         yield return Growth("user", users);
     }
 
-    // The first trip loads what the other side needs; growth counts from there.
-    private static double[] GoBackAndForth(Game game, string[] forth, string[] back) =>
-        [.. Enumerable.Range(0, Switches / 2 + 1).Select(_ => game.Measure([.. forth, .. back]).ResidentMb)];
+    // The first trip loads what the other side needs; growth counts from there, at home.
+    private static Trip[] GoBackAndForth(Game game, string[] forth, string[] back) =>
+        [.. Enumerable.Range(0, Switches / 2 + 1).Select(_ => Travel(game, forth, back))];
 
-    private static Row Growth(string what, double[] megabytes) => new(
-        $"growth over {Switches} {what} switches", megabytes[^1] - megabytes[0], FlatMegabytes, "MB",
-        $"{megabytes[0]:0} MB to {megabytes[^1]:0} MB");
+    private static Trip Travel(Game game, string[] forth, string[] back)
+    {
+        var there = game.Measure(forth).ResidentMb;
+        return new Trip(there, game.Measure(back).ResidentMb);
+    }
+
+    private static Row Growth(string what, Trip[] trips) => new(
+        $"growth over {Switches} {what} switches", trips[^1].Home - trips[0].Home, FlatMegabytes, "MB",
+        $"{trips[0].Home:0} MB to {trips[^1].Home:0} MB");
 
     private static string[] Scene(string type, string landmark) =>
         [$"send SceneLoadingController SetLoadingType {type}", $"until {landmark}", "wait 0.7"];
@@ -42,4 +49,7 @@ internal static class Memory
         text["isSelf"] = user == "player";
         return [$"send NativeMediator refreshUserInfo {text.ToJsonString()}", $"until {garment}", "wait 0.7"];
     }
+
+    /// <summary>Resident megabytes on the other side of a switch, and back where it began.</summary>
+    private readonly record struct Trip(double There, double Home);
 }
