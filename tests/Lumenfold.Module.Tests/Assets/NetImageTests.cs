@@ -63,6 +63,21 @@ public sealed class NetImageTests : IDisposable
         Assert.NotNull(Load(game));
     }
 
+    [Fact]
+    public void A_picture_that_could_not_be_kept_is_kept_by_the_next_load()
+    {
+        using var game = new TestWorld();
+        string entry = LFFileUtils.GetImgFilePath(url, 0, 0);
+        Directory.CreateDirectory(entry);
+        Assert.NotNull(Load(game));
+
+        Directory.Delete(entry);
+        Assert.All([Load(game), Load(game)], Assert.NotNull);
+
+        Assert.Single(CacheFiles());
+        Assert.Equal(2, server.Requests.Count);
+    }
+
     [Theory]
     [InlineData("Top ", 2)]
     [InlineData("", 2)]

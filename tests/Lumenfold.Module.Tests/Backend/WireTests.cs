@@ -11,6 +11,7 @@ public sealed class WireTests
     [Theory]
     [InlineData("/dt/lumenfold/card/opt", Body, $"?{Common}&sign=65ddc56b750a7f02c014f5af5a91ce6a")]
     [InlineData("/a?server=1&next=http://x", "", $"&{Common}&sign=0638ca33221da5ca230ba6eba20abc52")]
+    [InlineData("/a?myappId=1&design=2&xtimestamp=3&xaccessToken=4", "", $"&{Common}&sign=b95b78897986cbe5a785e45da8abbd76")]
     public void A_route_gets_its_base_its_common_parameters_and_their_signature(string route, string body, string added)
     {
         using var test = SignedIn("token");
