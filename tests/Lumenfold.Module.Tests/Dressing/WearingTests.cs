@@ -186,6 +186,40 @@ public sealed class WearingTests
     }
 
     [Fact]
+    public void Cancelling_drops_what_was_tried_on_and_shows_the_body_again()
+    {
+        using var game = new DressingWorld();
+        game.Wear(Ponytail, Outfit, BigEyes);
+        var loading = game.Choose(Hood);
+
+        game.Service.CancelClothingChanges();
+        game.Await(loading);
+
+        Assert.Null(game.Part("hair002") ?? game.Part("outfit001") ?? game.Part("eye002") ?? game.Part("hat001"));
+        Assert.True(game.IsBodyShown);
+        Assert.False(game.Service.IsApplying);
+        game.Wear(Top1);
+        Assert.NotNull(game.Part("top1"));
+    }
+
+    [Fact]
+    public void The_model_service_places_a_loaded_bundles_model_and_nothing_without_one()
+    {
+        using var game = new DressingWorld();
+        game.Wear(Top1);
+        var models = game.Avatar.Add<StyleModelService>();
+        var bundle = game.World.Bundles.Loaded.Single().Name;
+
+        var placed = game.Await(models.LoadAndApplyModelAsync(game.Avatar, bundle, SlotCodes.Top, null))!;
+        Assert.Equal((bundle, Layers.Player), (placed.Name, placed.Layer));
+        Assert.Equal(AvatarParts.FindGeometryParent(game.Avatar), placed.Transform.Parent);
+
+        Assert.Null(game.Await(models.LoadAndApplyModelAsync(game.Avatar, "top404", SlotCodes.Top, null)));
+        Assert.False(placed.IsAlive);
+        Assert.Contains("[StyleModelService] 无法加载模型AB包: top404", game.Errors);
+    }
+
+    [Fact]
     public void A_new_avatar_inherits_nothing_from_the_last()
     {
         using var game = new DressingWorld();

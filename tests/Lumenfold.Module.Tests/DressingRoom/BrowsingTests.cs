@@ -79,6 +79,27 @@ public sealed class BrowsingTests
         Assert.Equal(0, game.SelectedCell);
         var green = CharacterStyleCustomizationUI.ParseColorFromMaterial(new MaterialInfo { materialId = 480 });
         Assert.True(Vector4.Distance(new Vector4(0.27f, 0.9f, 0.27f, 1), green.ToVector()) < 0.001f);
+
+        var voiceColors = game.Room.GetColorsForSubTab(StyleSubTab.Voice);
+        Assert.Equal((12, "桃色", true), (voiceColors.Count, voiceColors[0].name, voiceColors[0].isDefault));
+        Assert.Equal(
+            [StyleSlot.Color, StyleSlot.Eyes],
+            new[] { StyleSubTab.Voice, StyleSubTab.Eyes }.Select(CharacterStyleCustomizationUI.ConvertSubTabToStyleSlot));
+    }
+
+    [Fact]
+    public void The_take_off_cell_empties_the_current_slot()
+    {
+        using var game = Game.InDressingRoom();
+        game.Choose("上衣", 12003);
+
+        game.Room.CreateUnloadItem(0);
+        var cell = game.Room.contentContainer!.Children.ToArray()[^1].Object;
+        Assert.Equal((true, false), (cell.Find("Unload")!.IsActiveSelf, cell.Find("Icon")!.IsActiveSelf));
+        game.Press(cell);
+
+        Assert.Equal(StyleDataConstants.UNEQUIP_VALUE, game.WornOn(SlotCodes.Top));
+        Assert.False(game.CanBuy);
     }
 
     // The clothing tab's only sub-category then comes without its items.

@@ -30,6 +30,26 @@ public sealed class TryingOnTests
         Assert.Equal(FreeTop, game.WornOn(SlotCodes.Top));
     }
 
+    [Fact]
+    public void An_unreadable_config_is_logged_and_displaces_nothing_on_the_avatar_or_in_the_basket()
+    {
+        using var game = Game.InDressingRoom();
+        game.Server.Answer("materials/categories", $$$"""
+            {"status":{"statuscode":"0"},"data":{"entities":[
+              {"category":2001002,"name":"上衣","materials":[{"materialId":{{{PricedTop}}},"category":2001002,
+                "priceInfos":[{"goldPrice":300}],"ownershipInfo":{"owned":false}}]},
+              {"category":2001004,"name":"套装","materials":[{"materialId":{{{FreeOutfit}}},"category":2001004,"config":"{oops"}]}]}}
+            """);
+
+        game.Choose("上衣", PricedTop);
+        game.Choose("套装", FreeOutfit);
+
+        Assert.True(game.CanBuy);
+        Assert.Equal((PricedTop, FreeOutfit), (game.WornOn(SlotCodes.Top), game.WornOn(SlotCodes.Outfit)));
+        Assert.NotEmpty(game.Errors);
+        Assert.All(game.Errors, error => Assert.Contains("{oops", error));
+    }
+
     [Theory]
     [InlineData("上衣", SlotCodes.Top, PricedTop, StyleDataConstants.UNEQUIP_VALUE)]
     [InlineData("发型", SlotCodes.Hair, PricedHair, PricedHair)]
