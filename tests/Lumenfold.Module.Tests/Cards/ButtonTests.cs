@@ -1,6 +1,8 @@
 using Lumenfold.Module.Cards;
 using Lumenfold.Module.Core;
+using Lumenfold.Module.Planet;
 using Lumenfold.Module.Tests.Fixtures;
+using Lumenfold.Module.Tests.Planet;
 using static Lumenfold.Module.Tests.Cards.CardPlay;
 
 namespace Lumenfold.Module.Tests.Cards;
@@ -26,6 +28,63 @@ public sealed class ButtonTests
 
         Assert.Equal(hostEvent, game.Events.SingleOrDefault(heard => !heard.StartsWith("1015")));
         Assert.Equal((reports, isKept, staysOpen), (game.Reports, ListedIds.Contains(1), Panel.isRewardInit));
+    }
+
+    [Theory]
+    [InlineData(CardKinds.Reward, false)]
+    [InlineData(CardKinds.Partner, true)]
+    public void A_building_card_is_reported_when_pressed_and_again_when_its_reveal_ends(int type, bool isKept)
+    {
+        const string Effect = $"{PlanetPlay.Windmill}/vfx_jianzhu_baifang";
+        using var game = Game.OnPlanet();
+        game.OpenCards(Card(1, type, "placingbuildings", ext: "601"), Card(2));
+
+        game.PressMiddleCard();
+        game.Until(() => game.Shows(Effect) && game.IsAvatarAt($"{PlanetPlay.Windmill}/PlayerPos"), seconds: 4);
+
+        Assert.Equal((false, 1), (Panel.isRewardInit, game.Reports));
+
+        game.Run(8);
+
+        game.AssertAvatarIsFree();
+        Assert.Equal((2, isKept), (game.Reports, ListedIds.Contains(1)));
+    }
+
+    [Fact]
+    public void A_chest_card_closes_the_panel_only_for_a_chest_that_comes_and_the_chest_reports_it()
+    {
+        using var game = Game.OnPlanet();
+        var spots = TreasureChestManager.instance.treasureBoxData;
+        TreasureChestManager.instance.treasureBoxData = [];
+        game.OpenCards(Card(1, CardKinds.Tip, "placinglootbox"), Card(2));
+
+        game.PressMiddleCard();
+        game.Run(1);
+        Assert.Equal(("宝箱数据未初始化！", true, 0), (game.TextOf("ToastText"), Panel.isRewardInit, game.Reports));
+
+        TreasureChestManager.instance.treasureBoxData = spots;
+        game.PressMiddleCard();
+        game.Run(1);
+        Assert.Equal((false, 0), (Panel.isRewardInit, game.Reports));
+        game.Until(() => game.Shows("vfx_bx_xunhuan"), seconds: 6);
+        game.Run(8);
+
+        game.AssertAvatarIsFree();
+        Assert.Equal((1, true), (game.Reports, ListedIds.Contains(1)));
+    }
+
+    [Fact]
+    public void The_plants_of_a_pushed_card_grow_at_once_without_a_show_or_a_report()
+    {
+        using var game = Game.OnPlanet();
+        game.Run(2);
+
+        game.Push(Card(3, CardKinds.Task, "placingplants", ext: "601, 611"));
+        game.Rest();
+
+        Assert.True(game.Shows(PlanetPlay.Windmill) && game.Shows($"{PlanetPlay.TemplateOf(611)}(Clone)"));
+        Assert.Equal((0, 0), (game.Reports, game.Count("vfx_jianzhu_baifang")));
+        game.AssertAvatarIsFree();
     }
 
     [Fact]
