@@ -1,4 +1,5 @@
 using Lumenfold.Module.Cards;
+using Lumenfold.Module.Cards.Views;
 using Lumenfold.Module.Core;
 using Lumenfold.Module.Planet;
 using Lumenfold.Module.Tests.Fixtures;
@@ -133,6 +134,24 @@ public sealed class ButtonTests
         game.Rest();
 
         Assert.Equal(1, game.Reports);
+    }
+
+    [Fact]
+    public void A_diary_card_shows_as_much_of_its_note_as_fits_and_marks_the_cut()
+    {
+        using var game = Game.OnPlanet();
+        var (shortNote, longNote) = (Card(1, CardKinds.Diary), Card(2, CardKinds.Diary));
+        shortNote.mainDescription = "樱花开了。";
+        longNote.mainDescription = string.Concat(Enumerable.Repeat("今天在樱花树下坐了很久，风一吹，花瓣就落满了肩头。", 20));
+        game.OpenCards(shortNote, longNote);
+
+        Assert.Equal("樱花开了。", BodyOf("0_1"));
+        var shown = BodyOf("1_2");
+        Assert.EndsWith("…", shown);
+        Assert.StartsWith(shown[..^1], longNote.mainDescription);
+        Assert.InRange(shown.Length, 10, longNote.mainDescription.Length - 1);
+
+        string BodyOf(string card) => game.Find(card).Get<CardView>()!.mainContentText!.Text ?? "";
     }
 
     [Theory]
