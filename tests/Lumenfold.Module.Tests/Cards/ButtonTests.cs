@@ -121,6 +121,25 @@ public sealed class ButtonTests
     }
 
     [Fact]
+    public void Of_two_cards_with_one_id_the_pressed_one_goes_although_the_other_has_just_come_to_the_middle()
+    {
+        using var game = Game.OnPlanet();
+        var (first, again) = (Card(5), Card(5));
+        (first.createTimestamp, again.createTimestamp) = (1, 2);
+        game.OpenCards(first, again, Card(6));
+        var pressed = game.MiddleCard;
+        var button = pressed.Object.GetInChildren<BigButtonAntiMisclick>()!.Object;
+
+        game.Carousel.LeftMove();
+        game.Tap(button);
+        game.Run(2);
+
+        Assert.False(pressed.IsAlive);
+        Assert.Equal([2L, 0L], LfLoadRequest.instance.rewardTaskList.Select(card => card.createTimestamp));
+        Assert.Equal(1, game.Reports);
+    }
+
+    [Fact]
     public void A_card_counts_down_and_refuses_its_button_until_it_is_ready()
     {
         using var game = Game.OnPlanet();
