@@ -52,6 +52,28 @@ public sealed class ButtonTests
     }
 
     [Fact]
+    public void What_a_building_card_placed_is_still_there_after_a_restart()
+    {
+        using var data = new TempFolder();
+        List<int> given;
+        using (var first = new Game(data.Path).GoToPlanet())
+        {
+            first.OpenCards();
+            var card = LfLoadRequest.instance.rewardTaskList[0];
+            given = [.. card.ext!.Split(',').Select(int.Parse)];
+            Assert.Equal($"0_{card.id}", first.Carousel.currentSelectName);
+            Assert.NotEmpty(given.Except(first.Loader.loadedBids));
+
+            first.PressMiddleCard();
+            first.Until(() => first.Reports == 2, seconds: 15);
+        }
+
+        using var second = new Game(data.Path).GoToPlanet();
+
+        Assert.Subset(second.Loader.loadedBids.ToHashSet(), given.ToHashSet());
+    }
+
+    [Fact]
     public void A_chest_card_closes_the_panel_only_for_a_chest_that_comes_and_the_chest_reports_it()
     {
         using var game = Game.OnPlanet();
