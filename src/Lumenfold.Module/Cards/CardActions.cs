@@ -74,7 +74,7 @@ internal static class CardActions
         void UseUp()
         {
             if (card.cardType is not (CardKinds.Partner or CardKinds.Diary))
-                carousel.MoveToDeleteOldIndex(delay, card.id);
+                carousel.MoveToDeleteOldIndex(delay, card);
             LfLoadRequest.instance.PostRewardCardClickAction(report);
         }
     }

@@ -77,7 +77,14 @@ public sealed class LumenCardsMove : Component
     {
         var nearestFirst = spritesList.OrderBy(card => Math.Abs(spritesList.IndexOf(card) - halfSize));
         var used = nearestFirst.Select(card => card.GetCurrentModel()).FirstOrDefault(model => model?.id == cardId);
-        if (used is { IsLeaving: false })
+        if (used is not null)
+            MoveToDeleteOldIndex(delay, used);
+    }
+
+    /// <summary>Lets that very card fly away, which a re-issued card with the same id may stand beside.</summary>
+    internal void MoveToDeleteOldIndex(int delay, RewardTaskModel used)
+    {
+        if (!used.IsLeaving)
             StartRoutine(DeleteWithAnimation(used, delay));
     }
 

@@ -29,6 +29,27 @@ public sealed class ConfigurationTests
         Assert.Empty(TreasureChestManager.instance.treasureBoxData);
     }
 
+    [Theory]
+    [InlineData("""{"effects":[{"id":1,"name":"Hearts"},{"id":1,"name":"Twin"}]}""", "加载成功", 2)]
+    [InlineData("", "特效配置文件加载失败或内容为空", 0)]
+    [InlineData("{}", "配置解析失败", 0)]
+    [InlineData("""{"effects":{"id":1}}""", "配置解析失败", 0)]
+    public void A_faulty_effect_table_is_reported_and_leaves_no_effects(string table, string message, int count)
+    {
+        using var game = new PackageWorld();
+        game.Publish("EffectCfg.json", table);
+        game.Start();
+        var effects = EffectCfgManager.instance;
+        (bool, string)? outcome = null;
+
+        effects.LoadEffectCfgAsync((success, text) => outcome = (success, text));
+        game.Settle();
+
+        Assert.Equal((message == "加载成功", message), outcome);
+        Assert.Equal((message == "加载成功", count), (effects.IsLoaded, effects.EffectCount));
+        Assert.Equal(count > 0 ? "Hearts" : null, effects.GetEffectById(1, out var first) ? first.name : null);
+    }
+
     [Fact]
     public void The_first_entry_of_an_id_wins_and_skins_keep_their_colours()
     {

@@ -1,6 +1,9 @@
 using Lumenfold.Module.Cards;
+using Lumenfold.Module.Cards.Views;
 using Lumenfold.Module.Core;
+using Lumenfold.Module.Planet;
 using Lumenfold.Module.Tests.Fixtures;
+using Lumenfold.Module.Tests.Planet;
 using static Lumenfold.Module.Tests.Cards.CardPlay;
 
 namespace Lumenfold.Module.Tests.Cards;
@@ -26,6 +29,85 @@ public sealed class ButtonTests
 
         Assert.Equal(hostEvent, game.Events.SingleOrDefault(heard => !heard.StartsWith("1015")));
         Assert.Equal((reports, isKept, staysOpen), (game.Reports, ListedIds.Contains(1), Panel.isRewardInit));
+    }
+
+    [Theory]
+    [InlineData(CardKinds.Reward, false)]
+    [InlineData(CardKinds.Partner, true)]
+    public void A_building_card_is_reported_when_pressed_and_again_when_its_reveal_ends(int type, bool isKept)
+    {
+        const string Effect = $"{PlanetPlay.Windmill}/vfx_jianzhu_baifang";
+        using var game = Game.OnPlanet();
+        game.OpenCards(Card(1, type, "placingbuildings", ext: "601"), Card(2));
+
+        game.PressMiddleCard();
+        game.Until(() => game.Shows(Effect) && game.IsAvatarAt($"{PlanetPlay.Windmill}/PlayerPos"), seconds: 4);
+
+        Assert.Equal((false, 1), (Panel.isRewardInit, game.Reports));
+
+        game.Run(8);
+
+        game.AssertAvatarIsFree();
+        Assert.Equal((2, isKept), (game.Reports, ListedIds.Contains(1)));
+    }
+
+    [Fact]
+    public void What_a_building_card_placed_is_still_there_after_a_restart()
+    {
+        using var data = new TempFolder();
+        List<int> given;
+        using (var first = new Game(data.Path).GoToPlanet())
+        {
+            first.OpenCards();
+            var card = LfLoadRequest.instance.rewardTaskList[0];
+            given = [.. card.ext!.Split(',').Select(int.Parse)];
+            Assert.Equal($"0_{card.id}", first.Carousel.currentSelectName);
+            Assert.NotEmpty(given.Except(first.Loader.loadedBids));
+
+            first.PressMiddleCard();
+            first.Until(() => first.Reports == 2, seconds: 15);
+        }
+
+        using var second = new Game(data.Path).GoToPlanet();
+
+        Assert.Subset(second.Loader.loadedBids.ToHashSet(), given.ToHashSet());
+    }
+
+    [Fact]
+    public void A_chest_card_closes_the_panel_only_for_a_chest_that_comes_and_the_chest_reports_it()
+    {
+        using var game = Game.OnPlanet();
+        var spots = TreasureChestManager.instance.treasureBoxData;
+        TreasureChestManager.instance.treasureBoxData = [];
+        game.OpenCards(Card(1, CardKinds.Tip, "placinglootbox"), Card(2));
+
+        game.PressMiddleCard();
+        game.Run(1);
+        Assert.Equal(("宝箱数据未初始化！", true, 0), (game.TextOf("ToastText"), Panel.isRewardInit, game.Reports));
+
+        TreasureChestManager.instance.treasureBoxData = spots;
+        game.PressMiddleCard();
+        game.Run(1);
+        Assert.Equal((false, 0), (Panel.isRewardInit, game.Reports));
+        game.Until(() => game.Shows("vfx_bx_xunhuan"), seconds: 6);
+        game.Run(8);
+
+        game.AssertAvatarIsFree();
+        Assert.Equal((1, true), (game.Reports, ListedIds.Contains(1)));
+    }
+
+    [Fact]
+    public void The_plants_of_a_pushed_card_grow_at_once_without_a_show_or_a_report()
+    {
+        using var game = Game.OnPlanet();
+        game.Run(2);
+
+        game.Push(Card(3, CardKinds.Task, "placingplants", ext: "601, 611"));
+        game.Rest();
+
+        Assert.True(game.Shows(PlanetPlay.Windmill) && game.Shows($"{PlanetPlay.TemplateOf(611)}(Clone)"));
+        Assert.Equal((0, 0), (game.Reports, game.Count("vfx_jianzhu_baifang")));
+        game.AssertAvatarIsFree();
     }
 
     [Fact]
@@ -61,6 +143,25 @@ public sealed class ButtonTests
     }
 
     [Fact]
+    public void Of_two_cards_with_one_id_the_pressed_one_goes_although_the_other_has_just_come_to_the_middle()
+    {
+        using var game = Game.OnPlanet();
+        var (first, again) = (Card(5), Card(5));
+        (first.createTimestamp, again.createTimestamp) = (1, 2);
+        game.OpenCards(first, again, Card(6));
+        var pressed = game.MiddleCard;
+        var button = pressed.Object.GetInChildren<BigButtonAntiMisclick>()!.Object;
+
+        game.Carousel.LeftMove();
+        game.Tap(button);
+        game.Run(2);
+
+        Assert.False(pressed.IsAlive);
+        Assert.Equal([2L, 0L], LfLoadRequest.instance.rewardTaskList.Select(card => card.createTimestamp));
+        Assert.Equal(1, game.Reports);
+    }
+
+    [Fact]
     public void A_card_counts_down_and_refuses_its_button_until_it_is_ready()
     {
         using var game = Game.OnPlanet();
@@ -74,6 +175,24 @@ public sealed class ButtonTests
         game.Rest();
 
         Assert.Equal(1, game.Reports);
+    }
+
+    [Fact]
+    public void A_diary_card_shows_as_much_of_its_note_as_fits_and_marks_the_cut()
+    {
+        using var game = Game.OnPlanet();
+        var (shortNote, longNote) = (Card(1, CardKinds.Diary), Card(2, CardKinds.Diary));
+        shortNote.mainDescription = "樱花开了。";
+        longNote.mainDescription = string.Concat(Enumerable.Repeat("今天在樱花树下坐了很久，风一吹，花瓣就落满了肩头。", 20));
+        game.OpenCards(shortNote, longNote);
+
+        Assert.Equal("樱花开了。", BodyOf("0_1"));
+        var shown = BodyOf("1_2");
+        Assert.EndsWith("…", shown);
+        Assert.StartsWith(shown[..^1], longNote.mainDescription);
+        Assert.InRange(shown.Length, 10, longNote.mainDescription.Length - 1);
+
+        string BodyOf(string card) => game.Find(card).Get<CardView>()!.mainContentText!.Text ?? "";
     }
 
     [Theory]

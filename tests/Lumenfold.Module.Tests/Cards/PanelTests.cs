@@ -49,6 +49,28 @@ public sealed class PanelTests
     }
 
     [Fact]
+    public void A_held_wheel_turns_at_most_one_card_in_a_fifth_of_a_second_and_leaves_the_camera_alone()
+    {
+        using var game = Game.OnPlanet();
+        game.OpenCards([.. Enumerable.Range(1, 8).Select(id => Card(id))]);
+        game.Run(0.5f);
+        var camera = game.Camera.Transform.Position;
+        var centred = new List<string> { game.Carousel.currentSelectName };
+
+        for (int frame = 0; frame < 60; frame++)
+        {
+            game.World.Input.Queue.TurnWheel(-1);
+            game.Step();
+            if (game.Carousel.currentSelectName != centred[^1])
+                centred.Add(game.Carousel.currentSelectName);
+        }
+
+        Assert.InRange(centred.Count - 1, 4, 5);
+        Assert.Equal(["0_1", "7_8", "6_7"], centred[..3]);
+        Near.Equal(camera, game.Camera.Transform.Position);
+    }
+
+    [Fact]
     public void A_panel_reopened_while_it_closes_keeps_its_new_cards()
     {
         using var game = Game.OnPlanet();
