@@ -1,3 +1,4 @@
+using Lumenfold.Engine.Graphics;
 using Lumenfold.Module.Avatar;
 using Lumenfold.Module.Flow;
 using Lumenfold.Module.Tests.Fixtures;
@@ -48,11 +49,16 @@ public sealed class CloseUpTests
     public void A_new_view_right_after_the_dressing_room_still_gets_the_camera_back()
     {
         using var game = Game.InDressingRoom();
-        game.Scene.ExitAvatarCloseUpMode();
-        game.Scene.SetAvatarCloseUpMode(nameof(AvatarIdelTransType.ChatMode));
+        game.Tap("backButton");
+        game.Until(() => game.Events.Contains("1007 0"));
+
+        // The room is closed, so the host may ask for a view, and does so before the camera had its look back.
+        game.Send(nameof(SceneLoadingController), nameof(SceneLoadingController.SetAvatarCloseUpMode), "ChatMode");
+        Assert.True(game.Camera.Orthographic);
         game.Run(0.5f);
 
-        Assert.False(game.Camera.Orthographic);
+        Assert.True(game.Scene.avatarCloseUpCameraController!.isCloseUpModeActive);
+        Assert.Equal((false, LayerMask.All), (game.Camera.Orthographic, game.Camera.CullingMask));
     }
 
     [Fact]
