@@ -1,4 +1,6 @@
+using Lumenfold.Engine.Audio;
 using Lumenfold.Engine.Graphics;
+using Lumenfold.Module.Assets;
 using Lumenfold.Module.Avatar;
 using Lumenfold.Module.Flow;
 using Lumenfold.Module.Tests.Fixtures;
@@ -25,13 +27,14 @@ public sealed class CloseUpTests
     }
 
     [Theory]
-    [InlineData("Hair", 1, "NA_act_hou_tui")]
-    [InlineData("Head", 1, "NA_act_mo_lian")]
-    [InlineData("LeftLeg", 1, "NA_act_mo_you_jiao_02")]
-    [InlineData("Body", 1, "NA_act_peng_du_pi")]
-    [InlineData("Body", 2, null)]
-    [InlineData("Body", 3, "NA_act_shua_lai")]
-    public void Each_part_answers_its_taps(string part, int taps, string? clip)
+    [InlineData("Hair", 1, "NA_act_hou_tui", "clip_back")]
+    [InlineData("Head", 1, "NA_act_mo_lian", "clip_touch_face")]
+    [InlineData("LeftLeg", 1, "NA_act_mo_you_jiao_02", "clip_touch_left_leg")]
+    [InlineData("RightLeg", 1, "NA_act_mo_zuo_jiao_01", "clip_touch_right_leg")]
+    [InlineData("Body", 1, "NA_act_peng_du_pi", null)]
+    [InlineData("Body", 2, null, null)]
+    [InlineData("Body", 3, "NA_act_shua_lai", "clip_act_shamelessly")]
+    public void Each_part_answers_its_taps(string part, int taps, string? clip, string? sound)
     {
         using var game = Game.OnPlanet();
         game.World.Preferences.SetString("IsShowMiddleBigGuide", "1");
@@ -43,6 +46,7 @@ public sealed class CloseUpTests
         game.Run(0.4f);
 
         Assert.Equal(clip, CharacterAnimatorController.Instance!.GetCurrentPlayableClip()?.Name);
+        Assert.Equal(sound, LFActionAudioMgr.Instance!.Get<AudioSource>()!.Clip?.Name);
     }
 
     [Fact]
