@@ -66,6 +66,42 @@ public sealed class CloseUpTests
     }
 
     [Fact]
+    public void The_chat_views_float_the_avatar_in_the_wind_and_the_next_view_moves_on_from_there()
+    {
+        using var game = Game.OnPlanet();
+        var (views, model, wind) = (game.Scene.avatarCloseUpCameraController!, game.Player.currentCharacter!, game.Main.clothWindZone!);
+        var animator = CharacterAnimatorController.Instance!.animator!;
+
+        View(game, "ChatMode");
+        Near.Equal(model.Transform.TransformPoint(new Vector3(0, 1.35f, 5.95f)), game.Camera.Transform.Position);
+        Assert.True(wind.IsActiveSelf && animator.GetBool("isFloat"));
+        View(game, "ChatUnloadKB");
+        Near.Equal(model.Transform.TransformPoint(new Vector3(0, 1, 5.95f)), game.Camera.Transform.Position);
+        View(game, "MidBig");
+
+        Near.Equal(model.Transform.TransformPoint(new Vector3(0, 1.2f, 2.8f)), game.Camera.Transform.Position);
+        Assert.Equal((true, AvatarIdelTransType.MidBig), (views.isCloseUpModeActive, views.currentType));
+        Assert.False(wind.IsActiveSelf);
+        Assert.True(animator.GetBool("isFloat"));
+    }
+
+    [Fact]
+    public void A_view_outside_the_planet_is_refused_at_once_but_still_calms_the_wind()
+    {
+        using var game = Game.OnPlanet();
+        game.Show(SceneLoadingType.PersonalityTest);
+        var wind = game.Main.clothWindZone!;
+        wind.SetActive(true);
+        var arrived = false;
+
+        game.Scene.SetAvatarCloseUpMode(nameof(AvatarIdelTransType.ChangeCloth), () => arrived = true);
+
+        Assert.True(arrived);
+        Assert.False(wind.IsActiveSelf);
+        Assert.Contains(game.Entries, entry => entry.Kind == LogKind.Warning && entry.Text.Contains("当前不在星球探索模式"));
+    }
+
+    [Fact]
     public void A_view_left_in_mid_flight_gives_back_the_light()
     {
         using var game = Game.OnPlanet();
@@ -78,6 +114,12 @@ public sealed class CloseUpTests
         game.Run(1);
 
         Assert.Equal(before, light.LocalRotation);
+    }
+
+    private static void View(Game game, string view)
+    {
+        game.Send(nameof(SceneLoadingController), nameof(SceneLoadingController.SetAvatarCloseUpMode), view);
+        game.Run(1.1f);
     }
 
     private static void PinchIn(Game game)
