@@ -75,6 +75,9 @@ public sealed class CloseUpTests
         View(game, "ChatMode");
         Near.Equal(model.Transform.TransformPoint(new Vector3(0, 1.35f, 5.95f)), game.Camera.Transform.Position);
         Assert.True(wind.IsActiveSelf && animator.GetBool("isFloat"));
+        var light = game.Camera.Transform.GetChild(0);
+        Assert.NotNull(light.Object.Get<Light>());
+        Assert.Equal(0, Quaternion.Angle(Quaternion.Euler(new Vector3(6.5f, -15, 0)), light.LocalRotation), 0.1f);
         View(game, "ChatUnloadKB");
         Near.Equal(model.Transform.TransformPoint(new Vector3(0, 1, 5.95f)), game.Camera.Transform.Position);
         View(game, "MidBig");
