@@ -26,6 +26,26 @@ public sealed class AnimationTests
         Assert.Equal(CharacterAnimatorController.IdleState, layer.animator!.CurrentState.Name);
     }
 
+    [Fact]
+    public void A_simple_queue_plays_states_by_name_one_after_another()
+    {
+        using var game = Game.OnPlanet();
+        var animator = CharacterAnimatorController.Instance!.animator!;
+        var played = new List<string>();
+
+        SimpleAnimationQueue.PlayAnimations(animator.Object, ["LookLeft", "", "LookRight"]);
+        var queue = SimpleAnimationQueue.GetInstance(animator.Object)!;
+        game.Until(() =>
+        {
+            if (played.LastOrDefault() != animator.CurrentState.Name)
+                played.Add(animator.CurrentState.Name);
+            return !queue.IsPlaying();
+        }, seconds: 10);
+
+        Assert.Equal(["LookLeft", "LookRight"], played.Where(state => state.StartsWith("Look")));
+        Assert.Contains(game.Entries, entry => entry.Kind == LogKind.Warning && entry.Text.Contains("空的动画状态名称"));
+    }
+
     [Theory]
     [InlineData("Walk:true", true, false)]
     [InlineData(" WALK : TRUE ", true, false)]
