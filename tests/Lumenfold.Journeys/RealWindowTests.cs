@@ -7,6 +7,10 @@ public sealed class RealWindowTests
     // Where the host panel's buttons lie in a window of the default size.
     private static readonly Vector2 FollowButton = new(608, 146);
     private static readonly Vector2 VisitButton = new(608, 178);
+    private static readonly Vector2 LeaveHouseButton = new(665, 75);
+
+    // Where the seeded layout puts a mushroom house in the first view.
+    private static readonly Vector2 House = new(275, 195);
 
     [LinuxFact]
     public void A_real_mouse_works_the_scene_and_the_host_panel()
@@ -41,6 +45,22 @@ public sealed class RealWindowTests
         var close = game.Dump("btnClose").Place;
         display.Click(105 + close.X - 20, 800 - close.Y);
         game.Do("await 1019", "until btnCornInfo");
+        game.Finish();
+    }
+
+    [LinuxFact]
+    public void The_host_offers_the_way_out_of_a_house_that_was_tapped()
+    {
+        using var display = new VirtualDisplay();
+        using var game = new Journey(environment: display.Environment);
+        game.ReachPlanet().Do("send TopViewController ControlTopViewShow 0", "gone FullScreenBackground", "wait 1");
+
+        game.Do($"tap {House.X} {House.Y}", "await 1020", "wait 1.5");
+        Assert.True(game.Dump(Camera).Place.Y > 10, "The camera does not look at the house.");
+        display.Click(LeaveHouseButton.X, LeaveHouseButton.Y);
+
+        game.Do("await 1015");
+        game.Until(() => Vector3.Distance(game.Dump(Camera).Place, game.Dump("Player(Clone)").Place) < 9);
         game.Finish();
     }
 }

@@ -1,6 +1,7 @@
 using Lumenfold.Engine.Animation;
 using Lumenfold.Engine.Assets;
 using Lumenfold.Module.Avatar;
+using Lumenfold.Module.Flow;
 using Lumenfold.Module.Tests.Fixtures;
 
 namespace Lumenfold.Module.Tests.Avatar;
@@ -26,6 +27,49 @@ public sealed class AnimationTests
     }
 
     [Fact]
+    public void A_simple_queue_plays_states_by_name_one_after_another()
+    {
+        using var game = Game.OnPlanet();
+        var animator = CharacterAnimatorController.Instance!.animator!;
+        var played = new List<string>();
+
+        SimpleAnimationQueue.PlayAnimations(animator.Object, ["LookLeft", "", "LookRight"]);
+        var queue = SimpleAnimationQueue.GetInstance(animator.Object)!;
+        game.Until(() =>
+        {
+            if (played.LastOrDefault() != animator.CurrentState.Name)
+                played.Add(animator.CurrentState.Name);
+            return !queue.IsPlaying();
+        }, seconds: 10);
+
+        Assert.Equal(["LookLeft", "LookRight"], played.Where(state => state.StartsWith("Look")));
+        Assert.Contains(game.Entries, entry => entry.Kind == LogKind.Warning && entry.Text.Contains("空的动画状态名称"));
+    }
+
+    [Theory]
+    [InlineData("Walk:true", true, false)]
+    [InlineData(" WALK : TRUE ", true, false)]
+    [InlineData("walk:1:ignored", true, false)]
+    [InlineData("Walk", false, false)]
+    [InlineData("walk:yes", false, false)]
+    [InlineData("Walk:", false, false)]
+    [InlineData("Idle:1", false, false)]
+    [InlineData("audiochat", true, false)]
+    [InlineData("Think", true, true)]
+    public void The_host_names_an_animation_in_any_case_and_a_flag_after_a_colon(string text, bool walks, bool warns)
+    {
+        using var game = Game.OnPlanet();
+        var animator = CharacterAnimatorController.Instance!.animator!;
+        animator.SetBool("isWalk", true);
+        var entriesBefore = game.Entries.Count;
+
+        game.Send(nameof(SceneLoadingController), nameof(SceneLoadingController.SetCharacterAnimation), text);
+
+        Assert.Equal(walks, animator.GetBool("isWalk"));
+        Assert.Equal(warns, game.Entries.Skip(entriesBefore).Any(entry => entry.Kind == LogKind.Warning));
+    }
+
+    [Fact]
     public void Chat_reactions_play_one_after_another_and_only_while_the_avatar_floats()
     {
         using var game = Game.OnPlanet();
@@ -42,5 +86,11 @@ public sealed class AnimationTests
 
         Assert.Equal(1, queue.GetQueueCount());
         game.Until(() => !queue.IsPlayingQueue(), seconds: 15);
+
+        // The host's text is a number, with blanks around it or not.
+        game.Send(nameof(SceneLoadingController), nameof(SceneLoadingController.SetChatPlayAnimation), "hello");
+        Assert.False(queue.IsPlayingQueue());
+        game.Send(nameof(SceneLoadingController), nameof(SceneLoadingController.SetChatPlayAnimation), " 101 ");
+        Assert.True(queue.IsPlayingQueue());
     }
 }

@@ -1,3 +1,4 @@
+using Lumenfold.Engine.Graphics;
 using Lumenfold.Module.Dressing;
 using Lumenfold.Module.Tests.Fixtures;
 using Newtonsoft.Json.Linq;
@@ -35,14 +36,39 @@ public sealed class LoadingTests
     public void A_look_that_does_not_parse_is_skipped_and_the_load_finishes(string look, string worn, string notWorn)
     {
         using var game = new Game();
-        var reply = new JObject { ["status"] = new JObject { ["statuscode"] = 0 }, ["data"] = new JObject { ["config"] = look } };
-        game.Server.Answer("/aiagent/appearance/", reply.ToString());
+        AnswerLooksWith(game, look);
 
         game.GoToPlanet().Until(() => game.Player.IsDressed);
 
         Assert.Equal((true, false), (game.Shows($"geo/{worn}"), game.Shows($"geo/{notWorn}")));
         Assert.Equal(5, game.Player.playerTriggers.Count);
     }
+
+    [Fact]
+    public void A_new_model_is_painted_in_the_saved_colour_that_the_last_one_showed_already()
+    {
+        using var game = new Game();
+        AnswerLooksWith(game, """{"color":2003}""");
+        game.GoToPlanet();
+        var painted = BodyTexture(game);
+
+        game.Main.ChangeCharacter("DefaultCharacter", forceReload: true);
+        game.Until(() => game.Player.IsDressed);
+
+        Assert.Contains("003", painted);
+        Assert.Equal(painted, BodyTexture(game));
+    }
+
+    private static void AnswerLooksWith(Game game, string look)
+    {
+        var reply = new JObject { ["status"] = new JObject { ["statuscode"] = 0 }, ["data"] = new JObject { ["config"] = look } };
+        game.Server.Answer("/aiagent/appearance/", reply.ToString());
+    }
+
+    private static string? BodyTexture(Game game) =>
+        AvatarParts.StartingWith(game.Player.currentCharacter, "body") is [var body, ..]
+            ? body.GetInChildren<Renderer>()?.SharedMaterial?.Texture?.Name
+            : null;
 
     private static List<int?> Worn(Game game)
     {

@@ -73,6 +73,37 @@ public sealed class OrbitTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Follow_mode_turns_the_camera_to_the_avatar_without_a_jump(bool fromCloseView)
+    {
+        using var game = Game.OnPlanet();
+        if (fromCloseView)
+        {
+            game.Scene.SetAvatarCloseUpMode("MidBig");
+            game.Run(1.5f);
+        }
+
+        var camera = game.Camera.Transform;
+        var before = camera.Rotation;
+        float worstTurn = 0;
+
+        if (fromCloseView)
+            game.Scene.ExitAvatarCloseUpMode();
+        else
+            game.Main.EnableFollowMode();
+        for (int frame = 0; frame < 120; frame++)
+        {
+            game.Step();
+            worstTurn = Math.Max(worstTurn, Quaternion.Angle(before, camera.Rotation));
+            before = camera.Rotation;
+        }
+
+        Assert.True(game.Main.isFollowMode);
+        Assert.InRange(worstTurn, 0, 10);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void After_one_transition_replaces_another_the_orbit_is_as_it_was_before_both(bool wasEnabled)

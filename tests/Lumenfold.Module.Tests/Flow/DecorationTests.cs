@@ -1,3 +1,4 @@
+using Lumenfold.Engine.Effects;
 using Lumenfold.Module.Flow;
 
 namespace Lumenfold.Module.Tests.Flow;
@@ -37,6 +38,31 @@ public sealed class DecorationTests
             var cloud = new SceneObject("Cloud");
             cloud.Transform.Position = start;
             return cloud.Add(new FloatingRotation { enableFloating = false });
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Snow_falls_straight_to_the_planets_centre_and_without_one_as_it_was_thrown(bool hasCentre)
+    {
+        using var test = new TestWorld();
+        var centre = new SceneObject("Planet").Transform;
+        var sky = new SceneObject("Snow");
+        sky.Transform.Position = new Vector3(0, 30, 0);
+        var snow = sky.Add(new ParticleSystem { Emission = { Rate = 50, Speed = 1, Radius = 5 } });
+        sky.Add(new SnowToPlanetCore { planetCenter = hasCentre ? centre : null, snowSpeed = 3 });
+
+        test.Run(0.5f);
+
+        // Flakes born in the last frame have not been steered yet.
+        var flakes = snow.Particles.ToArray().Where(flake => flake.Age > 0.05f).ToList();
+        Assert.NotEmpty(flakes);
+        foreach (var flake in flakes)
+        {
+            var world = Vector3.Transform(flake.Position, snow.ToWorld);
+            var towardsCentre = Vector3.Angle(flake.Velocity, -world) < 1 && MathF.Abs(flake.Velocity.Length() - 3) < 0.01f;
+            Assert.Equal(hasCentre, towardsCentre);
         }
     }
 
