@@ -21,10 +21,10 @@ public static class Figure
 
     private static readonly Lazy<MeshDraft> HeadSkin = new(SculptHead);
 
-    public static Piece Head => new(HeadSkin.Value.Copy(), Colorway.Default.HeadFinish, Weightings.Head);
+    public static AvatarPiece Head => new(HeadSkin.Value.Copy(), Colorway.Default.HeadFinish, Weightings.Head);
 
     /// <summary>What outfits hide. There is no skin under it, so an outfit must cover all of it.</summary>
-    public static Piece[] Romper()
+    public static AvatarPiece[] Romper()
     {
         var trunk = BodyShape.Trunk.Grow(RomperEase);
         var suit = Tailoring.Parted(trunk).Intersect(Field.Above(RomperHem), 0.012f)
@@ -53,7 +53,7 @@ public static class Figure
     }
 
     /// <summary>Arms and legs, which end a little way inside the romper.</summary>
-    public static Piece[] Limbs()
+    public static AvatarPiece[] Limbs()
     {
         var arms = BodyShape.Arms.Add(BodyShape.Hands, 0.03f);
         var neighbours = BodyShape.Lower.Add(arms);
@@ -66,16 +66,16 @@ public static class Figure
             Skin(legs.ToDraft(500, 0.011f, Field.Above(RomperHem + RomperOverlap), Weightings.LegJoints), Weightings.Trunk),
         ];
 
-        Piece Skin(MeshDraft limbs, Weighting weighting)
+        AvatarPiece Skin(MeshDraft limbs, Weighting weighting)
         {
             limbs.Paint((point, normal, color) => Color.Lerp(color, Flush, neighbours.Occlusion(point, normal, 0.1f)));
-            return new Piece(limbs.Dip(Swatch.Skin), Colorway.Default.HeadFinish, weighting);
+            return new AvatarPiece(limbs.Dip(Swatch.Skin), Colorway.Default.HeadFinish, weighting);
         }
     }
 
-    public static Piece Mouth => new(MouthForm.Neutral.Draw(), Colorway.Default.HeadFinish, Weightings.Head);
+    public static AvatarPiece Mouth => new(MouthForm.Neutral.Draw(), Colorway.Default.HeadFinish, Weightings.Head);
 
-    public static Piece Eye(EyeForm form, int side) =>
+    public static AvatarPiece Eye(EyeForm form, int side) =>
         new(form.Draw(side), Colorway.Default.HeadFinish, Weightings.Rigid(EyeBone(side)));
 
     public static string EyeBone(int side) => side > 0 ? "EyeBall_R" : "EyeBall_L";

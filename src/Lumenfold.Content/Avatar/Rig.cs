@@ -24,7 +24,7 @@ internal sealed class Rig
     public SceneObject this[string bone] => joints[bone];
 
     /// <summary>Shows the pieces on an object as one mesh, with a material for each finish.</summary>
-    public SkinnedMeshRenderer Skin(SceneObject owner, IReadOnlyList<Piece> pieces, params BlendShape[] shapes)
+    public SkinnedMeshRenderer Skin(SceneObject owner, IReadOnlyList<AvatarPiece> pieces, params BlendShape[] shapes)
     {
         var whole = new MeshDraft();
         var bones = new List<string>();

@@ -6,7 +6,7 @@ namespace Lumenfold.Content.Wardrobe;
 /// <summary>An item that repaints the avatar with three textures.</summary>
 public sealed record ColorItem(int Id, string Name, Colorway Colorway) : Item(Id, Name)
 {
-    internal override IEnumerable<Piece> Make(Func<AssetFolder> bundle, string fileName)
+    internal override IEnumerable<AvatarPiece> Make(Func<AssetFolder> bundle, string fileName)
     {
         Finish[] finishes = [Colorway.BodyFinish, Colorway.HeadFinish, Colorway.HairFinish];
         foreach (var finish in finishes)

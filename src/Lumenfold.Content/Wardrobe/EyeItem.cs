@@ -6,7 +6,7 @@ namespace Lumenfold.Content.Wardrobe;
 /// <summary>An item that reshapes the avatar's own eyes; its model holds only numbers, in its children's names.</summary>
 public sealed record EyeItem(int Id, string Name, EyeForm Form, float Scale = 1) : Item(Id, Name)
 {
-    internal override IEnumerable<Piece> Make(Func<AssetFolder> bundle, string fileName)
+    internal override IEnumerable<AvatarPiece> Make(Func<AssetFolder> bundle, string fileName)
     {
         // Every shape is listed, since one that is left out would keep the weight of the item worn before.
         var model = SceneObject.Detached(fileName);

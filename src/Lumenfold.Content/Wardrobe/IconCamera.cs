@@ -22,7 +22,7 @@ internal sealed class IconCamera(int size)
     private Vector2 Middle => new(size / 2f);
 
     /// <summary>The pieces on a clear ground.</summary>
-    public static Texture Photograph(IEnumerable<Piece> pieces, IconView view)
+    public static Texture Photograph(IEnumerable<AvatarPiece> pieces, IconView view)
     {
         const int Large = IconSize * Oversampling;
         var camera = new IconCamera(Large);
@@ -30,7 +30,7 @@ internal sealed class IconCamera(int size)
         return new Texture(Large, Large, Texels.ToBytes(camera.pixels)).Resized(IconSize, IconSize);
     }
 
-    private void Shoot(IEnumerable<Piece> pieces, IconView view)
+    private void Shoot(IEnumerable<AvatarPiece> pieces, IconView view)
     {
         var posed = pieces.OrderBy(piece => piece.Finish.IsSheer).Select(piece => piece with
         {

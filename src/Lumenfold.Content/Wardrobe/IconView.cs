@@ -6,7 +6,7 @@ namespace Lumenfold.Content.Wardrobe;
 internal sealed record IconView(float Turn, float Tip)
 {
     /// <summary>What the item is shown on.</summary>
-    public Func<Item, IEnumerable<Piece>> Stand { get; init; } = _ => [];
+    public Func<Item, IEnumerable<AvatarPiece>> Stand { get; init; } = _ => [];
 
     /// <summary>For a round close-up, the point in its middle and its radius; otherwise all is shown.</summary>
     public (Vector3 Centre, float Radius)? CloseUp { get; init; }

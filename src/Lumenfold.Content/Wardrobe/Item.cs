@@ -26,5 +26,5 @@ public abstract record Item(int Id, string Name)
     internal float? IconTurn { get; init; }
 
     /// <summary>Fills its bundle, and returns what its icon shows.</summary>
-    internal abstract IEnumerable<Piece> Make(Func<AssetFolder> bundle, string fileName);
+    internal abstract IEnumerable<AvatarPiece> Make(Func<AssetFolder> bundle, string fileName);
 }

@@ -11,9 +11,9 @@ internal static class Mannequin
     private static readonly Lazy<Design> Hair = new(Hairdos.Tousled);
 
     /// <summary>The default head, less its parts of the given slots.</summary>
-    public static IEnumerable<Piece> Without(params int[] slots)
+    public static IEnumerable<AvatarPiece> Without(params int[] slots)
     {
-        (int Slot, IEnumerable<Piece> Pieces)[] parts =
+        (int Slot, IEnumerable<AvatarPiece> Pieces)[] parts =
         [
             (SlotCodes.Eyes, Eyes(EyeForm.Neutral)),
             (SlotCodes.Brow, FaceParts.SoftBrows().Pieces),
@@ -23,7 +23,7 @@ internal static class Mannequin
         return [Figure.Head, Figure.Mouth, .. parts.Where(part => !slots.Contains(part.Slot)).SelectMany(part => part.Pieces)];
     }
 
-    public static IEnumerable<Piece> Eyes(EyeForm form, float scale = 1) => new[] { 1, -1 }.Select(side =>
+    public static IEnumerable<AvatarPiece> Eyes(EyeForm form, float scale = 1) => new[] { 1, -1 }.Select(side =>
     {
         var eye = Figure.Eye(form, side);
         var pivot = Skeleton.Find(Figure.EyeBone(side)).Position;

@@ -10,7 +10,7 @@ public sealed record ModelItem(int Id, string Name, Func<Design> Designer) : Ite
     private const float StarchedStiffness = 150;
     private const float StarchedInertia = 0.25f;
 
-    internal override IEnumerable<Piece> Make(Func<AssetFolder> bundle, string fileName)
+    internal override IEnumerable<AvatarPiece> Make(Func<AssetFolder> bundle, string fileName)
     {
         var design = Designer();
         bundle().Add(fileName, Assemble(design, fileName));

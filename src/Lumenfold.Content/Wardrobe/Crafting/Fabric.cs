@@ -32,7 +32,7 @@ internal sealed record Fabric(string Name, float Tile, Func<Vector2, Color> Weav
     });
 
     /// <summary>Makes a piece of this cloth. Both sides are mapped alike, so there is no seam down the back.</summary>
-    public Piece Cover(Piece piece)
+    public AvatarPiece Cover(AvatarPiece piece)
     {
         var tilesToBack = MathF.Round(MathF.PI * Girth / Tile);
         piece.Draft.MapUvs(point =>

@@ -45,11 +45,12 @@ internal static class HairSculpting
         return ShadeSides(bunch, Sides, corner => corner % 3 == 0 ? 0.45f : 0);
     }
 
-    public static Piece Hair(MeshDraft draft, Weighting? weighting = null) =>
+    public static AvatarPiece Hair(MeshDraft draft, Weighting? weighting = null) =>
         new(Colorway.MapHair(draft), Colorway.Default.HairFinish, weighting ?? Weightings.Head);
 
     /// <summary>Ribbons and clips keep their own colours under every hair texture.</summary>
-    public static Piece Ornament(MeshDraft draft) => new(draft.Dip(Swatch.White), Colorway.Default.HairFinish, Weightings.Head);
+    public static AvatarPiece Ornament(MeshDraft draft) =>
+        new(draft.Dip(Swatch.White), Colorway.Default.HairFinish, Weightings.Head);
 
     /// <summary>The share of its full width that a lock has along its length; bluntness runs from 0 (a point) to 1.</summary>
     public static float Girth(float along, float root, float bluntness)

@@ -43,7 +43,7 @@ internal sealed record Skirt(string Name, float Hem, float Flare, int Folds, flo
         turn => At(turn, 0.95f) + Tailoring.Towards(turn) * 0.004f);
 
     /// <summary>Held at the hips and freer towards the hem, so that a lifted front gathers evenly.</summary>
-    public Piece Hang(MeshDraft draft) => new(draft, Finish.Cloth, Weightings.Blend(
+    public AvatarPiece Hang(MeshDraft draft) => new(draft, Finish.Cloth, Weightings.Blend(
         Weightings.Trunk, Chain.Hanging(Weightings.Trunk, Chains), point => Math.Clamp((Hips - point.Y) / (Hips - Hem), 0, 1)));
 
     private Chain Hanging(int turn, string bone) => new($"{Name}{turn + 180}_", bone, At(turn, 0), At(turn, 0.3f), At(turn, 1))

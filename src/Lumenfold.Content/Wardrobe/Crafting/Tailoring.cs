@@ -119,14 +119,15 @@ internal static class Tailoring
     }
 
     /// <summary>Plain cloth that bends with the torso and the legs.</summary>
-    public static Piece Worn(params IEnumerable<MeshDraft> drafts) => new(MeshDraft.Join(drafts), Finish.Cloth, Weightings.Trunk);
+    public static AvatarPiece Worn(params IEnumerable<MeshDraft> drafts) =>
+        new(MeshDraft.Join(drafts), Finish.Cloth, Weightings.Trunk);
 
     /// <summary>Sleeves and cuffs. Were they of a piece with the bodice, an arm would drag its side into the body.</summary>
-    public static Piece OnArms(params IEnumerable<MeshDraft> drafts) => Worn(drafts) with { Weighting = Weightings.Sleeve };
+    public static AvatarPiece OnArms(params IEnumerable<MeshDraft> drafts) => Worn(drafts) with { Weighting = Weightings.Sleeve };
 
     /// <summary>Something that keeps its shape and rides on one bone.</summary>
-    public static Piece Carried(string bone, params IEnumerable<MeshDraft> drafts) =>
+    public static AvatarPiece Carried(string bone, params IEnumerable<MeshDraft> drafts) =>
         new(MeshDraft.Join(drafts), Finish.Cloth, Weightings.Rigid(bone));
 
-    public static Piece Polished(this Piece piece) => piece with { Finish = Finish.Polished };
+    public static AvatarPiece Polished(this AvatarPiece piece) => piece with { Finish = Finish.Polished };
 }

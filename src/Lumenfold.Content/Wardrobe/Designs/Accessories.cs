@@ -63,7 +63,7 @@ internal static class Accessories
             .Intersect(Field.HalfSpace(new(0, 0, -0.45f), Vector3.UnitZ));
         var tail = fur.ToDraft(380).Clay(Palette.Orange).Append(Patch(fur, tip, 360, 0.012f).Paint(Palette.Cream));
         (string, float)[] marks = [(Skeleton.Root, 0.24f), .. chain.Bones.Select(bone => (bone.Name, 0.12f - bone.Position.Z))];
-        return new Design(new Piece(tail, Finish.Cloth, point => Weightings.Along(marks, -point.Z))) { Chains = [chain] };
+        return new Design(new AvatarPiece(tail, Finish.Cloth, point => Weightings.Along(marks, -point.Z))) { Chains = [chain] };
     }
 
     public static Design DuckRing()

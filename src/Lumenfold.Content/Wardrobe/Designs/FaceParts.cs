@@ -62,5 +62,5 @@ internal static class FaceParts
         OnBothSides(cheek.Move(CheekCentre), Colorway.Default.HeadFinish with { IsSheer = true });
 
     private static Design OnBothSides(MeshDraft drawing, Finish finish) =>
-        new(new Piece(HeadShape.OnFace(drawing.WithMirror()), finish, Weightings.Head)) { CastsShadows = false };
+        new(new AvatarPiece(HeadShape.OnFace(drawing.WithMirror()), finish, Weightings.Head)) { CastsShadows = false };
 }

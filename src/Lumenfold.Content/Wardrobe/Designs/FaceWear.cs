@@ -20,7 +20,7 @@ internal static class FaceWear
         var lenses = OverEye(Drawing.Fill(heart)).WithMirror().Paint(Palette.Rose.WithAlpha(0.42f));
         return new Design(
             Spectacles(heart, 0.016f, Palette.Rose),
-            new Piece(lenses, new Finish("lens", 0.8f) { IsSheer = true }, Weightings.Head)) { CastsShadows = false };
+            new AvatarPiece(lenses, new Finish("lens", 0.8f) { IsSheer = true }, Weightings.Head)) { CastsShadows = false };
     }
 
     public static Design Moustache()
@@ -45,7 +45,7 @@ internal static class FaceWear
 
     private static MeshDraft OverEye(MeshDraft flat) => flat.Turn(0, 15, 0).Move(Lens);
 
-    private static Piece Spectacles(Vector2[] outline, float wire, Color color)
+    private static AvatarPiece Spectacles(Vector2[] outline, float wire, Color color)
     {
         var rim = Tubes.Along([.. outline.Append(outline[0]).Select(corner => new Vector3(corner, 0))], wire, 5);
         var bridge = Tubes.Along([new(0, 1.385f, 0.488f), new(0.03f, 1.381f, 0.487f), new(0.058f, 1.37f, 0.482f)], wire, 4);

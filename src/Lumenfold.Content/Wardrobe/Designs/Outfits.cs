@@ -36,7 +36,7 @@ internal static class Outfits
                 Sew(suit.Paint(Palette.Green), 880),
                 Patch(suit, Field.Ellipsoid(new(0, 0.71f, 0.25f), new(0.17f, 0.2f, 0.25f)), 200).Paint(Palette.Cream),
                 MeshDraft.Join(Collar(suit), LegBands(Ankle + 0.015f)).Paint(Palette.DeepGreen)),
-            new Piece(
+            new AvatarPiece(
                 Sew(tail.Paint(Palette.Green), 220, suit)
                     .Append(ridge.Select(place => spike.Copy().Clay(Palette.Gold).On(back, place.Inside, place.Outward))),
                 Finish.Cloth,

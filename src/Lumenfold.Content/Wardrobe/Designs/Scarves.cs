@@ -30,8 +30,8 @@ internal static class Scarves
         var hanging = Chain.Hanging(Weightings.Torso, chain);
         return new Design(
             Carried(Skeleton.Chest, Loop(0.24f, 0.066f, 0.96f), Loop(0.23f, 0.06f, 1.04f)),
-            stripes.Cover(new Piece(end.ToDraft(200), Finish.Cloth, hanging)),
-            new Piece(MeshDraft.Join(tassels).Paint(Palette.Cream), Finish.Cloth, hanging)) { Chains = [chain] };
+            stripes.Cover(new AvatarPiece(end.ToDraft(200), Finish.Cloth, hanging)),
+            new AvatarPiece(MeshDraft.Join(tassels).Paint(Palette.Cream), Finish.Cloth, hanging)) { Chains = [chain] };
     }
 
     public static Design Neckerchief()

@@ -74,7 +74,7 @@ internal static class Shoes
         Shapes.Drum(0.12f, 0.042f, 0.014f, 14, 1).Scale(1, 1, 1.42f).Move(0.137f, -0.004f, 0.042f).Paint(color);
 
     // However high a toe cap or its ornament reaches, it goes with the foot and not with the shin.
-    private static Design Pair(Finish finish, float toeFrom, params IEnumerable<MeshDraft> rightFoot) => new(new Piece(
+    private static Design Pair(Finish finish, float toeFrom, params IEnumerable<MeshDraft> rightFoot) => new(new AvatarPiece(
         MeshDraft.Join(rightFoot).OnBothLegs(0.003f),
         finish,
         Weightings.Blend(
