@@ -1,0 +1,77 @@
+using System.Globalization;
+
+namespace Lumenfold.Journeys.Harness;
+
+// The steps that several journeys take, in the words of the game's objects.
+public sealed partial class Journey
+{
+    public const string Camera = "Main Camera";
+    public const string Avatar = "Player(Clone)";
+
+    private const string Outfit = "DefaultCharacter/Geometry/geo";
+
+    // Below the cards, where a tap closes their panel.
+    private const string BesideTheCards = "tap 270 930";
+
+    // A short drag, so that the planet does not swing past what it turns to.
+    private const int TurningPixels = 50;
+    private const float FacingDegrees = 25;
+    private const int MostTurns = 20;
+
+    /// <summary>The parts that the avatar wears, such as "top001".</summary>
+    public string[] Parts => Dump(Outfit).Children;
+
+    /// <summary>The balance in the top bar.</summary>
+    public int Coins => int.Parse(Dump("corn").Text!, CultureInfo.InvariantCulture);
+
+    /// <summary>On the first start of a day the card panel opens by itself: this waits for it, and closes it.</summary>
+    public Journey ReachPlanetAndCloseDailyCards() =>
+        ReachPlanet().Do("until FullScreenBackground", BesideTheCards, "gone FullScreenBackground");
+
+    public Journey OpenDressingRoom() =>
+        Do("send MainController OnChangeClothBtnClicked", "await 1007", "gone btnAvatar", "until contentContainer/@0");
+
+    public Journey LeaveDressingRoom() => Do("tap backButton", "await 1007", "until btnAvatar");
+
+    public Journey OpenCards() => Do("tap btnTopReward", "until FullScreenBackground");
+
+    /// <summary>Shows the planet of "player" or "neighbour", as the host does when the user goes visiting.</summary>
+    public Journey Visit(string user) => Do($"send NativeMediator refreshUserInfo {HostUser.Json(user)}");
+
+    /// <summary>Whether the object stands where the anchor is, as an avatar or a camera that a visit has placed.</summary>
+    public bool IsAt(string path, string anchor) => Vector3.Distance(Dump(path).Place, Dump(anchor).Place) < 0.01f;
+
+    /// <summary>Waits until the camera has come to rest.</summary>
+    public Vector3 StillCamera()
+    {
+        var seen = Dump(Camera).Place;
+        Until(() => Vector3.Distance(seen, seen = Dump(Camera).Place) < 0.001f, "the camera comes to rest");
+        return seen;
+    }
+
+    /// <summary>
+    /// Drags the planet round, a little at a time, until the object faces the camera. It starts from an upright view of the
+    /// whole planet, so that a sideways drag turns about the poles.
+    /// </summary>
+    public Journey TurnToward(string path)
+    {
+        for (var turn = 0; turn < MostTurns; turn++)
+        {
+            var camera = StillCamera();
+            var target = Dump(path).Place;
+            var (seen, wanted) = (Flat(camera), Flat(target));
+            if (Vector2.Dot(seen, wanted) > MathF.Cos(float.DegreesToRadians(FacingDegrees)))
+                return this;
+
+            // Dragging to the left brings the right-hand side round to the front.
+            var right = Vector3.Cross(Vector3.UnitY, -camera);
+            var pixels = Vector3.Dot(target, right) > 0 ? -TurningPixels : TurningPixels;
+            Do($"drag {270 - pixels / 2} 800 {270 + pixels / 2} 800");
+        }
+
+        Assert.Fail($"The planet never turned {path} to the camera.");
+        return this;
+
+        static Vector2 Flat(Vector3 place) => Vector2.Normalize(new Vector2(place.X, place.Z));
+    }
+}
