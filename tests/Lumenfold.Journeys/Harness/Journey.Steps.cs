@@ -41,12 +41,20 @@ public sealed partial class Journey
     /// <summary>Whether the object stands where the anchor is, as an avatar or a camera that a visit has placed.</summary>
     public bool IsAt(string path, string anchor) => Vector3.Distance(Dump(path).Place, Dump(anchor).Place) < 0.01f;
 
-    /// <summary>Waits until the camera has come to rest.</summary>
-    public Vector3 StillCamera()
+    /// <summary>Waits until the object has come to rest, and returns its place.</summary>
+    public Vector3 Still(string path)
     {
-        var seen = Dump(Camera).Place;
-        Until(() => Vector3.Distance(seen, seen = Dump(Camera).Place) < 0.001f, "the camera comes to rest");
+        var seen = Dump(path).Place;
+        Until(() => Vector3.Distance(seen, seen = Dump(path).Place) < 0.001f, $"{path} comes to rest");
         return seen;
+    }
+
+    /// <summary>Presses a button of a card once the card has come down into its place.</summary>
+    public Journey PressCard(string button)
+    {
+        Do($"until {button}");
+        Still(button);
+        return Do($"tap {button}", "gone FullScreenBackground");
     }
 
     /// <summary>
@@ -57,7 +65,7 @@ public sealed partial class Journey
     {
         for (var turn = 0; turn < MostTurns; turn++)
         {
-            var camera = StillCamera();
+            var camera = Still(Camera);
             var target = Dump(path).Place;
             var (seen, wanted) = (Flat(camera), Flat(target));
             if (Vector2.Dot(seen, wanted) > MathF.Cos(float.DegreesToRadians(FacingDegrees)))
