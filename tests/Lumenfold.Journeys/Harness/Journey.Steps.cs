@@ -35,6 +35,11 @@ public sealed partial class Journey
 
     public Journey OpenCards() => Do("tap btnTopReward", "until FullScreenBackground");
 
+    /// <summary>Switches to a scene type, such as "PersonalityTest", with the top bar only on the planet, as the host does.</summary>
+    public Journey ShowScene(string type) => Do(
+        $"send SceneLoadingController SetLoadingType {type}",
+        $"send TopViewController ControlTopViewShow {(type == "PlanetExploration" ? 1 : 0)}");
+
     /// <summary>Shows the planet of "player" or "neighbour", as the host does when the user goes visiting.</summary>
     public Journey Visit(string user) => Do($"send NativeMediator refreshUserInfo {HostUser.Json(user)}");
 
