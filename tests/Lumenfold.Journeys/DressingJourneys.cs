@@ -26,7 +26,7 @@ public sealed class DressingJourneys
             Assert.Equal($" {Price}", game.Dump("totalNumText").Text);
             game.Do("tap BeginBuyButton", "until ToastText", "gone CharacterPurchaseationUI(Clone)");
             Assert.Equal("购买成功", game.Dump("ToastText").Text);
-            Assert.Equal("已拥有", game.Dump(ItsPrice).Text);
+            game.Until(() => game.Dump(ItsPrice).Text == "已拥有");
 
             // Once the room has closed, the top bar shows what the server says is left.
             game.LeaveDressingRoom();

@@ -13,6 +13,8 @@ public sealed partial class Journey
     // Below the cards, where a tap closes their panel.
     private const string BesideTheCards = "tap 270 930";
 
+    private const string RestingTime = "wait 0.1";
+
     // A short drag, so that the planet does not swing past what it turns to.
     private const int TurningPixels = 50;
     private const float FacingDegrees = 25;
@@ -49,8 +51,9 @@ public sealed partial class Journey
     /// <summary>Waits until the object has come to rest, and returns its place.</summary>
     public Vector3 Still(string path)
     {
+        // Two dumps in a row may come from one frame, and would find anything at rest.
         var seen = Dump(path).Place;
-        Until(() => Vector3.Distance(seen, seen = Dump(path).Place) < 0.001f, $"{path} comes to rest");
+        Until(() => Vector3.Distance(seen, seen = Do(RestingTime).Dump(path).Place) < 0.001f, $"{path} comes to rest");
         return seen;
     }
 
