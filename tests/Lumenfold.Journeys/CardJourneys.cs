@@ -18,12 +18,12 @@ public sealed class CardJourneys
         {
             game.Do($"gone {Windmill}").PressCard(WindmillCard).Do($"until {Windmill}");
             Assert.InRange(game.Dump(Windmill).Place.Length(), 13, 16);
-            game.Until(() => game.IsAt(Journey.Avatar, $"{Windmill}/PlayerPos") && game.IsAt(Journey.Camera, $"{Windmill}/CameraPos"));
+            game.Until(() => game.HasAvatarAndCameraAt(Windmill));
             game.Hear("1015 1");
 
             var coins = game.Coins;
             game.OpenCards().Do("gone timeBgImage").PressCard(ChestCard).Do($"until {Chest}");
-            game.Until(() => game.IsAt(Journey.Avatar, $"{Chest}/PlayerPos") && game.IsAt(Journey.Camera, $"{Chest}/CameraPos"));
+            game.Until(() => game.HasAvatarAndCameraAt(Chest));
             game.Do($"until {Chest}/vfx_bx_xunhuan");
             game.Until(() => game.Coins == coins + ChestCoins);
             game.Do($"gone {Chest}").Hear("1015 1").Finish();

@@ -17,7 +17,7 @@ public sealed class PlanetJourneys
 
         // The bread stall stands in the first view. Its scene ends with the avatar free, and the camera following it.
         game.Do($"tap {BreadStall}");
-        game.Until(() => game.IsAt(Avatar, $"{BreadStall}/ActionPos") && game.IsAt(Camera, $"{BreadStall}/ActionCameraPos"));
+        game.Until(() => game.HasAvatarAndCameraAt(BreadStall, stand: "ActionPos", view: "ActionCameraPos"));
         game.Hear("1015 1").Do("tap 270 800");
         game.Until(() => Vector3.Distance(game.Dump(Avatar).Place, game.Dump($"{BreadStall}/ActionPos").Place) > 1);
 
@@ -39,7 +39,7 @@ public sealed class PlanetJourneys
         game.Do("send MainController OnFollowButtonClickedInner").Hear("1015 0");
         game.Until(() => game.Still(Camera).Length() > 50);
         game.TurnToward(Diary).Do($"tap {Diary}");
-        game.Until(() => game.IsAt(Camera, $"{Diary}/ActionPos") && game.IsAt(Avatar, $"{Diary}/PlayerPos"));
+        game.Until(() => game.HasAvatarAndCameraAt(Diary, view: "ActionPos"));
         game.Do($"tap {Diary}/GameObject/Card01", "await 1008");
         Assert.Contains("1008 note-01", game.Events);
         game.Finish();

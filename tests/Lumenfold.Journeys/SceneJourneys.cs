@@ -10,8 +10,8 @@ public sealed class SceneJourneys
         using var game = new Journey().ReachPlanetAndCloseDailyCards();
         game.Do("until Building_BreadStall(Clone)");
 
-        game.ShowScene("FirstEntry").Do("until LoadingPlanet(Clone)", $"until {TestCamera}", "gone Player(Clone)", "gone btnAvatar");
-        game.Do("gone Building_BreadStall(Clone)", $"gone {Journey.Camera}");
+        game.ShowScene("FirstEntry").Do("until LoadingPlanet(Clone)", $"until {TestCamera}", "gone btnAvatar");
+        game.Do("gone Player(Clone)", "gone Building_BreadStall(Clone)", $"gone {Journey.Camera}");
 
         game.ShowScene("PersonalityTest").Do("until TestCube(Clone)/Cube", "gone LoadingPlanet(Clone)");
         (string Placement, Vector3 Camera)[] placements =

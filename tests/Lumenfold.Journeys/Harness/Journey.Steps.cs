@@ -37,7 +37,7 @@ public sealed partial class Journey
 
     public Journey OpenCards() => Do("tap btnTopReward", "until FullScreenBackground");
 
-    /// <summary>Switches to a scene type, such as "PersonalityTest", with the top bar only on the planet, as the host does.</summary>
+    /// <summary>Switches to a scene type, such as "FirstEntry", with the top bar only on the planet, as the host does.</summary>
     public Journey ShowScene(string type) => Do(
         $"send SceneLoadingController SetLoadingType {type}",
         $"send TopViewController ControlTopViewShow {(type == "PlanetExploration" ? 1 : 0)}");
@@ -47,6 +47,10 @@ public sealed partial class Journey
 
     /// <summary>Whether the object stands where the anchor is, as an avatar or a camera that a visit has placed.</summary>
     public bool IsAt(string path, string anchor) => Vector3.Distance(Dump(path).Place, Dump(anchor).Place) < 0.01f;
+
+    /// <summary>Whether a visit has placed the avatar and the camera at a building's anchors.</summary>
+    public bool HasAvatarAndCameraAt(string building, string stand = "PlayerPos", string view = "CameraPos") =>
+        IsAt(Avatar, $"{building}/{stand}") && IsAt(Camera, $"{building}/{view}");
 
     /// <summary>Waits until the object has come to rest, and returns its place.</summary>
     public Vector3 Still(string path)
