@@ -16,8 +16,7 @@ public sealed class PlanetJourneys
         using var game = new Journey().ReachPlanetAndCloseDailyCards();
 
         // The bread stall stands in the first view. Its scene ends with the avatar free, and the camera following it.
-        game.Do($"tap {BreadStall}");
-        game.Until(() => game.HasAvatarAndCameraAt(BreadStall, stand: "ActionPos", view: "ActionCameraPos"));
+        game.TapUntilVisited(BreadStall, stand: "ActionPos", view: "ActionCameraPos");
         game.Hear("1015 1").Do("tap 270 800");
         game.Until(() => Vector3.Distance(game.Dump(Avatar).Place, game.Dump($"{BreadStall}/ActionPos").Place) > 1);
 

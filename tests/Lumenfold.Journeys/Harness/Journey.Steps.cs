@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 
 namespace Lumenfold.Journeys.Harness;
@@ -14,6 +15,9 @@ public sealed partial class Journey
     private const string BesideTheCards = "tap 270 930";
 
     private const string RestingTime = "wait 0.1";
+
+    // Long enough for the avatar to walk to a building in the first view.
+    private static readonly TimeSpan TapAnswerTime = TimeSpan.FromSeconds(8);
 
     // A short drag, so that the planet does not swing past what it turns to.
     private const int TurningPixels = 50;
@@ -59,6 +63,29 @@ public sealed partial class Journey
         var seen = Dump(path).Place;
         Until(() => Vector3.Distance(seen, seen = Do(RestingTime).Dump(path).Place) < 0.001f, $"{path} comes to rest");
         return seen;
+    }
+
+    /// <summary>
+    /// Taps a building at which the avatar acts, until a visit has brought the avatar there: the wandering avatar may stand in
+    /// the way of a tap. A tap while the avatar is on its way changes nothing.
+    /// </summary>
+    public Journey TapUntilVisited(string building, string stand, string view)
+    {
+        var clock = Stopwatch.StartNew();
+        while (true)
+        {
+            Still(Camera);
+            Do($"tap {building}");
+            var tapped = Stopwatch.StartNew();
+            while (tapped.Elapsed < TapAnswerTime)
+            {
+                if (HasAvatarAndCameraAt(building, stand, view))
+                    return this;
+                Do("wait 0.05");
+            }
+
+            Assert.True(clock.Elapsed < Patience, $"No visit to {building} began.\n{string.Join('\n', Log)}");
+        }
     }
 
     /// <summary>Presses a button of a card once the card has come down into its place.</summary>
