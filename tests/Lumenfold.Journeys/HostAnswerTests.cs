@@ -7,12 +7,12 @@ public sealed class HostAnswerTests
     {
         using var game = new Journey().ReachPlanet();
 
-        game.Do("send MainController OnChangeClothBtnClicked", "await 1007", "gone btnAvatar", "until contentContainer/@0");
+        game.OpenDressingRoom();
         game.Do("tap apparelTabButton", "wait 0.5", "tap tabContainer/@2", "wait 0.5", "tap contentContainer/@3", "await 1017");
         game.Do("wait 1");
 
-        Assert.DoesNotContain(game.Dump("DefaultCharacter/Geometry/geo").Children, part => part.StartsWith("outfit"));
-        game.Do("tap backButton", "await 1007", "until btnAvatar");
+        Assert.DoesNotContain(game.Parts, part => part.StartsWith("outfit"));
+        game.LeaveDressingRoom();
         game.Finish();
     }
 }

@@ -5,8 +5,6 @@ namespace Lumenfold.Journeys;
 
 public sealed class MishapTests : IDisposable
 {
-    private const string Parts = "DefaultCharacter/Geometry/geo";
-
     private static readonly string[] Small = ["--size", "270x480"];
 
     private readonly TempFolder data = new();
@@ -21,7 +19,7 @@ public sealed class MishapTests : IDisposable
         KillAt("GET /agent/top/", bytesLetThrough: 2000, game => game.Until(() => UnfinishedFiles.Length > 0));
 
         using var restarted = new Journey(data.Path, Small).ReachPlanet();
-        restarted.Until(() => restarted.Dump(Parts).Children.Any(part => part.StartsWith("top001")));
+        restarted.Until(() => restarted.Parts.Any(part => part.StartsWith("top001")));
         restarted.Do("until Building_Swing(Clone)").Finish();
         Assert.Empty(UnfinishedFiles);
     }
@@ -31,15 +29,15 @@ public sealed class MishapTests : IDisposable
     {
         KillAt("POST /v2/aiagent/appearance", bytesLetThrough: 0, game =>
         {
-            game.ReachPlanet().Until(() => game.Dump(Parts).Children.Any(part => part.StartsWith("hat001")));
-            game.Do("send MainController OnChangeClothBtnClicked", "await 1007", "until contentContainer/@0");
+            game.ReachPlanet().Until(() => game.Parts.Any(part => part.StartsWith("hat001")));
+            game.OpenDressingRoom();
             game.Do("tap apparelTabButton");
             game.Until(() => game.Dump("tabContainer/@0/Text").Text == "上衣");
             game.Do("tap contentContainer/@1", "tap backButton");
         });
 
         using var restarted = new Journey(data.Path, Small).ReachPlanet();
-        restarted.Until(() => restarted.Dump(Parts).Children.Any(part => part.StartsWith("top002")));
+        restarted.Until(() => restarted.Parts.Any(part => part.StartsWith("top002")));
         restarted.Finish();
     }
 

@@ -7,12 +7,13 @@ using SkiaSharp;
 namespace Lumenfold.Journeys.Harness;
 
 /// <summary>A walk through the real game, at noon on a fixed day, by the commands of its script reader.</summary>
-public sealed class Journey : IDisposable
+public sealed partial class Journey : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     private readonly TempFolder folder = new();
     private readonly GameProcess program;
+    private int eventsHeard;
 
     /// <param name="dataFolder">That of an earlier journey, to play a restart.</param>
     public Journey(string? dataFolder = null, string[]? options = null, Dictionary<string, string?>? environment = null)
@@ -60,6 +61,14 @@ public sealed class Journey : IDisposable
             Assert.True(clock.Elapsed < Patience, $"Never came true: {what}\n{string.Join('\n', Log)}");
             Do("wait 0.05");
         }
+    }
+
+    /// <summary>Waits for a host event, such as "1015 1", that comes after the last one waited for so.</summary>
+    public Journey Hear(string heard)
+    {
+        Until(() => Events.IndexOf(heard, eventsHeard) >= 0, $"the host hears {heard}");
+        eventsHeard = Events.IndexOf(heard, eventsHeard) + 1;
+        return this;
     }
 
     /// <summary>Ends the game as its script would, and checks that all went well.</summary>

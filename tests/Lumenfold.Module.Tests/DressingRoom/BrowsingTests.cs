@@ -1,6 +1,7 @@
 using Lumenfold.Engine.UI;
 using Lumenfold.Module.Dressing;
 using Lumenfold.Module.DressingRoom;
+using Lumenfold.Module.Flow;
 using Lumenfold.Module.Tests.Fixtures;
 
 namespace Lumenfold.Module.Tests.DressingRoom;
@@ -35,6 +36,22 @@ public sealed class BrowsingTests
 
         Assert.Equal(0, game.Room.Grid.IndexOf(2001));
         Assert.Equal(-1, game.Room.Grid.IndexOf(12001));
+    }
+
+    [Fact]
+    public void The_apparel_tab_tapped_while_the_style_tab_still_loads_shows_its_own_items()
+    {
+        using var game = Game.OnPlanet();
+        var slow = game.Server.Hold("materials/categories");
+        game.Send(nameof(MainController), nameof(MainController.OnChangeClothBtnClicked));
+        game.Until(() => game.Main.changeClothUI is not null && slow.Holding == 1);
+
+        game.Tap("apparelTabButton");
+        slow.Release();
+        game.Rest();
+
+        Assert.NotEqual(-1, game.Room.Grid.IndexOf(12001));
+        Assert.Equal(-1, game.Room.Grid.IndexOf(2001));
     }
 
     [Theory]

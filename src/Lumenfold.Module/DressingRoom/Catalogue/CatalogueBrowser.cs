@@ -59,9 +59,11 @@ internal sealed class CatalogueBrowser(CharacterStyleCustomizationUI room)
 
     private async Task LoadCategoriesFromNetwork(MainTab tab)
     {
-        if (room.isLoadingData)
+        // Each main tab loads by itself: one that is tapped while the other still loads must not stay empty.
+        if (tab.IsLoading || room.Exit.HasBegun)
             return;
 
+        tab.IsLoading = true;
         room.isLoadingData = true;
         try
         {
@@ -86,7 +88,11 @@ internal sealed class CatalogueBrowser(CharacterStyleCustomizationUI room)
         }
         finally
         {
-            room.isLoadingData = false;
+            tab.IsLoading = false;
+
+            // Once the room is being left, the flag is the exit's.
+            if (!room.Exit.HasBegun)
+                room.isLoadingData = style.IsLoading || clothing.IsLoading;
         }
     }
 
@@ -136,5 +142,7 @@ internal sealed class CatalogueBrowser(CharacterStyleCustomizationUI room)
         public int SubTabIndex { get; set; }
 
         public bool IsLoaded { get; set; }
+
+        public bool IsLoading { get; set; }
     }
 }
