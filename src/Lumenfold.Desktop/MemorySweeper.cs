@@ -10,9 +10,15 @@ internal sealed class MemorySweeper
     private const long QuietBytes = 1 << 20;
     private const long WorthSweepingBytes = 24 << 20;
 
+    // A long spell of loading, such as a switch of user, would otherwise pile up all of its garbage until it ends.
+    private const long TooMuchGarbageBytes = 64 << 20;
+
     private float sinceLook;
     private long allocatedAtLook;
     private long allocatedAtSweep;
+
+    // A sweep in the middle of loading leaves the rest of its garbage to the sweep once it has ended.
+    private long allocatedAtQuietSweep;
 
     public void Advance(float seconds)
     {
@@ -21,11 +27,14 @@ internal sealed class MemorySweeper
             return;
 
         var allocated = GC.GetTotalAllocatedBytes();
-        if (allocated - allocatedAtLook < QuietBytes && allocated - allocatedAtSweep > WorthSweepingBytes)
+        var isQuiet = allocated - allocatedAtLook < QuietBytes;
+        if ((isQuiet && allocated - allocatedAtQuietSweep > WorthSweepingBytes) || allocated - allocatedAtSweep > TooMuchGarbageBytes)
         {
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             NativeHeap.HandBackFreedMemory();
             allocatedAtSweep = allocated;
+            if (isQuiet)
+                allocatedAtQuietSweep = allocated;
         }
 
         (sinceLook, allocatedAtLook) = (0, allocated);
