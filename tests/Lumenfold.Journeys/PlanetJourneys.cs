@@ -21,8 +21,7 @@ public sealed class PlanetJourneys
         game.Until(() => Vector3.Distance(game.Dump(Avatar).Place, game.Dump($"{BreadStall}/ActionPos").Place) > 1);
 
         // From the whole planet, a tap on a house brings the camera to it and keeps it there.
-        game.Do("send MainController OnFollowButtonClickedInner").Hear("1015 0");
-        game.Until(() => game.Still(Camera).Length() > 50);
+        game.LeaveFollowMode();
         game.Do($"tap {House}", "await 1020");
         var record = JsonNode.Parse(game.Events.Last(heard => heard.StartsWith("1020 "))[5..])!;
         Assert.Equal((101, "棉花糖"), ((int)record["runtimeId"]!, (string?)record["loveCompanionName"]));
@@ -35,8 +34,7 @@ public sealed class PlanetJourneys
         game.Until(() => Vector3.Distance(game.Dump(Camera).Place, game.Dump(Avatar).Place) < 9);
 
         // The first tap brings camera and avatar to the diary, and the next opens the note on the card.
-        game.Do("send MainController OnFollowButtonClickedInner").Hear("1015 0");
-        game.Until(() => game.Still(Camera).Length() > 50);
+        game.LeaveFollowMode();
         game.TurnToward(Diary).Do($"tap {Diary}");
         game.Until(() => game.HasAvatarAndCameraAt(Diary, view: "ActionPos"));
         game.Do($"tap {Diary}/GameObject/Card01", "await 1008");

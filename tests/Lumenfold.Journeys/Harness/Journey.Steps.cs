@@ -19,6 +19,9 @@ public sealed partial class Journey
     // Long enough for the avatar to walk to a building in the first view.
     private static readonly TimeSpan TapAnswerTime = TimeSpan.FromSeconds(8);
 
+    // Farther from the planet's centre than any follow or close-up view takes the camera.
+    private const float WholePlanetDistance = 50;
+
     // A short drag, so that the planet does not swing past what it turns to.
     private const int TurningPixels = 50;
     private const float FacingDegrees = 25;
@@ -48,6 +51,14 @@ public sealed partial class Journey
 
     /// <summary>Shows the planet of "player" or "neighbour", as the host does when the user goes visiting.</summary>
     public Journey Visit(string user) => Do($"send NativeMediator refreshUserInfo {HostUser.Json(user)}");
+
+    /// <summary>Ends follow mode by the host's button, and waits until the camera has drawn back to the whole planet.</summary>
+    public Journey LeaveFollowMode()
+    {
+        Do("send MainController OnFollowButtonClickedInner").Hear("1015 0");
+        Until(() => Still(Camera).Length() > WholePlanetDistance, "the camera shows the whole planet");
+        return this;
+    }
 
     /// <summary>Whether the object stands where the anchor is, as an avatar or a camera that a visit has placed.</summary>
     public bool IsAt(string path, string anchor) => Vector3.Distance(Dump(path).Place, Dump(anchor).Place) < 0.01f;
