@@ -87,6 +87,24 @@ public sealed class PictureTests
         Assert.Equal(1, studio.Renderer.Statistics.DrawCalls);
     }
 
+    [Fact]
+    public void A_renderer_with_less_coverage_lets_what_stands_behind_it_show_through_while_its_batch_stays_whole()
+    {
+        using var studio = new Studio();
+        var (mesh, front) = (Square(), Flat(Color.Red));
+        studio.Show(mesh, Flat(Color.Blue), z: 1, scale: 3);
+        var thinned = studio.Show(mesh, front, x: -2, z: -1);
+        studio.Show(mesh, front, x: 2, z: -1);
+
+        thinned.Coverage = 0.25f;
+        var picture = studio.Shoot();
+        AssertNear(Color.Lerp(Color.Blue, Color.Red, 0.25f), At(picture, -2, 0));
+        AssertNear(Color.Red, At(picture, 2, 0));
+
+        thinned.Coverage = 1;
+        AssertNear(Color.Red, At(studio.Shoot(), -2, 0));
+    }
+
     [Theory]
     [InlineData(ShaderKind.Lit, "_BaseColor", 0)]
     [InlineData(ShaderKind.Lit, "_TopColor", 2.7f)]

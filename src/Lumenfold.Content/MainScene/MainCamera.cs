@@ -34,6 +34,7 @@ internal static class MainCamera
         rig.Add<PostVolume>();
         var orbit = rig.Add(BuildOrbit());
         rig.Add(new VolumeWeightController { cameraController = orbit, weightAtMinDistance = NearPostWeight });
+        rig.Add<FollowSightline>();
         return rig.Add(new Camera { BackgroundColor = Daylight.Day.Background });
     }
 

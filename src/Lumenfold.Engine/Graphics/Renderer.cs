@@ -25,6 +25,9 @@ public abstract class Renderer : Component
     [Authored]
     public bool CastsShadows { get; set; } = true;
 
+    /// <summary>How much of it shows, from 0 to 1: below 1, what stands behind shows through it. Its shadow stays whole.</summary>
+    public float Coverage { get; set => field = float.Clamp01(value); } = 1;
+
     public Material? SharedMaterial
     {
         get => sharedMaterials.FirstOrDefault();

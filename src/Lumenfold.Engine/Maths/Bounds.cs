@@ -26,6 +26,35 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
 
     public bool Contains(Vector3 point) => Vector3.Clamp(point, Min, Max) == point;
 
+    /// <summary>Whether the straight line between two points passes through the box.</summary>
+    public bool IsCrossedBy(Vector3 from, Vector3 to)
+    {
+        // The share of the way at which the line enters and leaves each pair of faces; it crosses where all three overlap.
+        var way = to - from;
+        var enter = 0f;
+        var leave = 1f;
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var start = from[axis];
+            var length = way[axis];
+            if (MathF.Abs(length) < 1e-6f)
+            {
+                if (start < Min[axis] || start > Max[axis])
+                    return false;
+                continue;
+            }
+
+            var first = (Min[axis] - start) / length;
+            var second = (Max[axis] - start) / length;
+            enter = Math.Max(enter, Math.Min(first, second));
+            leave = Math.Min(leave, Math.Max(first, second));
+            if (enter > leave)
+                return false;
+        }
+
+        return true;
+    }
+
     /// <summary>The box that holds this one after a transformation.</summary>
     public Bounds Transformed(in Matrix4x4 matrix)
     {

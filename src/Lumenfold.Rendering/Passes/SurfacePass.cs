@@ -90,6 +90,8 @@ internal sealed class SurfacePass(GL gl) : IDisposable
         program.Set("cutoff", item.NumberOf(Cutoff, 0.5f));
         if (!depthOnly)
             SetProperties(program, item);
+        if (item.IsThinned && !depthOnly)
+            program.Set("coverage", item.Coverage);
     }
 
     private void SetProperties(ShaderProgram program, in DrawItem item)
@@ -124,6 +126,6 @@ internal sealed class SurfacePass(GL gl) : IDisposable
         program.Set("topColor", item.ColorOf(TopColor, white));
         program.Set("bottomColor", item.ColorOf(BottomColor, white));
         program.Set("sway", item.NumberOf(Sway, 0));
-        program.Set("blending", new Vector2(item.IsBlended ? 1 : 0, item.Material.Blend == BlendMode.Additive ? 1 : 0));
+        program.Set("blending", new Vector2(item.IsBlended || item.IsThinned ? 1 : 0, item.Material.Blend == BlendMode.Additive ? 1 : 0));
     }
 }

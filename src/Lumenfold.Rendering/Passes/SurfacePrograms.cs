@@ -15,7 +15,8 @@ internal sealed class SurfacePrograms(GL gl) : IDisposable
         var isTextured = item.Map != 0 && material.TakesTexture && (isCutout || !depthOnly);
         var variant = new Variant(depthOnly ? null : material.Shader, item.Skin != null, isTextured, isCutout)
         {
-            IsSmall = item.HasSmallTriangles && !depthOnly && !isTextured && item.IsPlainClay,
+            IsSmall = item.HasSmallTriangles && !depthOnly && !isTextured && item.IsPlainClay && !item.IsThinned,
+            IsThinned = item.IsThinned && !depthOnly,
         };
         if (!programs.TryGetValue(variant, out var program))
             programs[variant] = program = Compile(variant);
@@ -40,6 +41,8 @@ internal sealed class SurfacePrograms(GL gl) : IDisposable
             defines.Add("CUTOUT");
         if (variant.IsSmall)
             defines.Add("SMALL");
+        if (variant.IsThinned)
+            defines.Add("THINNED");
 
         string[] lighting = ["shadow", "clay"];
         return new ShaderProgram(gl, [.. lighting, "surface.vert"], [.. lighting, "surface", $"{name}.frag"], defines);
@@ -48,5 +51,7 @@ internal sealed class SurfacePrograms(GL gl) : IDisposable
     private readonly record struct Variant(ShaderKind? Shader, bool IsSkinned, bool IsTextured, bool IsCutout)
     {
         public bool IsSmall { get; init; }
+
+        public bool IsThinned { get; init; }
     }
 }

@@ -16,6 +16,10 @@ uniform sampler2D baseMap;
 uniform float cutoff;
 uniform vec2 blending;      // x: 1 when the surface is see-through, y: 1 when it adds its light
 
+#ifdef THINNED
+uniform float coverage;     // how much of an opaque surface shows; it is then drawn among the see-through ones
+#endif
+
 #ifndef DEPTH
 vec4 surfaceColor()
 {
@@ -28,6 +32,9 @@ vec4 surfaceColor()
 #ifdef CUTOUT
     if (color.a < cutoff)
         discard;
+#endif
+#ifdef THINNED
+    color.a *= coverage;
 #endif
     return color;
 }

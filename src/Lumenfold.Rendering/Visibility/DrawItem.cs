@@ -15,6 +15,11 @@ internal readonly record struct DrawItem(IGeometry Geometry, int Part, Material 
     /// <summary>Whether its triangles span so few pixels that lighting their corners is enough.</summary>
     public bool HasSmallTriangles { get; init; }
 
+    /// <summary>How much of it shows; below 1 an opaque surface is drawn among the see-through ones.</summary>
+    public float Coverage { get; init; } = 1;
+
+    public bool IsThinned => Coverage < 1;
+
     public bool IsPlainClay => Material is { Shader: ShaderKind.Lit, Blend: BlendMode.Opaque };
 
     public bool IsBlended => Material.Blend is BlendMode.Transparent or BlendMode.Additive
@@ -30,7 +35,8 @@ internal readonly record struct DrawItem(IGeometry Geometry, int Part, Material 
 
     public bool IsShadedLike(in DrawItem other) =>
         Material == other.Material && Overrides == other.Overrides && Map == other.Map && Skin == other.Skin
-        && HasSmallTriangles == other.HasSmallTriangles && Placement.IsMirrored == other.Placement.IsMirrored;
+        && HasSmallTriangles == other.HasSmallTriangles && Placement.IsMirrored == other.Placement.IsMirrored
+        && Coverage == other.Coverage;
 
     public Color ColorOf(string property, Color unset) =>
         Overrides?.GetColor(property) ?? Material.Properties.GetColor(property) ?? unset;

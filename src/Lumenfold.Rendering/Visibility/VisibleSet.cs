@@ -105,10 +105,10 @@ internal sealed class VisibleSet(GpuAssets assets)
             if (ItemOf(renderer, slot, tolerance) is not { } item)
                 continue;
 
-            item = item with { HasSmallTriangles = isSmall };
+            item = item with { HasSmallTriangles = isSmall, Coverage = renderer.Coverage };
 
             // The ground comes first: its many pixels are then shaded while the props' many vertices are still being placed.
-            if (!item.IsBlended)
+            if (!item.IsBlended && !item.IsThinned)
                 Opaque.Add(item, isScenery ? long.MinValue : item.BatchOrder);
             else if (item.Material.Shader == ShaderKind.Atmosphere)
                 Blended.AddByDepth(item, HaloDepth + ball.Radius);
