@@ -2,7 +2,6 @@ using Lumenfold.Content.Wardrobe;
 using Lumenfold.Engine.Assets;
 using Lumenfold.Engine.Graphics;
 using Lumenfold.Module.Dressing;
-using Lumenfold.Testing;
 
 namespace Lumenfold.Content.Tests;
 

@@ -1,7 +1,6 @@
 using Lumenfold.Content.Modelling;
 using Lumenfold.Content.Motion;
 using Lumenfold.Content.Planet.Geography;
-using static Lumenfold.Content.Modelling.Palette;
 using static Lumenfold.Content.Motion.Poses;
 
 namespace Lumenfold.Content.Activities;

@@ -1,5 +1,4 @@
 using Lumenfold.Content.Avatar;
-using Lumenfold.Content.Modelling;
 using Lumenfold.Content.Motion;
 
 namespace Lumenfold.Content.Activities;

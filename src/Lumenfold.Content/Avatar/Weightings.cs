@@ -1,4 +1,3 @@
-using Lumenfold.Content.Modelling;
 
 namespace Lumenfold.Content.Avatar;
 

@@ -1,5 +1,4 @@
 using Lumenfold.Content.Avatar;
-using Lumenfold.Content.Modelling;
 
 namespace Lumenfold.Content.Motion;
 

@@ -1,7 +1,6 @@
 using System.Text.Json.Nodes;
 using Lumenfold.Module.Backend;
 using Lumenfold.Module.Flow;
-using Lumenfold.Module.Planet;
 using Lumenfold.Module.Planet.Configuration;
 
 namespace Lumenfold.Desktop.Host;

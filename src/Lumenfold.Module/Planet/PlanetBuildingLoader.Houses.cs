@@ -1,4 +1,3 @@
-using Lumenfold.Module.Core;
 using Lumenfold.Module.Planet.Configuration;
 using Lumenfold.Module.Planet.Houses;
 using Newtonsoft.Json.Linq;

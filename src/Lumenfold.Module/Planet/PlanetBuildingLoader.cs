@@ -1,7 +1,6 @@
 using Lumenfold.Module.Assets;
 using Lumenfold.Module.Backend;
 using Lumenfold.Module.Cards;
-using Lumenfold.Module.Core;
 using Lumenfold.Module.Flow;
 using Lumenfold.Module.Planet.Configuration;
 using Lumenfold.Module.Planet.Houses;

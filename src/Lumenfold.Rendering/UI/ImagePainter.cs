@@ -1,4 +1,3 @@
-using Lumenfold.Engine.Graphics;
 using Lumenfold.Engine.UI;
 using SkiaSharp;
 

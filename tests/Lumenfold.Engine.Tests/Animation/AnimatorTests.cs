@@ -3,7 +3,6 @@ using Lumenfold.Engine.Assets;
 using Lumenfold.Engine.Assets.Format;
 using Lumenfold.Engine.Graphics;
 using Lumenfold.Engine.Storage;
-using Lumenfold.Testing;
 
 namespace Lumenfold.Engine.Tests.Animation;
 

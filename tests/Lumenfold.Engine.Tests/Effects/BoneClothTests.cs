@@ -1,5 +1,4 @@
 using Lumenfold.Engine.Effects;
-using Lumenfold.Testing;
 
 namespace Lumenfold.Engine.Tests.Effects;
 

@@ -1,6 +1,5 @@
 using Lumenfold.Engine.Graphics;
 using Lumenfold.Engine.Physics;
-using Lumenfold.Testing;
 
 namespace Lumenfold.Engine.Tests.Physics;
 

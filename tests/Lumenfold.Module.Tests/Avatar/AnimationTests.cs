@@ -2,7 +2,6 @@ using Lumenfold.Engine.Animation;
 using Lumenfold.Engine.Assets;
 using Lumenfold.Module.Avatar;
 using Lumenfold.Module.Flow;
-using Lumenfold.Module.Tests.Fixtures;
 
 namespace Lumenfold.Module.Tests.Avatar;
 

@@ -1,6 +1,5 @@
 using Lumenfold.Engine.Physics;
 using Lumenfold.Module.Avatar;
-using Lumenfold.Module.Tests.Fixtures;
 
 namespace Lumenfold.Module.Tests.Avatar;
 

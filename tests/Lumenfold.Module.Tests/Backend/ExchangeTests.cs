@@ -1,6 +1,5 @@
 using Lumenfold.Engine.Graphics;
 using Lumenfold.Module.Backend;
-using Lumenfold.Module.Tests.Fixtures;
 using Newtonsoft.Json.Linq;
 
 namespace Lumenfold.Module.Tests.Backend;

@@ -3,7 +3,6 @@ using Lumenfold.Engine.Graphics;
 using Lumenfold.Module.Assets;
 using Lumenfold.Module.Avatar;
 using Lumenfold.Module.Flow;
-using Lumenfold.Module.Tests.Fixtures;
 
 namespace Lumenfold.Module.Tests.Cameras;
 

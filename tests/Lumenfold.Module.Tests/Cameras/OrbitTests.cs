@@ -1,6 +1,5 @@
 using Lumenfold.Engine.UI;
 using Lumenfold.Module.Cameras;
-using Lumenfold.Module.Tests.Fixtures;
 
 namespace Lumenfold.Module.Tests.Cameras;
 

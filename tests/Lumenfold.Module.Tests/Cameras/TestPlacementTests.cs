@@ -1,5 +1,4 @@
 using Lumenfold.Module.Flow;
-using Lumenfold.Module.Tests.Fixtures;
 
 namespace Lumenfold.Module.Tests.Cameras;
 

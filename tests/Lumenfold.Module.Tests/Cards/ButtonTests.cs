@@ -2,7 +2,6 @@ using Lumenfold.Module.Cards;
 using Lumenfold.Module.Cards.Views;
 using Lumenfold.Module.Core;
 using Lumenfold.Module.Planet;
-using Lumenfold.Module.Tests.Fixtures;
 using Lumenfold.Module.Tests.Planet;
 using static Lumenfold.Module.Tests.Cards.CardPlay;
 

@@ -1,6 +1,5 @@
 using Lumenfold.Module.Cards;
 using Lumenfold.Module.Cards.Views;
-using Lumenfold.Module.Tests.Fixtures;
 using Newtonsoft.Json;
 
 namespace Lumenfold.Module.Tests.Cards;

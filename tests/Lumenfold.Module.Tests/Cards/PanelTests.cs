@@ -1,5 +1,4 @@
 using Lumenfold.Module.Cards;
-using Lumenfold.Module.Tests.Fixtures;
 using static Lumenfold.Module.Tests.Cards.CardPlay;
 
 namespace Lumenfold.Module.Tests.Cards;

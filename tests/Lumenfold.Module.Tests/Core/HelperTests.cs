@@ -1,5 +1,4 @@
 using Lumenfold.Module.Core;
-using Lumenfold.Module.Tests.Fixtures;
 
 namespace Lumenfold.Module.Tests.Core;
 

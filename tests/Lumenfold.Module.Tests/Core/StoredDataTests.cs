@@ -1,7 +1,6 @@
 #define EDITOR
 
 using Lumenfold.Module.Core;
-using Lumenfold.Module.Tests.Fixtures;
 
 namespace Lumenfold.Module.Tests.Core;
 

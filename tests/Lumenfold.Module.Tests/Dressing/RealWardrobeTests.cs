@@ -2,7 +2,6 @@ using Lumenfold.Engine.Effects;
 using Lumenfold.Engine.Graphics;
 using Lumenfold.Module.Core;
 using Lumenfold.Module.Dressing;
-using Lumenfold.Module.Tests.Fixtures;
 
 namespace Lumenfold.Module.Tests.Dressing;
 

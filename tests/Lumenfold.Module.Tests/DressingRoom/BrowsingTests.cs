@@ -2,7 +2,6 @@ using Lumenfold.Engine.UI;
 using Lumenfold.Module.Dressing;
 using Lumenfold.Module.DressingRoom;
 using Lumenfold.Module.Flow;
-using Lumenfold.Module.Tests.Fixtures;
 
 namespace Lumenfold.Module.Tests.DressingRoom;
 

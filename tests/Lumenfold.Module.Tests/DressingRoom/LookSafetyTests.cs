@@ -1,6 +1,5 @@
 using Lumenfold.Module.Dressing;
 using Lumenfold.Module.Flow;
-using Lumenfold.Module.Tests.Fixtures;
 
 namespace Lumenfold.Module.Tests.DressingRoom;
 

@@ -1,5 +1,4 @@
 using Lumenfold.Module.Dressing;
-using Lumenfold.Module.Tests.Fixtures;
 
 namespace Lumenfold.Module.Tests.DressingRoom;
 

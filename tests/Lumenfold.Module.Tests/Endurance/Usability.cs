@@ -1,7 +1,6 @@
 using Lumenfold.Engine.Physics;
 using Lumenfold.Module.DressingRoom;
 using Lumenfold.Module.Flow;
-using Lumenfold.Module.Planet;
 using Lumenfold.Module.Tests.DressingRoom;
 using Lumenfold.Module.Tests.Planet;
 

@@ -2,7 +2,6 @@ using Lumenfold.Engine.Graphics;
 using Lumenfold.Module.Planet.Configuration;
 using Lumenfold.Module.Planet.Houses;
 using Newtonsoft.Json.Linq;
-using static Lumenfold.Module.Tests.Planet.PlanetPlay;
 
 namespace Lumenfold.Module.Tests.Planet;
 

@@ -1,5 +1,4 @@
 using Lumenfold.Content.Avatar;
-using Lumenfold.Content.Fields;
 using Lumenfold.Content.Modelling;
 using Lumenfold.Content.Wardrobe.Crafting;
 using static Lumenfold.Content.Wardrobe.Crafting.Tailoring;
