@@ -1,3 +1,4 @@
+using Lumenfold.Engine.Graphics;
 using Lumenfold.Content.Interface;
 using Lumenfold.Engine.Assets;
 using Lumenfold.Engine.UI;
@@ -17,6 +18,7 @@ internal static class RoomScreen
     private const float GridTop = SubTabsTop + SubTabsHeight;
     private const float MainTabWidth = 216;
     private const float SwitchRim = 8;
+    private const float TabFadeWidth = 110;
 
     public static RectTransform Build(Template subTab, Template cell)
     {
@@ -34,7 +36,12 @@ internal static class RoomScreen
 
         room.tabScrollRect = sheet.Scroller("tabScrollRect", "tabContainer", horizontal: true)
             .AlongTop(SubTabsHeight, SubTabsTop);
-        room.tabContainer = room.tabScrollRect.Content!.Row(0, new Margins(20, 0), fit: true).Transform;
+        room.tabContainer = room.tabScrollRect.Content!.Row(0, new Margins(20, 0, TabFadeWidth, 0), fit: true).Transform;
+
+        // The strip runs on past the sheet's edge. A fade there says that it scrolls, where a word cut in half looks broken;
+        // the padding above lets the last tab come out of it.
+        sheet.Image("tabFade", FadeIn(Theme.Paper)).With(fade => fade.CatchesPointer = false)
+            .Size(TabFadeWidth, SubTabsHeight).At(Alignment.TopRight, 0, -SubTabsTop);
         sheet.Plate("Divider", Theme.Muted).AlongTop(2, GridTop - 2);
 
         room.contentScrollRect = sheet.Scroller("contentScrollRect", "contentContainer").Fill(0, GridTop, 0, 0);
@@ -53,6 +60,25 @@ internal static class RoomScreen
         root.Add(new Image { Color = Color.Clear }).Pressable();
         root.Label("Text", "", 40).Fitted();
         return root;
+    }
+
+    /// <summary>A strip that goes from clear on its left to the colour on its right.</summary>
+    private static Sprite FadeIn(Color color)
+    {
+        const int Steps = 64;
+        var pixels = new byte[Steps * 4];
+        for (var step = 0; step < Steps; step++)
+        {
+            var shade = color.WithAlpha(color.A * MathF.Pow(step / (Steps - 1f), 0.7f));
+            pixels[4 * step] = Byte(shade.R);
+            pixels[4 * step + 1] = Byte(shade.G);
+            pixels[4 * step + 2] = Byte(shade.B);
+            pixels[4 * step + 3] = Byte(shade.A);
+        }
+
+        return new Sprite(new Texture(Steps, 1, pixels));
+
+        static byte Byte(float share) => (byte)MathF.Round(share * 255);
     }
 
     private static Button MainTab(Panel track, string name, Icon icon, string title)
