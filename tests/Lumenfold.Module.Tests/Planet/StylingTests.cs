@@ -59,7 +59,7 @@ public sealed class StylingTests
 
         AssertLook(game, Daylight.Night);
         Assert.Empty(game.Find("DAY/planet01").OverridingTextures());
-        Assert.DoesNotContain(game.World.LiveAssets.All<Texture>(), texture => texture.Name == "chunjie_planet_color");
+        Assert.DoesNotContain(game.World.LiveAssets.All<Asset>(), asset => asset.Name == "chunjie_planet_color");
         Assert.Equal((null, null), (SnowOn("Rock"), SnowOn("Crown")));
 
         Color? SnowOn(string part) => game.Find("Buddy_01").GetAllInChildren<Renderer>().Where(found => found.Name == part)

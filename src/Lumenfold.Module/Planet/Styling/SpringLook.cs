@@ -20,9 +20,6 @@ internal sealed class SpringLook(Component planet)
 
     private readonly ScenerySet snow = new(planet, "Snow_prefabs");
     private bool isShown;
-
-    // The snowy ground is the largest picture of the game, and only a visit to a festive planet needs it.
-    private Texture? snowyGround;
     private int coverings;
 
     /// <summary>Lays snow on a tree or a stone, or takes it off.</summary>
@@ -55,14 +52,16 @@ internal sealed class SpringLook(Component planet)
     {
         var covering = ++coverings;
         var texture = isShown ? await planet.World.Resources.LoadAsync<Texture>(GroundTexture) : null;
-        if (covering != coverings)
-            return;
+        if (covering == coverings)
+        {
+            var snowy = new PropertyBlock().Set(ShaderProperty.BaseMap, texture).Set(ShaderProperty.BaseColor, Color.White);
+            Override("DAY/planet01", snowy);
+        }
 
-        var snowy = new PropertyBlock().Set(ShaderProperty.BaseMap, texture).Set(ShaderProperty.BaseColor, Color.White);
-        Override("DAY/planet01", snowy);
+        // The snowy ground is the largest picture of the game, and only a visit to a festive planet needs it. It goes
+        // with its whole file, sprite and all, also when it arrives after the snow has been taken off again.
         if (!isShown)
-            snowyGround?.Destroy();
-        snowyGround = texture;
+            planet.World.Resources.Unload(GroundTexture);
     }
 
     private void Override(string path, PropertyBlock block) =>
