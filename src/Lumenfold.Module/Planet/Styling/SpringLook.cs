@@ -9,6 +9,7 @@ internal sealed class SpringLook(Component planet)
 {
     private const string GroundTexture = "Texture/chunjie_planet_color";
     private const string TreeName = "tree_01";
+    private const string Ground = "DAY/planet01";
 
     private static readonly Color stoneTop = Color.Hex(0xE7E7E7);
     private static readonly Color stoneBottom = Color.Hex(0x85B44F);
@@ -55,7 +56,11 @@ internal sealed class SpringLook(Component planet)
         if (covering == coverings)
         {
             var snowy = new PropertyBlock().Set(ShaderProperty.BaseMap, texture).Set(ShaderProperty.BaseColor, Color.White);
-            Override("DAY/planet01", snowy);
+            Override(Ground, snowy);
+
+            // Under the snow the summer ground is not drawn, and two grounds at once are more than the memory allows.
+            if (isShown)
+                planet.Object.Find(Ground)?.Get<Renderer>()?.SharedMaterial?.Texture?.ReleaseResource();
         }
 
         // The snowy ground is the largest picture of the game, and only a visit to a festive planet needs it. It goes
