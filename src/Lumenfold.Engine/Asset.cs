@@ -13,6 +13,14 @@ public abstract class Asset : EngineObject
     /// <summary>When set, a template that uses this asset stores this built-in resource's path in place of a copy.</summary>
     public string? ResourcePath { get; set; }
 
+    /// <summary>Frees the platform's copy for the time being; the next use of the asset makes it again.</summary>
+    /// <remarks>For a large asset that will not be drawn for a while, but that is not to be loaded anew.</remarks>
+    public void ReleaseResource()
+    {
+        Resource?.Dispose();
+        Resource = null;
+    }
+
     /// <summary>Such an asset can be loaded again, so it may be unloaded once nothing refers to it.</summary>
     internal bool CameFromFile { get; set; }
 
@@ -24,8 +32,7 @@ public abstract class Asset : EngineObject
         IsDestroyed = true;
         census?.Remove(this);
         OnDestroy();
-        Resource?.Dispose();
-        Resource = null;
+        ReleaseResource();
     }
 
     protected virtual void OnDestroy()

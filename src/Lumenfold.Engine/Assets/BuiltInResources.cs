@@ -42,6 +42,16 @@ public sealed class BuiltInResources
     /// </summary>
     public Task UnloadUnusedAsync() => Loaded.UnloadUnusedAsync();
 
+    /// <summary>
+    /// Destroys now everything that the file at a path was loaded into, such as a picture and its sprite; a later
+    /// load reads the file again. For a large asset that is seldom needed.
+    /// </summary>
+    public void Unload(string path)
+    {
+        foreach (var file in FilesAt(path))
+            Loaded.Forget(file, destroyAssets: true);
+    }
+
     internal Asset? Load(string path, Type type, ImmutableStack<string>? trail) =>
         FilesAt(path).Select(file => Open(file, trail)?.Find(type)).FirstOrDefault(asset => asset is not null);
 

@@ -10,18 +10,20 @@ internal static class ImageCodec
 
     public static (int Width, int Height, byte[] Rgba) Decode(ReadOnlySpan<byte> file, string name)
     {
-        using var data = SKData.CreateCopy(file);
-        using var codec = SKCodec.Create(data) ?? throw new InvalidDataException($"{name} is not a picture.");
+        using var codec = Open(file, name);
         var (width, height) = (codec.Info.Width, codec.Info.Height);
-        if (Math.Max(width, height) > Texture.LargestSide || (long)width * height > MostPixels)
-            throw new InvalidDataException($"{name} is too large a picture: {width}x{height}.");
-
         var rgba = new byte[width * height * Texture.BytesPerPixel];
-        var result = codec.GetPixels(Layout(width, height), rgba);
-        if (result != SKCodecResult.Success)
-            throw new InvalidDataException($"{name} is a damaged picture: {result}.");
-
+        Check(codec.GetPixels(Layout(width, height), rgba), name);
         return (width, height, rgba);
+    }
+
+    /// <summary>Decodes into memory of Skia's, which goes back to the system as soon as the reader is done.</summary>
+    public static void Decode(ReadOnlySpan<byte> file, string name, PixelReader reader)
+    {
+        using var codec = Open(file, name);
+        using var bitmap = new SKBitmap(Layout(codec.Info.Width, codec.Info.Height));
+        Check(codec.GetPixels(bitmap.Info, bitmap.GetPixels()), name);
+        reader(bitmap.GetPixelSpan());
     }
 
     public static byte[] EncodePng(Texture texture)
@@ -43,6 +45,24 @@ internal static class ImageCodec
         using var pixels = scaled.PeekPixels();
         pixels.ReadPixels(result.Info, result.GetPixels(), result.RowBytes);
         result.GetPixelSpan().CopyTo(target.Edit());
+    }
+
+    private static SKCodec Open(ReadOnlySpan<byte> file, string name)
+    {
+        using var data = SKData.CreateCopy(file);
+        var codec = SKCodec.Create(data) ?? throw new InvalidDataException($"{name} is not a picture.");
+        var (width, height) = (codec.Info.Width, codec.Info.Height);
+        if (Math.Max(width, height) <= Texture.LargestSide && (long)width * height <= MostPixels)
+            return codec;
+
+        codec.Dispose();
+        throw new InvalidDataException($"{name} is too large a picture: {width}x{height}.");
+    }
+
+    private static void Check(SKCodecResult result, string name)
+    {
+        if (result != SKCodecResult.Success)
+            throw new InvalidDataException($"{name} is a damaged picture: {result}.");
     }
 
     private static SKImage ImageOf(Texture texture) =>

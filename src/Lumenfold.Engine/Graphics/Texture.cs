@@ -1,5 +1,8 @@
 namespace Lumenfold.Engine.Graphics;
 
+/// <summary>Reads red, green, blue and alpha of each pixel, top row first, for the duration of the call.</summary>
+public delegate void PixelReader(ReadOnlySpan<byte> rgba);
+
 /// <summary>A picture in sRGB with straight alpha; it also serves as the target of an off-screen camera.</summary>
 public sealed class Texture : Asset
 {
@@ -69,6 +72,18 @@ public sealed class Texture : Asset
     {
         if (file is not null)
             pixels = null;
+    }
+
+    /// <summary>
+    /// Hands the pixels to a reader, such as an upload. Pixels that were shed are decoded again for that call alone, outside
+    /// the managed heap, so that they are given back at once rather than left for the collector.
+    /// </summary>
+    public void Read(PixelReader reader)
+    {
+        if (pixels is null && file is not null)
+            ImageCodec.Decode(file, Name, reader);
+        else
+            reader(Decoded());
     }
 
     /// <summary>The pixel at a column and a row counted from the top left.</summary>

@@ -23,8 +23,7 @@ internal sealed unsafe class GpuTexture(GL gl, HashSet<GpuResource> living) : Gp
         // Told of the smaller levels only afterwards, a driver sets the whole picture aside a second time.
         gl.Bind(TextureSlot.Source, Handle);
         gl.SetSampling(GLEnum.LinearMipmapNearest, texture.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge);
-        fixed (byte* pixels = Alpha.Premultiplied(texture.Pixels))
-            Allocate(texture.Width, texture.Height, pixels);
+        Upload(texture);
         texture.ShedPixels();
         gl.GenerateMipmap(Flat);
     }
@@ -51,6 +50,13 @@ internal sealed unsafe class GpuTexture(GL gl, HashSet<GpuResource> living) : Gp
     }
 
     protected override void Free() => gl.DeleteTexture(Handle);
+
+    // Apart from Refresh, whose every call would otherwise make the closure, also when nothing has changed.
+    private void Upload(Texture texture) => texture.Read(straight =>
+    {
+        fixed (byte* pixels = Alpha.Premultiplied(straight))
+            Allocate(texture.Width, texture.Height, pixels);
+    });
 
     private void Allocate(int width, int height, byte* pixels)
     {

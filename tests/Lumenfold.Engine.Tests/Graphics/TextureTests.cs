@@ -28,6 +28,24 @@ public sealed class TextureTests
     }
 
     [Fact]
+    public void Shed_pixels_are_read_from_the_file_again_without_a_managed_copy()
+    {
+        const int Side = 256;
+        var noise = new byte[Side * Side * Texture.BytesPerPixel];
+        new Random(1).NextBytes(noise);
+        var texture = Texture.Decode(new Texture(Side, Side, noise).EncodePng(), "a.png");
+        texture.ShedPixels();
+
+        var isSame = false;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        texture.Read(rgba => isSame = rgba.SequenceEqual(noise));
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(isSame);
+        Assert.InRange(allocated, 0, noise.Length / 16);
+    }
+
+    [Fact]
     public void Shrinking_averages_fine_detail_and_keeps_the_picture_upright()
     {
         byte[] stripesOverBlack = [.. Enumerable.Range(0, 64 * 64).SelectMany(i => Grey(i < 64 * 32 && i % 2 == 0 ? 255 : 0))];

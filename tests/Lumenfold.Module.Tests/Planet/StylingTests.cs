@@ -43,6 +43,8 @@ public sealed class StylingTests
     {
         using var game = Game.OnPlanet();
         SetClock(game, 20);
+        var summer = game.Find("DAY/planet01").Get<Renderer>()!.SharedMaterial!.Texture!;
+        summer.Resource = new MemoryStream(); // stands in for the GPU's copy
 
         game.Visit("neighbour");
         game.Rest();
@@ -51,6 +53,7 @@ public sealed class StylingTests
 
         AssertLook(game, Daylight.Spring);
         Assert.Single(game.Find("DAY/planet01").OverridingTextures());
+        Assert.Equal((true, null), (summer.IsAlive, summer.Resource));
         Assert.Equal(Color.Hex(0x85B44F), SnowOn("Rock"));
         Assert.Equal(Color.Hex(0x4AA8A2), SnowOn("Crown"));
 
@@ -59,7 +62,7 @@ public sealed class StylingTests
 
         AssertLook(game, Daylight.Night);
         Assert.Empty(game.Find("DAY/planet01").OverridingTextures());
-        Assert.DoesNotContain(game.World.LiveAssets.All<Texture>(), texture => texture.Name == "chunjie_planet_color");
+        Assert.DoesNotContain(game.World.LiveAssets.All<Asset>(), asset => asset.Name == "chunjie_planet_color");
         Assert.Equal((null, null), (SnowOn("Rock"), SnowOn("Crown")));
 
         Color? SnowOn(string part) => game.Find("Buddy_01").GetAllInChildren<Renderer>().Where(found => found.Name == part)

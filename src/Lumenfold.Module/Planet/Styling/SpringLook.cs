@@ -9,6 +9,7 @@ internal sealed class SpringLook(Component planet)
 {
     private const string GroundTexture = "Texture/chunjie_planet_color";
     private const string TreeName = "tree_01";
+    private const string Ground = "DAY/planet01";
 
     private static readonly Color stoneTop = Color.Hex(0xE7E7E7);
     private static readonly Color stoneBottom = Color.Hex(0x85B44F);
@@ -20,9 +21,6 @@ internal sealed class SpringLook(Component planet)
 
     private readonly ScenerySet snow = new(planet, "Snow_prefabs");
     private bool isShown;
-
-    // The snowy ground is the largest picture of the game, and only a visit to a festive planet needs it.
-    private Texture? snowyGround;
     private int coverings;
 
     /// <summary>Lays snow on a tree or a stone, or takes it off.</summary>
@@ -55,14 +53,20 @@ internal sealed class SpringLook(Component planet)
     {
         var covering = ++coverings;
         var texture = isShown ? await planet.World.Resources.LoadAsync<Texture>(GroundTexture) : null;
-        if (covering != coverings)
-            return;
+        if (covering == coverings)
+        {
+            var snowy = new PropertyBlock().Set(ShaderProperty.BaseMap, texture).Set(ShaderProperty.BaseColor, Color.White);
+            Override(Ground, snowy);
 
-        var snowy = new PropertyBlock().Set(ShaderProperty.BaseMap, texture).Set(ShaderProperty.BaseColor, Color.White);
-        Override("DAY/planet01", snowy);
+            // Under the snow the summer ground is not drawn, and two grounds at once are more than the memory allows.
+            if (isShown)
+                planet.Object.Find(Ground)?.Get<Renderer>()?.SharedMaterial?.Texture?.ReleaseResource();
+        }
+
+        // The snowy ground is the largest picture of the game, and only a visit to a festive planet needs it. It goes
+        // with its whole file, sprite and all, also when it arrives after the snow has been taken off again.
         if (!isShown)
-            snowyGround?.Destroy();
-        snowyGround = texture;
+            planet.World.Resources.Unload(GroundTexture);
     }
 
     private void Override(string path, PropertyBlock block) =>
