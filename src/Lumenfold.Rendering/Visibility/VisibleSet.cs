@@ -21,7 +21,7 @@ internal sealed class VisibleSet(GpuAssets assets)
     // it is one level coarser than 0.8 would give, and from orbit the vertices of the props are most of a frame.
     private const float NearTolerance = 0.35f;
     private const float FarTolerance = 1.3f;
-    private const float ShadowTolerance = 2f;
+    private const float ShadowTolerance = 3.2f;
 
     // From afar, triangles up to this many pixels across look the same whether lit by the corner or by the pixel.
     private const float SmallFacet = 14f;
