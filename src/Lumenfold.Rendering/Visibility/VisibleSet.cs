@@ -16,10 +16,12 @@ internal sealed class VisibleSet(GpuAssets assets)
     private const float SmallestCaster = 2.5f;
     private const float SmallestSeen = 0.4f;
 
-    // How many pixels a coarser level of detail may stray from the true surface; soft shadows forgive more.
+    // How many pixels a coarser level of detail may stray from the true surface; soft shadows forgive more. A far prop
+    // is a few pixels across, lit by its corners and smoothed with its neighbours, so a pixel and a bit goes unseen there;
+    // it is one level coarser than 0.8 would give, and from orbit the vertices of the props are most of a frame.
     private const float NearTolerance = 0.35f;
-    private const float FarTolerance = 0.8f;
-    private const float ShadowTolerance = 2f;
+    private const float FarTolerance = 1.3f;
+    private const float ShadowTolerance = 3.2f;
 
     // From afar, triangles up to this many pixels across look the same whether lit by the corner or by the pixel.
     private const float SmallFacet = 14f;
