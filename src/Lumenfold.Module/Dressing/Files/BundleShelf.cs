@@ -12,9 +12,46 @@ internal sealed class BundleShelf
     private readonly Dictionary<string, Bundle> bundleCache = [];
     private readonly Dictionary<string, string> bundleNameToPath = [];
     private readonly Dictionary<string, Task<Bundle?>> loadingBundles = [];
+    private readonly Dictionary<string, Task> preloads = [];
 
-    public Task<Template?> LoadModel(BundleSource source) =>
-        Read(source, bundle => bundle.LoadAsync<Template>(ItemNames.ExtractPrefabNameFromBundleName(source.Name)));
+    /// <summary>Joins a preload of the same bundle, after which all is at hand.</summary>
+    public async Task<Template?> LoadModel(BundleSource source)
+    {
+        if (preloads.GetValueOrDefault(source.Name) is { } preload)
+            await preload;
+        return await ReadModel(source);
+    }
+
+    /// <summary>
+    /// Starts to load models side by side, so that a later <see cref="LoadModel"/> of one waits for no other. Ends when
+    /// all have, with the names of the bundles that it loaded itself.
+    /// </summary>
+    public async Task<IReadOnlyList<string>> Preload(IEnumerable<BundleSource> sources)
+    {
+        var fresh = sources.DistinctBy(source => source.Name)
+            .Where(source => !bundleNameToPath.ContainsKey(source.Name) && !preloads.ContainsKey(source.Name))
+            .ToList();
+        foreach (var source in fresh)
+            preloads[source.Name] = ReadModel(source);
+
+        foreach (var source in fresh)
+        {
+            try
+            {
+                await preloads[source.Name];
+            }
+            catch (Exception failure) when (failure is not OperationCanceledException)
+            {
+                // The item's own load tries again, and reports what goes wrong.
+            }
+            finally
+            {
+                preloads.Remove(source.Name);
+            }
+        }
+
+        return [.. fresh.Select(source => source.Name)];
+    }
 
     /// <summary>Takes something out of a bundle. A cached download that does not yield it is fetched again, once.</summary>
     /// <param name="log">For a caller that wants to hear where the file came from.</param>
@@ -44,6 +81,9 @@ internal sealed class BundleShelf
         log?.Debug($"下载成功: {fetched}");
         return await ReadFile(source.Name, fetched, take, log);
     }
+
+    private Task<Template?> ReadModel(BundleSource source) =>
+        Read(source, bundle => bundle.LoadAsync<Template>(ItemNames.ExtractPrefabNameFromBundleName(source.Name)));
 
     public void Unload(string bundleName)
     {
