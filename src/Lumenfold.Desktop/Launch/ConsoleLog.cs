@@ -1,13 +1,18 @@
+using System.Diagnostics;
+
 namespace Lumenfold.Desktop.Launch;
 
-/// <summary>Writes the log to standard error: warnings and errors, or everything.</summary>
+/// <summary>Writes the log to standard error: warnings and errors, or everything, with the seconds since the start.</summary>
 internal sealed class ConsoleLog(bool verbose)
 {
+    // Where the time of start-up goes is read from these lines.
+    private static readonly DateTime Started = Process.GetCurrentProcess().StartTime.ToUniversalTime();
+
     public void Write(LogEntry entry)
     {
         var line = entry.Kind switch
         {
-            LogKind.Info => verbose ? $"info: {entry.Text}" : null,
+            LogKind.Info => verbose ? $"info: {(TimeProvider.System.GetUtcNow().UtcDateTime - Started).TotalSeconds:0.000} {entry.Text}" : null,
             LogKind.Warning => $"warning: {entry.Text}",
             LogKind.Error => $"error: {entry.Text}",
             _ => $"error: {entry.StackTrace}",
