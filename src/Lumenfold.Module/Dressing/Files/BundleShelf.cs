@@ -82,9 +82,6 @@ internal sealed class BundleShelf
         return await ReadFile(source.Name, fetched, take, log);
     }
 
-    private Task<Template?> ReadModel(BundleSource source) =>
-        Read(source, bundle => bundle.LoadAsync<Template>(ItemNames.ExtractPrefabNameFromBundleName(source.Name)));
-
     public void Unload(string bundleName)
     {
         if (bundleNameToPath.Remove(bundleName, out var path) && bundleCache.Remove(path, out var bundle))
@@ -98,6 +95,9 @@ internal sealed class BundleShelf
         bundleCache.Clear();
         bundleNameToPath.Clear();
     }
+
+    private Task<Template?> ReadModel(BundleSource source) =>
+        Read(source, bundle => bundle.LoadAsync<Template>(ItemNames.ExtractPrefabNameFromBundleName(source.Name)));
 
     private async Task<T?> ReadFile<T>(string name, string? path, Func<Bundle, Task<T?>> take, PrefixedLog? log) where T : class
     {

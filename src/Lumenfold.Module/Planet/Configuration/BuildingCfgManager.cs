@@ -61,7 +61,8 @@ public sealed class BuildingCfgManager : Singleton<BuildingCfgManager>
             if (skins is null || table is null)
                 return;
 
-            mushroomsById = ConfigText.IndexById(ConfigText.Parse<MushRoomBuildConfig>(skins)?.buildings ?? [], house => house.id);
+            var houses = ConfigText.Parse<MushRoomBuildConfig>(skins)?.buildings ?? [];
+            mushroomsById = ConfigText.IndexById(houses, house => house.id);
             var failure = Install(table);
             callback?.Invoke(failure is null, failure ?? ConfigText.Loaded);
         }
