@@ -15,12 +15,8 @@ internal sealed class BundleShelf
     private readonly Dictionary<string, Task> preloads = [];
 
     /// <summary>Joins a preload of the same bundle, after which all is at hand.</summary>
-    public async Task<Template?> LoadModel(BundleSource source)
-    {
-        if (preloads.GetValueOrDefault(source.Name) is { } preload)
-            await preload;
-        return await ReadModel(source);
-    }
+    public Task<Template?> LoadModel(BundleSource source) =>
+        preloads.GetValueOrDefault(source.Name) is { } preload ? ReadModelAfter(preload, source) : ReadModel(source);
 
     /// <summary>
     /// Starts to load models side by side, so that a later <see cref="LoadModel"/> of one waits for no other. Ends when
@@ -94,6 +90,12 @@ internal sealed class BundleShelf
             bundle.Unload(destroyAssets: true);
         bundleCache.Clear();
         bundleNameToPath.Clear();
+    }
+
+    private async Task<Template?> ReadModelAfter(Task preload, BundleSource source)
+    {
+        await preload;
+        return await ReadModel(source);
     }
 
     private Task<Template?> ReadModel(BundleSource source) =>
