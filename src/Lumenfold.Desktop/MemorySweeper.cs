@@ -14,8 +14,9 @@ internal sealed class MemorySweeper
     private const long TooMuchGarbageBytes = 64 << 20;
 
     // A sweep holds up its frame for a good part of another one, which the player would feel in the midst of tapping
-    // through the wardrobe; it waits until they stop.
+    // through the wardrobe; it waits until they stop, unless the garbage grows far beyond the usual bound.
     private const float SecondsOfNoInput = 1;
+    private const long TooMuchGarbageWhileTappingBytes = 256 << 20;
 
     private float sinceInput = SecondsOfNoInput;
     private float sinceLook;
@@ -34,8 +35,10 @@ internal sealed class MemorySweeper
             return;
 
         var allocated = GC.GetTotalAllocatedBytes();
-        var isQuiet = allocated - allocatedAtLook < QuietBytes && sinceInput >= SecondsOfNoInput;
-        if ((isQuiet && allocated - allocatedAtQuietSweep > WorthSweepingBytes) || allocated - allocatedAtSweep > TooMuchGarbageBytes)
+        var isTapping = sinceInput < SecondsOfNoInput;
+        var isQuiet = !isTapping && allocated - allocatedAtLook < QuietBytes;
+        var tooMuch = isTapping ? TooMuchGarbageWhileTappingBytes : TooMuchGarbageBytes;
+        if ((isQuiet && allocated - allocatedAtQuietSweep > WorthSweepingBytes) || allocated - allocatedAtSweep > tooMuch)
         {
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             NativeHeap.HandBackFreedMemory();
