@@ -70,8 +70,9 @@ internal sealed class GameLoop : IDisposable
         world.Screen.Height = layout.Height;
         events.Pump(layout);
         fingers.Advance();
+        var hadInput = !world.Input.Queue.IsEmpty;
         world.Step(seconds);
-        sweeper.Advance(seconds);
+        sweeper.Advance(seconds, hadInput);
 
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         if (script is not null)

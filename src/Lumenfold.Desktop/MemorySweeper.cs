@@ -13,6 +13,12 @@ internal sealed class MemorySweeper
     // A long spell of loading, such as a switch of user, would otherwise pile up all of its garbage until it ends.
     private const long TooMuchGarbageBytes = 64 << 20;
 
+    // A sweep holds up its frame for a good part of another one, which the player would feel in the midst of tapping
+    // through the wardrobe; it waits until they stop, unless the garbage grows far beyond the usual bound.
+    private const float SecondsOfNoInput = 1;
+    private const long TooMuchGarbageWhileTappingBytes = 256 << 20;
+
+    private float sinceInput = SecondsOfNoInput;
     private float sinceLook;
     private long allocatedAtLook;
     private long allocatedAtSweep;
@@ -20,15 +26,19 @@ internal sealed class MemorySweeper
     // A sweep in the middle of loading leaves the rest of its garbage to the sweep once it has ended.
     private long allocatedAtQuietSweep;
 
-    public void Advance(float seconds)
+    /// <param name="hadInput">Input arrived for this frame.</param>
+    public void Advance(float seconds, bool hadInput)
     {
+        sinceInput = hadInput ? 0 : sinceInput + seconds;
         sinceLook += seconds;
         if (sinceLook < SecondsBetweenLooks)
             return;
 
         var allocated = GC.GetTotalAllocatedBytes();
-        var isQuiet = allocated - allocatedAtLook < QuietBytes;
-        if ((isQuiet && allocated - allocatedAtQuietSweep > WorthSweepingBytes) || allocated - allocatedAtSweep > TooMuchGarbageBytes)
+        var isTapping = sinceInput < SecondsOfNoInput;
+        var isQuiet = !isTapping && allocated - allocatedAtLook < QuietBytes;
+        var tooMuch = isTapping ? TooMuchGarbageWhileTappingBytes : TooMuchGarbageBytes;
+        if ((isQuiet && allocated - allocatedAtQuietSweep > WorthSweepingBytes) || allocated - allocatedAtSweep > tooMuch)
         {
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             NativeHeap.HandBackFreedMemory();

@@ -29,10 +29,16 @@ public sealed class Bundle : EngineObject
             .Select(entry => (T?)Open(entry.Key, entry.Value)?.Find(typeof(T)))
             .FirstOrDefault(asset => asset is not null);
 
-    /// <summary>As <see cref="Load{T}"/>, off the main thread; null when the bundle is unloaded meanwhile.</summary>
+    /// <summary>
+    /// As <see cref="Load{T}"/>, off the main thread; null when the bundle is unloaded meanwhile. An asset that is decoded
+    /// already is there at once, as the trip to another thread and back would cost its caller a frame.
+    /// </summary>
     public async Task<T?> LoadAsync<T>(string name)
         where T : Asset
     {
+        if (TryFindDecoded<T>(name, out var decoded))
+            return decoded;
+
         var names = AssetNames;
         var asset = await Loaded.InBackground(() => Task.FromResult(Load<T>(name)));
         if (!IsDestroyed)
@@ -59,6 +65,22 @@ public sealed class Bundle : EngineObject
     {
         foreach (var name in names)
             Loaded.Forget($"{key}/{name}", destroyAssets);
+    }
+
+    /// <summary>What <see cref="Load{T}"/> would give, if it needs to decode nothing.</summary>
+    private bool TryFindDecoded<T>(string name, out T? asset)
+        where T : Asset
+    {
+        asset = null;
+        foreach (var path in entries.Keys.Where(path => IsCalled(path, name)))
+        {
+            if (Loaded.Find($"{key}/{path}") is not { } file)
+                return false;
+            if ((asset = (T?)file.Find(typeof(T))) is not null)
+                return true;
+        }
+
+        return true;
     }
 
     private AssetFile? Open(string name, byte[] bytes)

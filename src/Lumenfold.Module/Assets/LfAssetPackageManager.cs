@@ -66,9 +66,11 @@ public sealed partial class LfAssetPackageManager : LFMonoSingleton<LfAssetPacka
 
     private IEnumerable<Wait> StartUp(AssetPackage starting, string remoteHashUrl)
     {
+        // The hash file needs nothing of the cache, so it is asked for while the cache is made ready.
         var initialisation = starting.Initialize();
-        yield return Wait.Until(() => initialisation.IsDone);
-        yield return Wait.For(PackageHashCheck.Run(World, starting, remoteHashUrl));
+        yield return Wait.For(PackageHashCheck.Run(World, starting, remoteHashUrl, initialisation));
+        if (!initialisation.IsDone)
+            yield return Wait.Until(() => initialisation.IsDone);
 
         if (initialisation.Succeeded)
         {

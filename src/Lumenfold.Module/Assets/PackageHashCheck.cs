@@ -16,7 +16,8 @@ internal static class PackageHashCheck
     private static readonly string[] ServerLanguages = ["zh", "zh-CN", "zh-SG", "zh-Hans", "zh-Hans-CN"];
 
     /// <summary>A failed request changes nothing, so the game starts from its cache when it is offline.</summary>
-    public static IEnumerable<Wait> Run(World world, AssetPackage package, string hashUrl)
+    /// <param name="cacheReady">The cache's initialisation, which a clearing of the manifests waits for.</param>
+    public static IEnumerable<Wait> Run(World world, AssetPackage package, string hashUrl, PackageOperation cacheReady)
     {
         var isNear = ServerLanguages.Contains(world.Options.SystemLanguage, StringComparer.OrdinalIgnoreCase)
             && world.Clock.LocalTimeZone.BaseUtcOffset == ServerZone;
@@ -28,6 +29,9 @@ internal static class PackageHashCheck
         var hash = reply.Text.Trim();
         if (!reply.IsSuccess || hash == world.Preferences.GetString(StoredHashKey))
             yield break;
+
+        if (!cacheReady.IsDone)
+            yield return Wait.Until(() => cacheReady.IsDone);
 
         var clearing = package.ClearManifests();
         yield return Wait.Until(() => clearing.IsDone);

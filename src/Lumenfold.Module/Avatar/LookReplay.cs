@@ -20,11 +20,14 @@ internal sealed class LookReplay(SceneObject model, CharacterStyleData look, boo
             dressing.RecordSavedItem(model, slot, look[slot]!.Value);
 
         await catalogue.EnsureMaterialCacheLoaded();
-        foreach (int slot in SlotCodes.Style.Concat(SlotCodes.Clothing))
+        await dressing.WithModelsPreloaded(ModelsToFetch(), async () =>
         {
-            if (model.IsAlive)
-                await Replay(slot, look[slot]);
-        }
+            foreach (int slot in SlotCodes.Style.Concat(SlotCodes.Clothing))
+            {
+                if (model.IsAlive)
+                    await Replay(slot, look[slot]);
+            }
+        });
 
         if (!model.IsAlive)
             return;
@@ -32,6 +35,13 @@ internal sealed class LookReplay(SceneObject model, CharacterStyleData look, boo
         ReplayRules();
         log.Debug("搭配数据对比和应用完成");
     }
+
+    /// <summary>The items whose models the replay will put on, as far as can be told before it begins.</summary>
+    private IEnumerable<int> ModelsToFetch() => catalogue.isCacheLoaded
+        ? from slot in SlotCodes.Style.Concat(SlotCodes.Clothing)
+          where slot is not (SlotCodes.Color or SlotCodes.Voice) && look[slot] > 0 && WornPart(slot, look[slot]!.Value) is null
+          select look[slot]!.Value
+        : [];
 
     private static string LabelOf(int slot) => slot switch
     {
@@ -112,19 +122,25 @@ internal sealed class LookReplay(SceneObject model, CharacterStyleData look, boo
 
     private bool ShouldApplyPart(int slot, int materialId)
     {
-        if (GetPartNamePrefixFromSlotCategory(slot) is not { } prefix
-            || catalogue.GetAssetBundleName(materialId) is not [_, ..] bundleName
-            || AvatarParts.FindGeometryParent(model) is not { } parts)
-            return true;
-
-        string name = ItemNames.ExtractPrefabNameFromBundleName(bundleName);
-        var worn = Array.Find(parts.Children.ToArray(), part => part.Name.Equals(name, StringComparison.OrdinalIgnoreCase));
-        if (worn is null || !name.StartsWith(prefix, StringComparison.OrdinalIgnoreCase))
+        if (WornPart(slot, materialId) is not { } worn)
             return true;
 
         if (slot == SlotCodes.Hair)
             dressing.SetBodyClothBySlot(slot, worn.Object);
         return false;
+    }
+
+    /// <summary>The model's own part that is the item already, for the slots whose parts have a prefix.</summary>
+    private Transform? WornPart(int slot, int materialId)
+    {
+        if (GetPartNamePrefixFromSlotCategory(slot) is not { } prefix
+            || catalogue.GetAssetBundleName(materialId) is not [_, ..] bundleName
+            || AvatarParts.FindGeometryParent(model) is not { } parts)
+            return null;
+
+        string name = ItemNames.ExtractPrefabNameFromBundleName(bundleName);
+        var worn = Array.Find(parts.Children.ToArray(), part => part.Name.Equals(name, StringComparison.OrdinalIgnoreCase));
+        return worn is not null && name.StartsWith(prefix, StringComparison.OrdinalIgnoreCase) ? worn : null;
     }
 
     private void ReplayRules()

@@ -83,6 +83,12 @@ public sealed class ResourceTests
         Assert.Same(template, bundle.Load<Asset>(Assert.Single(bundle.AssetNames)));
         Assert.Null(bundle.Load<Texture>("top001"));
 
+        // Once decoded, an asset comes without a trip to another thread, and so in the frame that asks for it.
+        var (again, absent) = (bundle.LoadAsync<Template>("TOP001"), bundle.LoadAsync<Texture>("top001"));
+        Assert.True(again.IsCompletedSuccessfully && absent.IsCompletedSuccessfully);
+        Assert.Same(template, game.Await(again));
+        Assert.Null(game.Await(absent));
+
         bundle.Unload(destroyAssets);
 
         Assert.Empty(game.World.Bundles.Loaded);

@@ -23,6 +23,21 @@ public sealed class StartUpTests
         Assert.Empty(game.Errors);
     }
 
+    [Fact]
+    public void The_building_table_is_asked_for_while_the_house_table_still_comes()
+    {
+        using var game = new PackageWorld();
+        game.Server.Faults[game.FileOf("MushRoomBuildCfg")] = Fault.Silence;
+        _ = game.Gateway;
+
+        game.Until(() => game.Server.Held > 0 && game.Fetches(game.FileOf("BuildingCfg")) > 0);
+        Assert.Empty(game.Reports);
+        game.Server.Release();
+
+        Assert.Equal(["0"], game.Start().Reports);
+        Assert.Equal(new Vector3(1, 2, 3), Assert.Single(TreasureChestManager.instance.treasureBoxData).GetPosition());
+    }
+
     [Theory]
     [InlineData(" first ", Fault.None, "hello", "first")]
     [InlineData("First", Fault.None, "changed", "First")]

@@ -1,3 +1,4 @@
+using Lumenfold.Engine.Assets;
 using Lumenfold.Engine.Graphics;
 using Lumenfold.Module.Dressing;
 using Newtonsoft.Json.Linq;
@@ -27,6 +28,39 @@ public sealed class LoadingTests
 
         Assert.Same(model, game.Player.currentCharacter);
         Assert.Equal(own, Worn(game));
+    }
+
+    [Fact]
+    public void The_items_of_a_saved_look_are_fetched_side_by_side_and_still_put_on_slot_after_slot()
+    {
+        using var game = new Game();
+        var hair = game.Server.Hold("/hair006_");
+        game.GoToPlanet(untilDressed: false);
+
+        // The hat is the last slot; the hair is the first, and no item may go on before it.
+        game.Until(() => game.Server.Requests.Any(request => request.Contains("/hat001_")));
+        game.Rest();
+        Assert.False(game.Shows("geo/top001"));
+
+        hair.Release();
+        game.Until(() => game.Player.IsDressed);
+        Assert.All(["hair006", "top001", "shoes001", "hat001"], part => Assert.True(game.Shows($"geo/{part}"), part));
+    }
+
+    [Fact]
+    public void Items_fetched_for_a_model_that_went_meanwhile_do_not_stay_loaded()
+    {
+        using var game = new Game();
+        var hair = game.Server.Hold("/hair006_");
+        game.GoToPlanet(untilDressed: false);
+        game.Until(() => game.Server.Requests.Any(request => request.Contains("/hat001_")));
+        game.Rest();
+
+        game.Player.currentCharacter!.DestroyNow();
+        hair.Release();
+        game.Rest();
+
+        Assert.DoesNotContain(game.World.Bundles.Loaded, bundle => !bundle.Name.StartsWith("color", StringComparison.Ordinal));
     }
 
     [Theory]

@@ -56,8 +56,11 @@ public sealed class Game : TestWorld, IHost
         return game;
     }
 
-    /// <summary>Starts as a host does. Unless asked for, the avatar does not wander and the daily cards stay shut.</summary>
-    public Game GoToPlanet(bool wander = false, bool dailyCards = false)
+    /// <summary>
+    /// Starts as a host does. Unless asked for, the avatar does not wander, the daily cards stay shut, and it waits for
+    /// the avatar to be dressed.
+    /// </summary>
+    public Game GoToPlanet(bool wander = false, bool dailyCards = false, bool untilDressed = true)
     {
         if (!dailyCards)
             World.Preferences.SetString("LastLoginDate", $"{World.LocalNow:yyyyMMdd}");
@@ -68,6 +71,9 @@ public sealed class Game : TestWorld, IHost
         Show(SceneLoadingType.PlanetExploration);
         Send(nameof(TopViewController), nameof(TopViewController.ControlTopViewShow), "1");
         Main.enableAutoMovement = wander;
+        if (!untilDressed)
+            return this;
+
         Until(() => Main.playerController is { IsDressed: true });
         Rest();
         return this;

@@ -12,9 +12,42 @@ internal sealed class BundleShelf
     private readonly Dictionary<string, Bundle> bundleCache = [];
     private readonly Dictionary<string, string> bundleNameToPath = [];
     private readonly Dictionary<string, Task<Bundle?>> loadingBundles = [];
+    private readonly Dictionary<string, Task> preloads = [];
 
+    /// <summary>Joins a preload of the same bundle, after which all is at hand.</summary>
     public Task<Template?> LoadModel(BundleSource source) =>
-        Read(source, bundle => bundle.LoadAsync<Template>(ItemNames.ExtractPrefabNameFromBundleName(source.Name)));
+        preloads.GetValueOrDefault(source.Name) is { } preload ? ReadModelAfter(preload, source) : ReadModel(source);
+
+    /// <summary>
+    /// Starts to load models side by side, so that a later <see cref="LoadModel"/> of one waits for no other. Ends when
+    /// all have, with the names of the bundles that it loaded itself.
+    /// </summary>
+    public async Task<IReadOnlyList<string>> Preload(IEnumerable<BundleSource> sources)
+    {
+        var fresh = sources.DistinctBy(source => source.Name)
+            .Where(source => !bundleNameToPath.ContainsKey(source.Name) && !preloads.ContainsKey(source.Name))
+            .ToList();
+        foreach (var source in fresh)
+            preloads[source.Name] = ReadModel(source);
+
+        foreach (var source in fresh)
+        {
+            try
+            {
+                await preloads[source.Name];
+            }
+            catch (Exception failure) when (failure is not OperationCanceledException)
+            {
+                // The item's own load tries again, and reports what goes wrong.
+            }
+            finally
+            {
+                preloads.Remove(source.Name);
+            }
+        }
+
+        return [.. fresh.Select(source => source.Name)];
+    }
 
     /// <summary>Takes something out of a bundle. A cached download that does not yield it is fetched again, once.</summary>
     /// <param name="log">For a caller that wants to hear where the file came from.</param>
@@ -58,6 +91,15 @@ internal sealed class BundleShelf
         bundleCache.Clear();
         bundleNameToPath.Clear();
     }
+
+    private async Task<Template?> ReadModelAfter(Task preload, BundleSource source)
+    {
+        await preload;
+        return await ReadModel(source);
+    }
+
+    private Task<Template?> ReadModel(BundleSource source) =>
+        Read(source, bundle => bundle.LoadAsync<Template>(ItemNames.ExtractPrefabNameFromBundleName(source.Name)));
 
     private async Task<T?> ReadFile<T>(string name, string? path, Func<Bundle, Task<T?>> take, PrefixedLog? log) where T : class
     {

@@ -20,6 +20,9 @@ internal sealed class SlotRecords(BundleShelf bundles)
     /// <summary>The slot has an item on record that is not on the avatar.</summary>
     public bool IsMissing(int slot) => materialIdBySlot.GetValueOrDefault(slot) > 0 && WornOn(slot) is null;
 
+    /// <summary>Some slot wears an item from that bundle, or did until a delayed unload.</summary>
+    public bool Holds(string bundleName) => slotToBundleName.ContainsValue(bundleName);
+
     public void Record(int slot, int materialId, string? bundleName)
     {
         if (slot <= 0)

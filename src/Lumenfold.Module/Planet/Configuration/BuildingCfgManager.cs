@@ -37,16 +37,36 @@ public sealed class BuildingCfgManager : Singleton<BuildingCfgManager>
 
     public int BuildingCount => buildings.Length;
 
-    /// <summary>Loads both tables anew and calls back once, with the outcome and a message; the skins cannot fail it.</summary>
-    public void LoadBuildingCfgAsync(Action<bool, string>? callback) => ConfigText.Load(MushroomLocation, skins =>
+    /// <summary>
+    /// Loads both tables anew and calls back once, with the outcome and a message; the skins cannot fail it. The two
+    /// files load side by side, as the start waits for them, and the skins are still read first.
+    /// </summary>
+    public void LoadBuildingCfgAsync(Action<bool, string>? callback)
     {
-        mushroomsById = ConfigText.IndexById(ConfigText.Parse<MushRoomBuildConfig>(skins)?.buildings ?? [], house => house.id);
+        string? skins = null;
+        string? table = null;
+        ConfigText.Load(MushroomLocation, text =>
+        {
+            skins = text;
+            InstallOnceBothArrived();
+        });
         ConfigText.Load(Location, text =>
         {
-            var failure = Install(text);
-            callback?.Invoke(failure is null, failure ?? ConfigText.Loaded);
+            table = text;
+            InstallOnceBothArrived();
         });
-    });
+
+        void InstallOnceBothArrived()
+        {
+            if (skins is null || table is null)
+                return;
+
+            var houses = ConfigText.Parse<MushRoomBuildConfig>(skins)?.buildings ?? [];
+            mushroomsById = ConfigText.IndexById(houses, house => house.id);
+            var failure = Install(table);
+            callback?.Invoke(failure is null, failure ?? ConfigText.Loaded);
+        }
+    }
 
     public bool TryGetBuilding(int id, out BuildingData building) => byId.TryGetValue(id, out building);
 
