@@ -1,6 +1,7 @@
-using Lumenfold.Engine.Graphics;
+using Lumenfold.Content.Avatar;
 using Lumenfold.Content.Interface;
 using Lumenfold.Engine.Assets;
+using Lumenfold.Engine.Graphics;
 using Lumenfold.Engine.UI;
 using Lumenfold.Module.DressingRoom;
 
@@ -66,19 +67,8 @@ internal static class RoomScreen
     private static Sprite FadeIn(Color color)
     {
         const int Steps = 64;
-        var pixels = new byte[Steps * 4];
-        for (var step = 0; step < Steps; step++)
-        {
-            var shade = color.WithAlpha(color.A * MathF.Pow(step / (Steps - 1f), 0.7f));
-            pixels[4 * step] = Byte(shade.R);
-            pixels[4 * step + 1] = Byte(shade.G);
-            pixels[4 * step + 2] = Byte(shade.B);
-            pixels[4 * step + 3] = Byte(shade.A);
-        }
-
-        return new Sprite(new Texture(Steps, 1, pixels));
-
-        static byte Byte(float share) => (byte)MathF.Round(share * 255);
+        var shades = Enumerable.Range(0, Steps).Select(step => color.WithAlpha(color.A * MathF.Pow(step / (Steps - 1f), 0.7f)));
+        return new Sprite(new Texture(Steps, 1, Texels.ToBytes(shades)));
     }
 
     private static Button MainTab(Panel track, string name, Icon icon, string title)
