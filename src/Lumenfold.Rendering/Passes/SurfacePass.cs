@@ -126,6 +126,6 @@ internal sealed class SurfacePass(GL gl) : IDisposable
         program.Set("topColor", item.ColorOf(TopColor, white));
         program.Set("bottomColor", item.ColorOf(BottomColor, white));
         program.Set("sway", item.NumberOf(Sway, 0));
-        program.Set("blending", new Vector2(item.IsBlended || item.IsThinned ? 1 : 0, item.Material.Blend == BlendMode.Additive ? 1 : 0));
+        program.Set("blending", new Vector2(item.IsSeeThrough ? 1 : 0, item.Material.Blend == BlendMode.Additive ? 1 : 0));
     }
 }

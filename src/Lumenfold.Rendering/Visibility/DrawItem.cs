@@ -20,6 +20,9 @@ internal readonly record struct DrawItem(IGeometry Geometry, int Part, Material 
 
     public bool IsThinned => Coverage < 1;
 
+    /// <summary>Drawn after the opaque surfaces, over what they left.</summary>
+    public bool IsSeeThrough => IsBlended || IsThinned;
+
     public bool IsPlainClay => Material is { Shader: ShaderKind.Lit, Blend: BlendMode.Opaque };
 
     public bool IsBlended => Material.Blend is BlendMode.Transparent or BlendMode.Additive

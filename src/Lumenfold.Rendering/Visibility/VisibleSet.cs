@@ -110,7 +110,7 @@ internal sealed class VisibleSet(GpuAssets assets)
             item = item with { HasSmallTriangles = isSmall, Coverage = renderer.Coverage };
 
             // The ground comes first: its many pixels are then shaded while the props' many vertices are still being placed.
-            if (!item.IsBlended && !item.IsThinned)
+            if (!item.IsSeeThrough)
                 Opaque.Add(item, isScenery ? long.MinValue : item.BatchOrder);
             else if (item.Material.Shader == ShaderKind.Atmosphere)
                 Blended.AddByDepth(item, HaloDepth + ball.Radius);
