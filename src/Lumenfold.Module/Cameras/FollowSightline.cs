@@ -26,8 +26,11 @@ public sealed class FollowSightline : Component
     // The avatar shows when its legs, chest and face do, in its own space; the flat props round its feet are not in the way.
     private static readonly Vector3[] SightPoints = [new(0, 0.35f, 0), new(0, 0.85f, 0), new(0, 1.4f, 0)];
 
-    private readonly List<Renderer> thinned = new(capacity: 64);
-    private readonly Dictionary<Renderer, float> inTheWay = new(capacity: 64);
+    // Room for more props in the way than a view holds, made at once, so that a search allocates nothing.
+    private const int MostThinned = 64;
+
+    private readonly List<Renderer> thinned = new(MostThinned);
+    private readonly Dictionary<Renderer, float> inTheWay = new(MostThinned);
     private float untilSearch;
 
     protected override void OnLateUpdate()
@@ -79,8 +82,10 @@ public sealed class FollowSightline : Component
             {
                 if (box.IsCrossedBy(eye, end) && IsCrossedWithin(renderer, mesh, eye, end) && !renderer.Transform.IsWithin(avatar))
                 {
-                    inTheWay[renderer] = IsCrossedWithin(renderer, mesh, eye, eye) ? EngulfingCoverage : ThinCoverage;
-                    if (!thinned.Contains(renderer) && thinned.Count < thinned.Capacity)
+                    inTheWay[renderer] = box.Contains(eye) && IsCrossedWithin(renderer, mesh, eye, eye)
+                        ? EngulfingCoverage
+                        : ThinCoverage;
+                    if (!thinned.Contains(renderer) && thinned.Count < MostThinned)
                         thinned.Add(renderer);
                     break;
                 }
@@ -89,7 +94,8 @@ public sealed class FollowSightline : Component
     }
 
     // A box along the world's axes is loose round a prop that stands tilted on the globe; its own space fits it closely.
-    // A line from a point to itself crosses the box that holds the point.
+    // A line from a point to itself crosses the box that holds the point. A skinned mesh moves out of its own box, so
+    // there the world's box must do.
     private static bool IsCrossedWithin(Renderer renderer, Mesh mesh, Vector3 from, Vector3 to) =>
         renderer is SkinnedMeshRenderer
         || mesh.Bounds.IsCrossedBy(renderer.Transform.InverseTransformPoint(from), renderer.Transform.InverseTransformPoint(to));

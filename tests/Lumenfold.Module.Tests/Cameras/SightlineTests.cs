@@ -15,12 +15,14 @@ public sealed class SightlineTests
         var camera = game.Camera.Transform;
         var avatar = game.Player.Transform;
         var chest = avatar.TransformPoint(new Vector3(0, 0.85f, 0));
-        var between = Block("Between", Vector3.Lerp(camera.Position, chest, 0.5f));
-        var beside = Block("Beside", Vector3.Lerp(camera.Position, chest, 0.5f) + camera.Right * 3);
-        var round = Block("Round the camera", camera.Position);
+        var between = Block<MeshRenderer>("Between", Vector3.Lerp(camera.Position, chest, 0.5f));
+        var moving = Block<SkinnedMeshRenderer>("Moving between", Vector3.Lerp(camera.Position, chest, 0.3f));
+        var beside = Block<MeshRenderer>("Beside", Vector3.Lerp(camera.Position, chest, 0.5f) + camera.Right * 3);
+        var round = Block<MeshRenderer>("Round the camera", camera.Position);
         game.Run(0.5f);
 
         Assert.Equal(0.2f, between.Coverage, 0.01f);
+        Assert.Equal(0.2f, moving.Coverage, 0.01f);
         Assert.Equal(0f, round.Coverage, 0.01f);
         Assert.Equal(1f, beside.Coverage);
         Assert.All(game.Player.Object.GetAllInChildren<Renderer>(), part => Assert.Equal(1f, part.Coverage));
@@ -32,9 +34,10 @@ public sealed class SightlineTests
     }
 
     // Small enough to stand in the view without touching the avatar.
-    private static MeshRenderer Block(string name, Vector3 centre)
+    private static T Block<T>(string name, Vector3 centre)
+        where T : Renderer, new()
     {
-        var renderer = new SceneObject(name).Add(new MeshRenderer
+        var renderer = new SceneObject(name).Add(new T
         {
             Mesh = new Mesh { Positions = [new(-0.3f, -0.3f, -0.3f), new(0.3f, 0.3f, 0.3f)], SubMeshes = [[0, 1, 0]] },
         });
