@@ -6,9 +6,13 @@ namespace Lumenfold.Desktop;
 /// <remarks>Ordinary frames allocate nothing, so left to itself the collector would never run, and never shrink.</remarks>
 internal sealed class MemorySweeper
 {
-    private const float SecondsBetweenLooks = 0.5f;
-    private const long QuietBytes = 1 << 20;
-    private const long WorthSweepingBytes = 24 << 20;
+    // Loading is over once a look finds less than the quiet amount since the one before it.
+    private const float SecondsBetweenLooks = 0.25f;
+    private const long QuietBytes = 512 << 10;
+
+    // Decoded pictures wait for their upload outside the managed heap, so loading leaves only part of its memory here
+    // for the collector. A sweep also hands the renderer's freed working memory back, which otherwise it keeps.
+    private const long WorthSweepingBytes = 8 << 20;
 
     // A long spell of loading, such as a switch of user, would otherwise pile up all of its garbage until it ends.
     private const long TooMuchGarbageBytes = 64 << 20;

@@ -20,10 +20,24 @@ internal static class ImageCodec
     /// <summary>Decodes into memory of Skia's, which goes back to the system as soon as the reader is done.</summary>
     public static void Decode(ReadOnlySpan<byte> file, string name, PixelReader reader)
     {
+        using var picture = DecodeOutsideTheHeap(file, name);
+        reader(picture.Rgba);
+    }
+
+    public static DecodedPicture DecodeOutsideTheHeap(ReadOnlySpan<byte> file, string name)
+    {
         using var codec = Open(file, name);
-        using var bitmap = new SKBitmap(Layout(codec.Info.Width, codec.Info.Height));
-        Check(codec.GetPixels(bitmap.Info, bitmap.GetPixels()), name);
-        reader(bitmap.GetPixelSpan());
+        var bitmap = new SKBitmap(Layout(codec.Info.Width, codec.Info.Height));
+        try
+        {
+            Check(codec.GetPixels(bitmap.Info, bitmap.GetPixels()), name);
+            return new DecodedPicture(bitmap);
+        }
+        catch
+        {
+            bitmap.Dispose();
+            throw;
+        }
     }
 
     public static byte[] EncodePng(Texture texture)

@@ -9,7 +9,14 @@ public sealed class Texture : Asset
     public const int BytesPerPixel = 4;
     public const int LargestSide = 8192;
 
+    // Upload, shedding and a reader on a loading thread may meet; the gate keeps the unmanaged pixels alive while read.
+    private readonly Lock gate = new();
+
     private byte[]? pixels;
+
+    // Pixels freshly decoded from the file, outside the managed heap, until they are first drawn or read. Most pictures
+    // are uploaded once and never looked at again, and this way their pixels go back at once rather than to the collector.
+    private DecodedPicture? decoded;
 
     // What the pixels were decoded from, for as long as they are unchanged.
     private byte[]? file;
@@ -27,9 +34,20 @@ public sealed class Texture : Asset
         pixels = rgba ?? new byte[width * height * BytesPerPixel];
     }
 
+    private Texture(DecodedPicture picture, byte[] file)
+    {
+        Width = picture.Width;
+        Height = picture.Height;
+        decoded = picture;
+        this.file = file;
+    }
+
     public int Width { get; }
 
     public int Height { get; }
+
+    /// <summary>How much memory the pixels take when decoded.</summary>
+    public int ByteCount => Width * Height * BytesPerPixel;
 
     /// <summary>Whether the picture tiles beyond its edges; otherwise the edge pixels carry on.</summary>
     public bool Repeats { get; set; }
@@ -44,8 +62,14 @@ public sealed class Texture : Asset
     /// <exception cref="InvalidDataException">It is no picture, is cut short or is too large; the message names it.</exception>
     public static Texture Decode(ReadOnlySpan<byte> file, string name)
     {
-        var (width, height, rgba) = ImageCodec.Decode(file, name);
-        return new Texture(width, height, rgba) { Name = name, file = file.ToArray() };
+        var picture = ImageCodec.DecodeOutsideTheHeap(file, name);
+        if (picture.Width > LargestSide || picture.Height > LargestSide)
+        {
+            picture.Dispose();
+            throw new InvalidDataException($"{name} is too large: {picture.Width}x{picture.Height}.");
+        }
+
+        return new Texture(picture, file.ToArray()) { Name = name };
     }
 
     public byte[] EncodePng() => ImageCodec.EncodePng(this);
@@ -70,8 +94,15 @@ public sealed class Texture : Asset
     /// <summary>For whoever has made a copy to draw from: pixels that can be decoded again need not stay in memory.</summary>
     public void ShedPixels()
     {
-        if (file is not null)
+        lock (gate)
+        {
+            if (file is null)
+                return;
+
             pixels = null;
+            decoded?.Dispose();
+            decoded = null;
+        }
     }
 
     /// <summary>
@@ -80,10 +111,17 @@ public sealed class Texture : Asset
     /// </summary>
     public void Read(PixelReader reader)
     {
-        if (pixels is null && file is not null)
-            ImageCodec.Decode(file, Name, reader);
-        else
-            reader(Decoded());
+        lock (gate)
+        {
+            if (pixels is not null)
+                reader(pixels);
+            else if (decoded is not null)
+                reader(decoded.Rgba);
+            else if (file is not null)
+                ImageCodec.Decode(file, Name, reader);
+            else
+                reader(Decoded());
+        }
     }
 
     /// <summary>The pixel at a column and a row counted from the top left.</summary>
@@ -93,5 +131,17 @@ public sealed class Texture : Asset
         return Color.FromBytes(pixel[0], pixel[1], pixel[2], pixel[3]);
     }
 
-    private byte[] Decoded() => pixels ??= ImageCodec.Decode(file, Name).Rgba;
+    private byte[] Decoded()
+    {
+        lock (gate)
+        {
+            if (pixels is not null)
+                return pixels;
+
+            pixels = decoded?.Rgba.ToArray() ?? ImageCodec.Decode(file, Name).Rgba;
+            decoded?.Dispose();
+            decoded = null;
+            return pixels;
+        }
+    }
 }

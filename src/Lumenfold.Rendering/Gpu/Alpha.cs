@@ -8,21 +8,18 @@ internal static class Alpha
     private const int Channels = 3;
     private const uint LeastOpaquePixel = 0xFF000000;
 
-    /// <summary>An opaque picture needs no change, and is spared the copy.</summary>
-    public static ReadOnlySpan<byte> Premultiplied(ReadOnlySpan<byte> straight)
+    public static bool IsOpaque(ReadOnlySpan<byte> pixels) =>
+        !MemoryMarshal.Cast<byte, uint>(pixels).ContainsAnyInRange(0u, LeastOpaquePixel - 1);
+
+    public static void Premultiply(ReadOnlySpan<byte> straight, Span<byte> premultiplied)
     {
-        if (!MemoryMarshal.Cast<byte, uint>(straight).ContainsAnyInRange(0u, LeastOpaquePixel - 1))
-            return straight;
-
-        var pixels = straight.ToArray();
-        for (var start = 0; start < pixels.Length; start += Texture.BytesPerPixel)
+        straight.CopyTo(premultiplied);
+        for (var start = 0; start < premultiplied.Length; start += Texture.BytesPerPixel)
         {
-            var alpha = pixels[start + Channels];
+            var alpha = premultiplied[start + Channels];
             for (var channel = 0; channel < Channels && alpha < byte.MaxValue; channel++)
-                pixels[start + channel] = (byte)((pixels[start + channel] * alpha + byte.MaxValue / 2) / byte.MaxValue);
+                premultiplied[start + channel] = (byte)((premultiplied[start + channel] * alpha + byte.MaxValue / 2) / byte.MaxValue);
         }
-
-        return pixels;
     }
 
     public static void Straighten(Span<byte> pixels)

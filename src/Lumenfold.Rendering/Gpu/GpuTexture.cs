@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Lumenfold.Rendering.UI;
 using SkiaSharp;
 
@@ -54,8 +55,25 @@ internal sealed unsafe class GpuTexture(GL gl, HashSet<GpuResource> living) : Gp
     // Apart from Refresh, whose every call would otherwise make the closure, also when nothing has changed.
     private void Upload(Texture texture) => texture.Read(straight =>
     {
-        fixed (byte* pixels = Alpha.Premultiplied(straight))
-            Allocate(texture.Width, texture.Height, pixels);
+        if (Alpha.IsOpaque(straight))
+        {
+            // An opaque picture needs no change, and is spared the copy.
+            fixed (byte* pixels = straight)
+                Allocate(texture.Width, texture.Height, pixels);
+            return;
+        }
+
+        // Outside the managed heap, so that the copy goes back as soon as the driver has its own.
+        var premultiplied = (byte*)NativeMemory.Alloc((nuint)straight.Length);
+        try
+        {
+            Alpha.Premultiply(straight, new Span<byte>(premultiplied, straight.Length));
+            Allocate(texture.Width, texture.Height, premultiplied);
+        }
+        finally
+        {
+            NativeMemory.Free(premultiplied);
+        }
     });
 
     private void Allocate(int width, int height, byte* pixels)

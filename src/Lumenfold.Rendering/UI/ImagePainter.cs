@@ -86,12 +86,15 @@ internal sealed class ImagePainter : IDisposable
 
         // Filtering straight alpha would pull the colour of clear pixels into the edges.
         var premultiplied = SKImage.Create(info.WithAlphaType(SKAlphaType.Premul));
-        using var pixels = premultiplied.PeekPixels();
-        fixed (byte* first = texture.Pixels)
+        texture.Read(rgba =>
         {
-            using var straight = new SKPixmap(info, (nint)first);
-            straight.ReadPixels(pixels);
-        }
+            using var pixels = premultiplied.PeekPixels();
+            fixed (byte* first = rgba)
+            {
+                using var straight = new SKPixmap(info, (nint)first);
+                straight.ReadPixels(pixels);
+            }
+        });
 
         texture.ShedPixels();
         copies[texture] = (texture.Version, premultiplied);

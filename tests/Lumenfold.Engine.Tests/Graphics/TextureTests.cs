@@ -46,6 +46,26 @@ public sealed class TextureTests
     }
 
     [Fact]
+    public void A_decoded_picture_reaches_its_reader_without_a_managed_copy_of_its_pixels()
+    {
+        const int Side = 256;
+        byte[] gradient = [.. Enumerable.Range(0, Side * Side).SelectMany(i => new[] { (byte)(i % Side), (byte)(i / Side), (byte)0, (byte)255 })];
+        var png = new Texture(Side, Side, gradient).EncodePng();
+
+        var (isWhole, isWholeAgain) = (false, false);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var texture = Texture.Decode(png, "a.png");
+        texture.Read(rgba => isWhole = rgba.SequenceEqual(gradient));
+        texture.ShedPixels();
+        texture.Read(rgba => isWholeAgain = rgba.SequenceEqual(gradient));
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(isWhole && isWholeAgain);
+        Assert.Equal(gradient, texture.Pixels);
+        Assert.InRange(allocated, 0, png.Length + gradient.Length / 16);
+    }
+
+    [Fact]
     public void Shrinking_averages_fine_detail_and_keeps_the_picture_upright()
     {
         byte[] stripesOverBlack = [.. Enumerable.Range(0, 64 * 64).SelectMany(i => Grey(i < 64 * 32 && i % 2 == 0 ? 255 : 0))];

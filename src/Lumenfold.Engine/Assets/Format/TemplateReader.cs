@@ -77,7 +77,7 @@ internal sealed class TemplateReader(GlbDocument file, TypeRegistry types, Func<
         made.Add(asset);
         asset.Name = entry.Text("name") ?? "";
         if (asset is Texture texture)
-            file.Spend(texture.Pixels.Length);
+            file.Spend(texture.ByteCount);
         Fill(asset, entry);
         return asset;
     }

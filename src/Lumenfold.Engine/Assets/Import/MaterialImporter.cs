@@ -53,7 +53,7 @@ internal sealed class MaterialImporter(GlbDocument file, List<Asset> made)
             return texture;
 
         made.Add(textures[index] = texture = TextureEntries.Read(file, index));
-        file.Spend(texture.Pixels.Length);
+        file.Spend(texture.ByteCount);
         return texture;
     }
 }
