@@ -24,7 +24,9 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
 
     public Bounds Including(Bounds other) => new(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
 
-    public bool Contains(Vector3 point) => Vector3.Clamp(point, Min, Max) == point;
+    public bool Contains(Vector3 point) => ClosestPoint(point) == point;
+
+    public Vector3 ClosestPoint(Vector3 point) => Vector3.Clamp(point, Min, Max);
 
     /// <summary>Whether the straight line between two points passes through the box.</summary>
     public bool IsCrossedBy(Vector3 from, Vector3 to)

@@ -9,9 +9,11 @@ namespace Lumenfold.Module.Cameras;
 /// </summary>
 public sealed class FollowSightline : Component
 {
-    // How much of a prop in the way still shows: enough to tell what it is. One round the camera would only veil the view.
+    // How much of a prop in the way still shows: enough to tell what it is. One round the camera, or all but touching
+    // the lens, would only veil the view or fill a corner of it with a blur of its colour, in the way or not.
     private const float ThinCoverage = 0.2f;
-    private const float EngulfingCoverage = 0;
+    private const float AtTheLensCoverage = 0;
+    private const float LensClearance = 1.2f;
 
     // Coverage a second, so that a prop fades in a fifth of a second rather than blinking.
     private const float FadeSpeed = 3.5f;
@@ -78,24 +80,42 @@ public sealed class FollowSightline : Component
             if (box.Extents.Length() > LargestProp)
                 continue;
 
-            foreach (var end in ends)
+            var coverage = IsAtTheLens(renderer, mesh, box, eye) ? AtTheLensCoverage
+                : IsInTheWay(renderer, mesh, box, eye, ends) ? ThinCoverage
+                : 1;
+            if (coverage < 1 && !renderer.Transform.IsWithin(avatar))
             {
-                if (box.IsCrossedBy(eye, end) && IsCrossedWithin(renderer, mesh, eye, end) && !renderer.Transform.IsWithin(avatar))
-                {
-                    inTheWay[renderer] = box.Contains(eye) && IsCrossedWithin(renderer, mesh, eye, eye)
-                        ? EngulfingCoverage
-                        : ThinCoverage;
-                    if (!thinned.Contains(renderer) && thinned.Count < MostThinned)
-                        thinned.Add(renderer);
-                    break;
-                }
+                inTheWay[renderer] = coverage;
+                if (!thinned.Contains(renderer) && thinned.Count < MostThinned)
+                    thinned.Add(renderer);
             }
         }
     }
 
+    private static bool IsInTheWay(Renderer renderer, Mesh mesh, Bounds box, Vector3 eye, ReadOnlySpan<Vector3> ends)
+    {
+        foreach (var end in ends)
+        {
+            if (box.IsCrossedBy(eye, end) && IsCrossedWithin(renderer, mesh, eye, end))
+                return true;
+        }
+
+        return false;
+    }
+
+    private static bool IsAtTheLens(Renderer renderer, Mesh mesh, Bounds box, Vector3 eye)
+    {
+        if (Vector3.Distance(box.ClosestPoint(eye), eye) >= LensClearance)
+            return false;
+        if (renderer is SkinnedMeshRenderer)
+            return true;
+
+        var nearest = mesh.Bounds.ClosestPoint(renderer.Transform.InverseTransformPoint(eye));
+        return Vector3.Distance(renderer.Transform.TransformPoint(nearest), eye) < LensClearance;
+    }
+
     // A box along the world's axes is loose round a prop that stands tilted on the globe; its own space fits it closely.
-    // A line from a point to itself crosses the box that holds the point. A skinned mesh moves out of its own box, so
-    // there the world's box must do.
+    // A skinned mesh moves out of its own box, so there the world's box must do.
     private static bool IsCrossedWithin(Renderer renderer, Mesh mesh, Vector3 from, Vector3 to) =>
         renderer is SkinnedMeshRenderer
         || mesh.Bounds.IsCrossedBy(renderer.Transform.InverseTransformPoint(from), renderer.Transform.InverseTransformPoint(to));

@@ -19,11 +19,13 @@ public sealed class SightlineTests
         var moving = Block<SkinnedMeshRenderer>("Moving between", Vector3.Lerp(camera.Position, chest, 0.3f));
         var beside = Block<MeshRenderer>("Beside", Vector3.Lerp(camera.Position, chest, 0.5f) + camera.Right * 3);
         var round = Block<MeshRenderer>("Round the camera", camera.Position);
+        var atTheLens = Block<MeshRenderer>("At the lens", camera.Position + camera.Right * 0.8f + camera.Forward * 0.5f);
         game.Run(0.5f);
 
         Assert.Equal(0.2f, between.Coverage, 0.01f);
         Assert.Equal(0.2f, moving.Coverage, 0.01f);
         Assert.Equal(0f, round.Coverage, 0.01f);
+        Assert.Equal(0f, atTheLens.Coverage, 0.01f);
         Assert.Equal(1f, beside.Coverage);
         Assert.All(game.Player.Object.GetAllInChildren<Renderer>(), part => Assert.Equal(1f, part.Coverage));
 
@@ -31,6 +33,7 @@ public sealed class SightlineTests
         game.Run(0.5f);
         Assert.Equal(1f, between.Coverage);
         Assert.Equal(1f, round.Coverage);
+        Assert.Equal(1f, atTheLens.Coverage);
     }
 
     // Small enough to stand in the view without touching the avatar.
