@@ -5,9 +5,9 @@ public sealed class RealWindowTests
     private const string Camera = "Main Camera";
 
     // Where the host panel's buttons lie in a window of the default size.
-    private static readonly Vector2 FollowButton = new(608, 146);
-    private static readonly Vector2 VisitButton = new(608, 178);
-    private static readonly Vector2 LeaveHouseButton = new(665, 75);
+    private static readonly Vector2 FollowButton = new(608, 162);
+    private static readonly Vector2 VisitButton = new(608, 194);
+    private static readonly Vector2 LeaveHouseButton = new(665, 91);
 
     // Where the seeded layout puts a mushroom house in the first view.
     private static readonly Vector2 House = new(275, 195);

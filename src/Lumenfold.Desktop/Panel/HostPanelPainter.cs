@@ -10,7 +10,7 @@ internal sealed class HostPanelPainter(DesktopHost host, PanelSection[] sections
 {
     private const float Width = WindowLayout.PanelPoints;
     private const float Margin = 14;
-    private const float HeaderHeight = 100;
+    private const float HeaderHeight = 116;
     private const float TitleHeight = 32;
     private const float ButtonHeight = 28;
     private const float Gap = 4;
@@ -79,6 +79,9 @@ internal sealed class HostPanelPainter(DesktopHost host, PanelSection[] sections
         Write("Click to walk or to use a building.", Margin, 56, body, SoftInk);
         Write("Drag to orbit, and wheel to zoom.", Margin, 56 + LineHeight, body, SoftInk);
         Write("Ctrl+wheel pinches; Ctrl+drag twists.", Margin, 56 + 2 * LineHeight, body, SoftInk);
+
+        // The chase camera takes neither; a new player looks here for the way back.
+        Write("Follow avatar again for the whole planet.", Margin, 56 + 3 * LineHeight, body, SoftInk);
     }
 
     private void PaintNotice(Notice notice)
