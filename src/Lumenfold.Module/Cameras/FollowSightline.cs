@@ -9,11 +9,12 @@ namespace Lumenfold.Module.Cameras;
 /// </summary>
 public sealed class FollowSightline : Component
 {
-    // How much of a prop in the way still shows: enough to tell what it is. One round the camera, or all but touching
-    // the lens, would only veil the view or fill a corner of it with a blur of its colour, in the way or not.
+    // How much of a prop in the way still shows: enough to tell what it is. Near the camera, the same share of a prop
+    // only veils much of the view; one all but touching the lens would fill a corner of it, in the way or not.
     private const float ThinCoverage = 0.2f;
-    private const float AtTheLensCoverage = 0;
+    private const float NearCoverage = 0;
     private const float LensClearance = 1.2f;
+    private const float NearClearance = 2.5f;
 
     // Coverage a second, so that a prop fades in a fifth of a second rather than blinking.
     private const float FadeSpeed = 3.5f;
@@ -80,9 +81,10 @@ public sealed class FollowSightline : Component
             if (box.Extents.Length() > LargestProp)
                 continue;
 
-            var coverage = IsAtTheLens(renderer, mesh, box, eye) ? AtTheLensCoverage
-                : IsInTheWay(renderer, mesh, box, eye, ends) ? ThinCoverage
-                : 1;
+            var coverage = IsAtTheLens(renderer, mesh, box, eye) ? NearCoverage
+                : !IsInTheWay(renderer, mesh, box, eye, ends) ? 1
+                : Vector3.Distance(box.ClosestPoint(eye), eye) < NearClearance ? NearCoverage
+                : ThinCoverage;
             if (coverage < 1 && !renderer.Transform.IsWithin(avatar))
             {
                 inTheWay[renderer] = coverage;

@@ -15,8 +15,9 @@ public sealed class SightlineTests
         var camera = game.Camera.Transform;
         var avatar = game.Player.Transform;
         var chest = avatar.TransformPoint(new Vector3(0, 0.85f, 0));
-        var between = Block<MeshRenderer>("Between", Vector3.Lerp(camera.Position, chest, 0.5f));
-        var moving = Block<SkinnedMeshRenderer>("Moving between", Vector3.Lerp(camera.Position, chest, 0.3f));
+        var between = Block<MeshRenderer>("Between", Vector3.Lerp(camera.Position, chest, 0.75f));
+        var moving = Block<SkinnedMeshRenderer>("Moving between", Vector3.Lerp(camera.Position, chest, 0.7f));
+        var nearBetween = Block<MeshRenderer>("Between, near the camera", Vector3.Lerp(camera.Position, chest, 0.3f));
         var beside = Block<MeshRenderer>("Beside", Vector3.Lerp(camera.Position, chest, 0.5f) + camera.Right * 3);
         var round = Block<MeshRenderer>("Round the camera", camera.Position);
         var atTheLens = Block<MeshRenderer>("At the lens", camera.Position + camera.Right * 0.8f + camera.Forward * 0.5f);
@@ -24,6 +25,7 @@ public sealed class SightlineTests
 
         Assert.Equal(0.2f, between.Coverage, 0.01f);
         Assert.Equal(0.2f, moving.Coverage, 0.01f);
+        Assert.Equal(0f, nearBetween.Coverage, 0.01f);
         Assert.Equal(0f, round.Coverage, 0.01f);
         Assert.Equal(0f, atTheLens.Coverage, 0.01f);
         Assert.Equal(1f, beside.Coverage);
