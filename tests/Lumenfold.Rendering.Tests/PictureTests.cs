@@ -98,8 +98,13 @@ public sealed class PictureTests
 
         thinned.Coverage = 0.25f;
         var picture = studio.Shoot();
+        var thinnedCalls = studio.Renderer.Statistics.DrawCalls;
         AssertNear(Color.Lerp(Color.Blue, Color.Red, 0.25f), At(picture, -2, 0));
         AssertNear(Color.Red, At(picture, 2, 0));
+
+        thinned.Coverage = 0;
+        AssertNear(Color.Blue, At(studio.Shoot(), -2, 0));
+        Assert.True(studio.Renderer.Statistics.DrawCalls < thinnedCalls, "A renderer with no coverage was drawn.");
 
         thinned.Coverage = 1;
         AssertNear(Color.Red, At(studio.Shoot(), -2, 0));

@@ -53,7 +53,8 @@ internal sealed class VisibleSet(GpuAssets assets)
 
             var ball = BallAround(renderer, mesh);
             var pixels = view.PixelRadius(ball);
-            if (pixels > SmallestSeen && view.Frames(ball) && !view.IsBehindGlobe(ball))
+            // A renderer with no coverage left adds nothing to the picture, though it keeps its shadow.
+            if (pixels > SmallestSeen && renderer.Coverage > 0 && view.Frames(ball) && !view.IsBehindGlobe(ball))
                 QueueSeen(view, renderer, ball, pixels);
             if (renderer.CastsShadows && pixels > SmallestCaster && MayShade(view, ball))
                 casters.Add(new Caster(renderer, ball, ShadowTolerance / pixels));
