@@ -62,14 +62,7 @@ public sealed class Texture : Asset
     /// <exception cref="InvalidDataException">It is no picture, is cut short or is too large; the message names it.</exception>
     public static Texture Decode(ReadOnlySpan<byte> file, string name)
     {
-        var picture = ImageCodec.DecodeOutsideTheHeap(file, name);
-        if (picture.Width > LargestSide || picture.Height > LargestSide)
-        {
-            picture.Dispose();
-            throw new InvalidDataException($"{name} is too large: {picture.Width}x{picture.Height}.");
-        }
-
-        return new Texture(picture, file.ToArray()) { Name = name };
+        return new Texture(ImageCodec.DecodeOutsideTheHeap(file, name), file.ToArray()) { Name = name };
     }
 
     public byte[] EncodePng() => ImageCodec.EncodePng(this);
@@ -113,14 +106,13 @@ public sealed class Texture : Asset
     {
         lock (gate)
         {
+            // Pixels are only ever missing where the file can give them again.
             if (pixels is not null)
                 reader(pixels);
             else if (decoded is not null)
                 reader(decoded.Rgba);
-            else if (file is not null)
-                ImageCodec.Decode(file, Name, reader);
             else
-                reader(Decoded());
+                ImageCodec.Decode(file, Name, reader);
         }
     }
 

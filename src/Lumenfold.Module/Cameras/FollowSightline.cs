@@ -81,9 +81,10 @@ public sealed class FollowSightline : Component
             if (box.Extents.Length() > LargestProp)
                 continue;
 
-            var coverage = IsAtTheLens(renderer, mesh, box, eye) ? NearCoverage
+            var distance = Vector3.Distance(box.ClosestPoint(eye), eye);
+            var coverage = distance < LensClearance && IsAtTheLens(renderer, mesh, eye) ? NearCoverage
                 : !IsInTheWay(renderer, mesh, box, eye, ends) ? 1
-                : Vector3.Distance(box.ClosestPoint(eye), eye) < NearClearance ? NearCoverage
+                : distance < NearClearance ? NearCoverage
                 : ThinCoverage;
             if (coverage < 1 && !renderer.Transform.IsWithin(avatar))
             {
@@ -105,10 +106,9 @@ public sealed class FollowSightline : Component
         return false;
     }
 
-    private static bool IsAtTheLens(Renderer renderer, Mesh mesh, Bounds box, Vector3 eye)
+    // For a prop whose world box comes within the clearance: its own box, as for the sightline, tells whether it does.
+    private static bool IsAtTheLens(Renderer renderer, Mesh mesh, Vector3 eye)
     {
-        if (Vector3.Distance(box.ClosestPoint(eye), eye) >= LensClearance)
-            return false;
         if (renderer is SkinnedMeshRenderer)
             return true;
 
