@@ -1,3 +1,4 @@
+using Lumenfold.Module.Backend;
 using Lumenfold.Module.Core;
 using Lumenfold.Module.Dressing;
 using Newtonsoft.Json;
@@ -9,9 +10,13 @@ namespace Lumenfold.Module.Avatar;
 /// </summary>
 internal sealed class LookReplay(SceneObject model, CharacterStyleData look, bool enableDebugLogs)
 {
+    // Against a silent backend the catalogue gives up after a load and its retry, each at the backend's time limit.
+    private static readonly float LongestCatalogueWait = 2 * (float)NetworkUtility.ExchangeLimit.TotalSeconds;
+
     private readonly PrefixedLog log = new("PlayerController: ", enableDebugLogs);
     private readonly ClothingChangeService dressing = SceneServices.FindOrCreate<ClothingChangeService>();
     private readonly MaterialCacheManager catalogue = MaterialCacheManager.Instance;
+    private double catalogueDeadline;
 
     public async Task Run()
     {
@@ -19,7 +24,9 @@ internal sealed class LookReplay(SceneObject model, CharacterStyleData look, boo
         foreach (int slot in SlotCodes.Style.Concat(SlotCodes.Clothing).Where(slot => look[slot] > 0))
             dressing.RecordSavedItem(model, slot, look[slot]!.Value);
 
-        await catalogue.EnsureMaterialCacheLoaded();
+        // Its answer does not matter here: each item asks for the catalogue again, so one that comes late still dresses.
+        catalogueDeadline = model.World.Time.RealElapsed + LongestCatalogueWait;
+        await CatalogueInTime();
         await dressing.WithModelsPreloaded(ModelsToFetch(), async () =>
         {
             foreach (int slot in SlotCodes.Style.Concat(SlotCodes.Clothing))
@@ -73,8 +80,7 @@ internal sealed class LookReplay(SceneObject model, CharacterStyleData look, boo
         if (slot == SlotCodes.Hair)
             dressing.SetMaterialIdBySlot(SlotCodes.OldHair, materialId);
 
-        // Each item would ask for the catalogue again, and a silent backend would keep the avatar undressed for minutes.
-        if (!catalogue.isCacheLoaded)
+        if (!await CatalogueInTime())
             return;
 
         if (slot == SlotCodes.Color ? !ShouldApplyColor(materialId) : !ShouldApplyPart(slot, materialId))
@@ -88,6 +94,18 @@ internal sealed class LookReplay(SceneObject model, CharacterStyleData look, boo
             await dressing.LoadAndApplyVoiceByMaterialIdAsync(model, materialId, slot, false);
         else
             await dressing.LoadAndApplyClothingByMaterialIdAsync(model, materialId, slot);
+    }
+
+    /// <summary>
+    /// Makes sure of the catalogue again, but waits for it no longer than one silent load would take, so that a backend
+    /// that does not answer holds the avatar that long and not once for each of its items.
+    /// </summary>
+    private async Task<bool> CatalogueInTime()
+    {
+        var secondsLeft = (float)(catalogueDeadline - model.World.Time.RealElapsed);
+        if (!catalogue.isCacheLoaded && secondsLeft > 0)
+            await Task.WhenAny(catalogue.EnsureMaterialCacheLoaded(), model.World.Time.When(Wait.RealSeconds(secondsLeft)));
+        return catalogue.isCacheLoaded;
     }
 
     private void TakeOff(int slot)

@@ -62,9 +62,8 @@ public sealed class NewAnimationQueueManager : AnimationQueue
         player.SetTrigger(name);
         yield return Wait.Seconds(EntrySeconds);
 
-        // A gesture that leaves for the next state in the very frame it ends is never seen at its full length.
-        string gesture = player.CurrentState.Name;
-        while (player.CurrentState is { NormalizedTime: < 1 } state && state.Name == gesture)
+        // Whichever state layer 0 is in: one that the gesture was cut short for holds the next until it has run once.
+        while (player.CurrentState.NormalizedTime < 1)
             yield return Wait.NextFrame;
         log.Info("动画播放完成");
     }

@@ -13,7 +13,7 @@ public sealed partial class NetworkUtility : ComponentSingleton<NetworkUtility>
 {
     private const string JsonMediaType = "application/json";
 
-    private static readonly TimeSpan ExchangeLimit = TimeSpan.FromSeconds(5);
+    internal static readonly TimeSpan ExchangeLimit = TimeSpan.FromSeconds(5);
 
     /// <summary>The client that all requests of this world share; their time limits run on the world's clock.</summary>
     public static HttpClient httpCli => World.Current.State<SharedClient>();

@@ -5,8 +5,8 @@ using Lumenfold.Module.Core;
 namespace Lumenfold.Module.Dressing;
 
 /// <summary>
-/// Places one model a slot from a bundle that is loaded already, unbound and unpainted. For a scene's own use:
-/// <see cref="ClothingChangeService"/> is what dresses the avatar.
+/// Places one model a slot, unbound and unpainted, from a bundle of its own cache. Nothing fills that cache, so every load
+/// ends without a model: <see cref="ClothingChangeService"/> is what dresses the avatar.
 /// </summary>
 public sealed class StyleModelService : Component
 {
@@ -19,6 +19,9 @@ public sealed class StyleModelService : Component
 
     private readonly Dictionary<int, SceneObject> modelInstances = [];
 
+    // The bundles that this service may use. It loads none itself, and leaves those of the dressing engine alone.
+    private readonly Dictionary<string, Bundle> bundleCache = [];
+
     private PrefixedLog log => new("[StyleModelService] ", enableDebugLogs);
 
     public async Task<SceneObject?> LoadAndApplyModelAsync(
@@ -28,10 +31,14 @@ public sealed class StyleModelService : Component
             return Refuse("角色对象为空");
 
         RemoveModelBySlot(slotCategory);
-        await World.Time.NextFrame();
-        if (World.Bundles.Loaded.FirstOrDefault(loaded => loaded.Name == bundleName) is not { } bundle)
+        if (!bundleCache.TryGetValue(bundleName, out var bundle))
+        {
+            await World.Time.NextFrame();
             return Refuse($"无法加载模型AB包: {bundleName}");
-        if (await bundle.LoadAsync<Template>(ItemNames.ExtractPrefabNameFromBundleName(bundleName)) is not { } template)
+        }
+
+        await World.Time.NextFrame();
+        if (TemplateIn(bundle) is not { } template)
             return Refuse($"无法从AB包加载模型预制体: {bundleName}");
         if (!character.IsAlive)
             return Refuse("角色对象为空");
@@ -51,6 +58,9 @@ public sealed class StyleModelService : Component
         if (modelInstances.Remove(slotCategory, out var model) && model.IsAlive)
             model.Destroy();
     }
+
+    // Which of a bundle's models a slot wants is not known here, so none is taken.
+    private static Template? TemplateIn(Bundle bundle) => null;
 
     private SceneObject? Refuse(string reason)
     {

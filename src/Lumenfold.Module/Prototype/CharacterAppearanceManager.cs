@@ -43,12 +43,7 @@ public sealed class CharacterAppearanceManager : Component
     }
 
     /// <summary>Puts on an item of the mock data, without recording it.</summary>
-    public void ChangeItem(int itemId)
-    {
-        characterManager?.ChangeItemByItemId(itemId);
-        if (characterManager?.mockDataManager?.GetItemById(itemId) is { } item)
-            ForgetExcludedBy(item);
-    }
+    public void ChangeItem(int itemId) => characterManager?.ChangeItemByItemId(itemId);
 
     public void ChangeItem(ItemData item)
     {
@@ -113,17 +108,11 @@ public sealed class CharacterAppearanceManager : Component
         OnAppearanceLoaded?.Invoke(appearance);
     }
 
+    // The character manager's rules act on the character only: a slot that they empty keeps its record here.
     private ItemType Record(ItemData item)
     {
-        ForgetExcludedBy(item);
         var slot = LocalResourceManager.GetItemType(item.type);
         currentItems[slot] = item;
         return slot;
-    }
-
-    private void ForgetExcludedBy(ItemData item)
-    {
-        foreach (var slot in CharacterManager.SlotsExcludedBy(item))
-            currentItems.Remove(slot);
     }
 }

@@ -29,7 +29,7 @@ public sealed class CharacterManager : Component
     private PrefixedLog log => new("", enableDebugLogs);
 
     /// <summary>The slots that putting on an item empties, beside its own.</summary>
-    public static IEnumerable<ItemType> SlotsExcludedBy(ItemData item) => LocalResourceManager.GetItemType(item.type) switch
+    private static IEnumerable<ItemType> SlotsExcludedBy(ItemData item) => LocalResourceManager.GetItemType(item.type) switch
     {
         ItemType.Outfit => item.replaces?.Select(LocalResourceManager.GetItemType) ?? [],
         ItemType.Top or ItemType.Bottom or ItemType.Shoes => [ItemType.Outfit],

@@ -92,4 +92,25 @@ public sealed class AnimationTests
         game.Send(nameof(SceneLoadingController), nameof(SceneLoadingController.SetChatPlayAnimation), " 101 ");
         Assert.True(queue.IsPlayingQueue());
     }
+
+    [Fact]
+    public void A_chat_reaction_cut_short_holds_the_next_until_the_state_it_left_for_has_run_to_its_end()
+    {
+        using var game = Game.OnPlanet();
+        var animator = CharacterAnimatorController.Instance!.animator!;
+        CharacterAnimatorController.Instance.SetPlayerFloat(true);
+        game.Run(1);
+        var queue = NewAnimationQueueManager.GetInstance()!;
+        queue.AddAnimationType(101);
+        queue.AddAnimationType(101);
+        game.Run(0.2f);
+
+        animator.Play("Float");
+        game.Step(3);
+        Assert.Equal(("Float", 1), (animator.CurrentState.Name, queue.GetQueueCount()));
+
+        game.Until(() => animator.CurrentState.NormalizedTime >= 1, seconds: 10);
+        game.Step(2);
+        Assert.Equal(0, queue.GetQueueCount());
+    }
 }

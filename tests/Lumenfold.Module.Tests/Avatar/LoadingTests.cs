@@ -7,6 +7,12 @@ namespace Lumenfold.Module.Tests.Avatar;
 
 public sealed class LoadingTests
 {
+    private const string Catalogue = "materials/cache";
+
+    // A load of the catalogue and its one retry, each given up after the backend's time limit.
+    private const int CatalogueTries = 2;
+    private const int ExchangeSeconds = 5;
+
     [Fact]
     public void The_later_of_two_overlapping_loads_wins_and_nothing_of_the_other_look_stays()
     {
@@ -61,6 +67,25 @@ public sealed class LoadingTests
         game.Rest();
 
         Assert.DoesNotContain(game.World.Bundles.Loaded, bundle => !bundle.Name.StartsWith("color", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_silent_catalogue_holds_the_avatar_back_only_while_it_is_tried_and_one_that_comes_later_dresses_it()
+    {
+        using var game = new Game();
+        var silence = game.Server.Hold(Catalogue);
+        game.GoToPlanet(untilDressed: false);
+        double began = game.World.Time.RealElapsed;
+        game.Until(() => game.Main.playerController is { IsDressed: true });
+        Assert.InRange(game.World.Time.RealElapsed - began, 0, CatalogueTries * ExchangeSeconds + 1);
+        Assert.False(game.Shows("geo/hair006"));
+
+        silence.Release();
+        game.Server.RefuseFirst(Catalogue, times: CatalogueTries);
+        game.Main.ChangeCharacter("DefaultCharacter", forceReload: true);
+        game.Until(() => game.Player.IsDressed);
+
+        Assert.All(["hair006", "top001", "shoes001", "hat001"], part => Assert.True(game.Shows($"geo/{part}"), part));
     }
 
     [Theory]

@@ -203,20 +203,19 @@ public sealed class WearingTests
     }
 
     [Fact]
-    public void The_model_service_places_a_loaded_bundles_model_and_nothing_without_one()
+    public void The_model_service_places_nothing_even_from_a_loaded_bundle_and_takes_a_frame_to_say_so()
     {
         using var game = new DressingWorld();
         game.Wear(Top1);
         var models = game.Avatar.Add<StyleModelService>();
         var bundle = game.World.Bundles.Loaded.Single().Name;
+        var parts = AvatarParts.FindGeometryParent(game.Avatar)!.Children.Length;
+        var frame = game.World.Time.FrameCount;
 
-        var placed = game.Await(models.LoadAndApplyModelAsync(game.Avatar, bundle, SlotCodes.Top, null))!;
-        Assert.Equal((bundle, Layers.Player), (placed.Name, placed.Layer));
-        Assert.Equal(AvatarParts.FindGeometryParent(game.Avatar), placed.Transform.Parent);
-
-        Assert.Null(game.Await(models.LoadAndApplyModelAsync(game.Avatar, "top404", SlotCodes.Top, null)));
-        Assert.False(placed.IsAlive);
-        Assert.Contains("[StyleModelService] 无法加载模型AB包: top404", game.Errors);
+        Assert.Null(game.Await(models.LoadAndApplyModelAsync(game.Avatar, bundle, SlotCodes.Top, null)));
+        Assert.True(game.World.Time.FrameCount > frame);
+        Assert.Equal(parts, AvatarParts.FindGeometryParent(game.Avatar)!.Children.Length);
+        Assert.Contains($"[StyleModelService] 无法加载模型AB包: {bundle}", game.Errors);
     }
 
     [Fact]

@@ -1,4 +1,7 @@
+using Lumenfold.Engine.Assets;
+using Lumenfold.Engine.UI;
 using Lumenfold.Module.Dressing;
+using Lumenfold.Module.DressingRoom;
 
 namespace Lumenfold.Module.Tests.DressingRoom;
 
@@ -117,6 +120,27 @@ public sealed class BuyingTests
 
         Assert.Equal("260", game.PriceOf(1003));
         Assert.True(game.CanBuy);
+    }
+
+    [Theory]
+    [InlineData(false, true, "300", 0)]
+    [InlineData(true, false, null, 0)]
+    public void A_row_with_no_option_template_or_no_price_text_chooses_no_option(
+        bool hasOptionTemplate, bool hasPriceText, string? price, int buttons)
+    {
+        using var world = new TestWorld();
+        var row = new SceneObject("row").Add(new PurchaCellController
+        {
+            moneyNum = hasPriceText ? new SceneObject("moneyNum").Add<Label>() : null,
+            selectPricePrefab = hasOptionTemplate ? new Template(SceneObject.Detached("option")) : null,
+            PriceContainer = new SceneObject("PriceContainer").Transform,
+        });
+        PriceInfo[] options = [new() { id = 1, goldPrice = 300 }, new() { id = 2, goldPrice = 60, showDefault = 1 }];
+
+        row.SetMaterialData(new MaterialInfo { materialId = PricedTop, products = [.. options] });
+
+        Assert.Equal((price, buttons), (row.moneyNum?.Text, row.PriceContainer!.Children.Length));
+        Assert.DoesNotContain(options, option => option.isSelected);
     }
 
     private static void TapWhileHeld(Game game, string route, params string[] buttons)

@@ -46,6 +46,15 @@ public sealed class GameServer : IDisposable
     public Rule Refuse(string part, int status = StatusCodes.Status500InternalServerError) =>
         Add(part, (_, context, _) => Task.FromResult(context.Response.StatusCode = status));
 
+    /// <summary>Answers the first so many requests with a bare HTTP status, and carries the later ones out.</summary>
+    public Rule RefuseFirst(string part, int times, int status = StatusCodes.Status500InternalServerError)
+    {
+        var refused = 0;
+        return Add(part, (_, context, next) => Interlocked.Increment(ref refused) <= times
+            ? Task.FromResult(context.Response.StatusCode = status)
+            : next(context));
+    }
+
     /// <summary>Answers the requests with this text until the rule is released; the game reads plain JSON too.</summary>
     public Rule Answer(string part, string body) => Add(part, (_, context, _) => context.Response.WriteAsync(body));
 

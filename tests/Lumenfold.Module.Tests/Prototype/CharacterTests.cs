@@ -9,24 +9,32 @@ public sealed class CharacterTests
     private const string Query = "/api?userId=a%26b%3D%23";
     private const string ShirtReply = """{"success":true,"data":{"outfit":[null,{"type":5},{"type":2001,"name":"Shirt"}]}}""";
 
+    // An item named with "#" is put on by its id, which records nothing, so a reset leaves it on.
     [Theory]
-    [InlineData("Shirt Jeans Suit", "Hair Suit", "Outfit")]
-    [InlineData("Suit Shirt", "Hair Shirt", "Top")]
-    [InlineData("Suit Jeans", "Body Hair Jeans", "Bottom")]
-    [InlineData("Ring Cap", "Body Hair Cap", "Head")]
-    [InlineData("Cap Ring Bald Bald", "Body Cap Ring Bald", "Hair Accessories Head")]
-    public void Items_displace_each_other_on_the_character_and_in_the_records(string putOn, string shown, string recorded)
+    [InlineData("Shirt Jeans Suit", "Hair Suit", "Top Bottom Outfit", "Body Hair")]
+    [InlineData("Suit Shirt", "Hair Shirt", "Top Outfit", "Body Hair")]
+    [InlineData("Suit Jeans", "Body Hair Jeans", "Bottom Outfit", "Body Hair")]
+    [InlineData("Ring Cap", "Body Hair Cap", "Accessories Head", "Body Hair")]
+    [InlineData("Cap Ring Bald Bald", "Body Cap Ring Bald", "Hair Accessories Head", "Body Hair")]
+    [InlineData("Shirt #Suit #Cap", "Hair Suit Cap", "Top", "Body Hair Suit Cap")]
+    public void Items_displace_each_other_on_the_character_and_the_records_keep_what_was_put_on(
+        string putOn, string shown, string recorded, string afterReset)
     {
         using var shop = new Workshop();
         foreach (string name in putOn.Split(' '))
-            shop.Appearance.ChangeItem(shop.Mock(name));
+        {
+            if (name.StartsWith('#'))
+                shop.Appearance.ChangeItem(shop.Mock(name[1..]).id);
+            else
+                shop.Appearance.ChangeItem(shop.Mock(name));
+        }
 
         Assert.Equal(shown, shop.Shown);
         Assert.Equal(recorded, string.Join(' ', Enum.GetValues<ItemType>()
             .Where(slot => shop.Appearance.GetCurrentItem(slot) is not null)));
 
         shop.Appearance.ResetToDefaultAppearance();
-        Assert.Equal("Body Hair", shop.Shown);
+        Assert.Equal(afterReset, shop.Shown);
     }
 
     [Theory]

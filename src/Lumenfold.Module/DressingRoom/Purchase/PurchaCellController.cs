@@ -43,8 +43,8 @@ public sealed class PurchaCellController : Component
         SetTitle(data.name);
         SetIcon(data.icon);
         SetSelectState(data.isSelected);
-        if (data.products is { Count: > 0 } options)
-            ShowOptions(options);
+        if (data.products is { Count: > 0 } options && moneyNum is not null)
+            ShowOptions(options, moneyNum);
     }
 
     public void SetTitle(string? title)
@@ -69,22 +69,22 @@ public sealed class PurchaCellController : Component
 
     protected override void OnDestroy() => ReleaseIcon();
 
-    private void ShowOptions(List<PriceInfo> options)
+    // Without option buttons the row only shows a price, and none of its options is chosen.
+    private void ShowOptions(List<PriceInfo> options, Label price)
     {
-        ListEntries.Clear(tabSelectButtons);
-        currentPriceInfos = options;
         if (selectPricePrefab is null)
         {
-            moneyNum?.Text = $"{options[0].goldPrice}";
+            price.Text = $"{options[0].goldPrice}";
+            return;
         }
-        else
+
+        ListEntries.Clear(tabSelectButtons);
+        currentPriceInfos = options;
+        foreach (var (index, option) in options.Index())
         {
-            foreach (var (index, option) in options.Index())
-            {
-                var label = option.permanent == 1 ? "永久" : $"{option.period}天";
-                tabSelectButtons.Add(
-                    ListEntries.CreateButton(selectPricePrefab, PriceContainer, label, () => OnPriceSubTabClicked(index)));
-            }
+            var label = option.permanent == 1 ? "永久" : $"{option.period}天";
+            tabSelectButtons.Add(
+                ListEntries.CreateButton(selectPricePrefab, PriceContainer, label, () => OnPriceSubTabClicked(index)));
         }
 
         Choose(options.FindLastIndex(option => option.showDefault == 1));
