@@ -19,16 +19,15 @@ internal sealed class ModelImporter(GlbDocument file, List<Asset> made)
     public List<Asset> Read(string name)
     {
         var root = SceneObject.Detached(name);
-        var tops = file.All("scenes").Length > 0
-            ? file.Item("scenes", file.Root.Int("scene") ?? 0).Ints("nodes").Select(index => nodes[index])
-            : nodes;
-        foreach (var top in tops.Where(node => node.Parent is null))
+        foreach (var top in Tops())
             top.Transform.SetParent(root.Transform, keepWorldPose: false);
+        if (root.Transform.Children.Length == 0)
+            throw new InvalidDataException("its scene holds no node, so there is nothing to show");
 
         NameUniquely();
         foreach (var (node, entry) in nodes.Zip(file.All("nodes")))
         {
-            if (entry.Int("mesh") is { } mesh)
+            if (entry.Int("mesh") is { } mesh && node.Transform.IsWithin(root.Transform))
                 AddRenderer(node, entry, mesh);
         }
 
@@ -37,6 +36,26 @@ internal sealed class ModelImporter(GlbDocument file, List<Asset> made)
             offered.Add(Keep(ClipImporter.Read(file, animation, nodes, root)));
         return offered;
     }
+
+    // Some exporters list a node of the scene inside a wrapper of their own, as other viewers take it: out of the wrapper,
+    // with its subtree and its own pose. A listed node below another listed one stays in that one's subtree.
+    private IEnumerable<SceneObject> Tops()
+    {
+        if (file.All("scenes").Length == 0)
+            return nodes.Where(node => node.Parent is null);
+
+        var listed = file.Item("scenes", file.Root.Int("scene") ?? 0).Ints("nodes").Select(index => Node(index)).ToHashSet();
+        return [.. listed.Where(node => !Ancestors(node).Any(listed.Contains))];
+    }
+
+    private static IEnumerable<SceneObject> Ancestors(SceneObject node)
+    {
+        for (var parent = node.Parent; parent is not null; parent = parent.Parent)
+            yield return parent;
+    }
+
+    private SceneObject Node(int index) =>
+        (uint)index < nodes.Length ? nodes[index] : throw new InvalidDataException($"its scene lists node {index}, which it lacks");
 
     // Clips find their objects by path, while glTF lets names be missing or repeated.
     private void NameUniquely()

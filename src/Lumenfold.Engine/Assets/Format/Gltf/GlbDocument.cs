@@ -29,6 +29,12 @@ internal sealed class GlbDocument : IDisposable
         var json = TakeChunk(ref rest, GltfCodes.JsonChunk);
         binary = rest.IsEmpty ? default : TakeChunk(ref rest, GltfCodes.BinaryChunk);
         document = JsonDocument.Parse(json, new JsonDocumentOptions { MaxDepth = DeepestJson });
+        if (document.RootElement.ValueKind is not JsonValueKind.Object and var kind)
+        {
+            document.Dispose();
+            throw new InvalidDataException($"its JSON is {JsonReading.Describe(kind)} where glTF has an object");
+        }
+
         if (All("extensionsRequired").Select(name => name.GetString()).Except(KnownExtensions).FirstOrDefault() is { } unknown)
             throw new InvalidDataException($"it needs the extension {unknown}");
     }

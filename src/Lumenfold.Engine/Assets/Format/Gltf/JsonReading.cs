@@ -23,6 +23,17 @@ internal static class JsonReading
         public float[]? Floats(string name) => json.Child(name) is null ? null : Array.ConvertAll(json.List(name), Finite);
     }
 
+    /// <summary>A kind of JSON value in plain words.</summary>
+    public static string Describe(JsonValueKind kind) => kind switch
+    {
+        JsonValueKind.Object => "an object",
+        JsonValueKind.Array => "a list",
+        JsonValueKind.String => "text",
+        JsonValueKind.Number => "a number",
+        JsonValueKind.True or JsonValueKind.False => "true or false",
+        _ => "null",
+    };
+
     private static float Finite(JsonElement number) =>
         number.GetSingle() is var value && float.IsFinite(value)
             ? value
