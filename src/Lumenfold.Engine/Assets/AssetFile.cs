@@ -13,12 +13,16 @@ internal sealed class AssetFile
     public const long LargestFile = 256L << 20;
 
     private readonly List<Asset> made = [];
+    private readonly List<string> warnings = [];
     private List<Asset> offered = [];
 
     /// <summary>What can be asked of the file: its main asset, and then a picture's sprite or a foreign model's clips.</summary>
     public IReadOnlyList<Asset> Offered => offered;
 
     public bool IsWhole => made.TrueForAll(asset => asset.IsAlive);
+
+    /// <summary>What was wrong with the file and was made good, for the log; each names the file.</summary>
+    public IReadOnlyList<string> Warnings => warnings;
 
     /// <summary>Decodes a file by its name's extension, on any thread.</summary>
     /// <exception cref="InvalidDataException">It cannot be used; the message names it, and nothing of it is left.</exception>
@@ -31,7 +35,7 @@ internal sealed class AssetFile
             {
                 AssetName.TemplateExtension => file.ReadModel(name, bytes, types, follow),
                 ".png" or ".jpg" or ".jpeg" or ".webp" => file.Keep(name, WithSprite(Texture.Decode(bytes, name))),
-                ".wav" or ".mp3" => file.Keep(name, AudioClip.Decode(name, bytes)),
+                ".wav" or ".mp3" => file.Keep(name, file.ReadSound(name, bytes)),
                 _ => file.Keep(name, new TextAsset(bytes)),
             };
         }
@@ -66,6 +70,14 @@ internal sealed class AssetFile
         var main = new TemplateReader(document, types, follow, made).Read();
         main.Name = bareName;
         return [main];
+    }
+
+    private AudioClip ReadSound(string name, byte[] bytes)
+    {
+        var clip = AudioClip.Decode(name, bytes);
+        if (clip.Waveform.SilencedSeconds > 0)
+            warnings.Add($"{name} has damaged frames: {clip.Waveform.SilencedSeconds:0.###} s of it is silence in their place.");
+        return clip;
     }
 
     private List<Asset> Keep(string name, params Asset[] assets)
