@@ -4,6 +4,7 @@ using Lumenfold.Engine.Assets.Format.Values;
 using Lumenfold.Engine.Assets.Import;
 using Lumenfold.Engine.Audio;
 using Lumenfold.Engine.Graphics;
+using System.Text.Json;
 
 namespace Lumenfold.Engine.Assets;
 
@@ -43,7 +44,7 @@ internal sealed class AssetFile
         {
             // Damaged data can trip any index, cast or setter on the way, so no kind of failure is let through.
             file.Destroy();
-            throw new InvalidDataException($"{name} cannot be loaded: {failure.GetBaseException().Message}", failure);
+            throw new InvalidDataException($"{name} cannot be loaded: {Explain(failure)}", failure);
         }
 
         file.made.ForEach(asset => asset.CameFromFile = true);
@@ -74,10 +75,23 @@ internal sealed class AssetFile
 
     private AudioClip ReadSound(string name, byte[] bytes)
     {
-        var clip = AudioClip.Decode(name, bytes);
+        var clip = AudioClip.Read(name, bytes);
         if (clip.Waveform.SilencedSeconds > 0)
             warnings.Add($"{name} has damaged frames: {clip.Waveform.SilencedSeconds:0.###} s of it is silence in their place.");
         return clip;
+    }
+
+    // Our own readers say what is wrong in words; what else escapes them is only said to be where it was met.
+    private static string Explain(Exception failure)
+    {
+        var reason = failure switch
+        {
+            InvalidDataException => failure.Message,
+            JsonException => "its JSON is broken",
+            IndexOutOfRangeException or ArgumentException or InvalidCastException => "it refers to data that it lacks",
+            _ => "it does not hold together",
+        };
+        return FilePart.Find(failure) is { } part ? $"{part}: {reason}" : reason;
     }
 
     private List<Asset> Keep(string name, params Asset[] assets)

@@ -37,20 +37,29 @@ internal sealed class Mp3Reader
 
     public static Waveform Read(byte[] file)
     {
+        using var decoder = Open(file);
+        Waveform.CheckFormat(decoder.Channels, decoder.SampleRate);
+        var reader = new Mp3Reader(decoder);
+        reader.ReadAll();
+        return new Waveform(reader.samples, decoder.Channels, decoder.SampleRate)
+        {
+            SilencedSeconds = (float)reader.Silenced / decoder.SampleRate,
+        };
+    }
+
+    // The decoder meets what it cannot read with whatever exception its indexing runs into, or with words of its own.
+    private static MpegFile Open(byte[] file)
+    {
+        MpegFile? decoder = null;
         try
         {
-            using var decoder = new MpegFile(new MemoryStream(file, writable: false));
-            Waveform.CheckFormat(decoder.Channels, decoder.SampleRate);
-            var reader = new Mp3Reader(decoder);
-            reader.ReadAll();
-            return new Waveform(reader.samples, decoder.Channels, decoder.SampleRate)
-            {
-                SilencedSeconds = (float)reader.Silenced / decoder.SampleRate,
-            };
+            decoder = new MpegFile(new MemoryStream(file, writable: false));
+            _ = decoder.Length;
+            return decoder;
         }
-        catch (Exception failure) when (failure is not InvalidDataException)
+        catch (Exception failure)
         {
-            // The decoder meets damaged frames with whatever exception its indexing runs into.
+            decoder?.Dispose();
             throw new InvalidDataException("it is neither WAV nor a whole MP3", failure);
         }
     }
@@ -80,7 +89,7 @@ internal sealed class Mp3Reader
         {
             return decoder.ReadSamples(block, 0, block.Length);
         }
-        catch (Exception failure) when (failure is not InvalidDataException)
+        catch (Exception)
         {
             return 0;
         }
@@ -91,7 +100,8 @@ internal sealed class Mp3Reader
         var start = read;
         gapStart ??= start;
         var stop = Math.Max(start, decoder.Position / sizeof(float));
-        for (var next = stop + SmallestFrame * channels; next - gapStart <= LongestGap * channels; next += SmallestFrame * channels)
+        var step = SmallestFrame * channels;
+        for (var next = stop + step; next - gapStart <= LongestGap * channels; next += step)
         {
             if (next >= samples.Length || TrySeek(next))
             {
@@ -101,7 +111,8 @@ internal sealed class Mp3Reader
             }
         }
 
-        throw new InvalidDataException($"it is damaged beyond repair at {(float)gapStart / channels / decoder.SampleRate:0.###} s");
+        var seconds = (float)gapStart / channels / decoder.SampleRate;
+        throw new InvalidDataException($"it is damaged beyond repair at {seconds:0.###} s");
     }
 
     private bool TrySeek(long sample)
@@ -111,7 +122,7 @@ internal sealed class Mp3Reader
             decoder.Position = sample * sizeof(float);
             return true;
         }
-        catch (Exception failure) when (failure is not InvalidDataException)
+        catch (Exception)
         {
             return false;
         }
