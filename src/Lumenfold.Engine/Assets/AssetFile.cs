@@ -35,7 +35,7 @@ internal sealed class AssetFile
             file.offered = Path.GetExtension(name).ToLowerInvariant() switch
             {
                 AssetName.TemplateExtension => file.ReadModel(name, bytes, types, follow),
-                ".png" or ".jpg" or ".jpeg" or ".webp" => file.Keep(name, WithSprite(Texture.Decode(bytes, name))),
+                ".png" or ".jpg" or ".jpeg" or ".webp" or ".gif" => file.Keep(name, WithSprite(Texture.Decode(bytes, name))),
                 ".wav" or ".mp3" => file.Keep(name, file.ReadSound(name, bytes)),
                 _ => file.Keep(name, new TextAsset(bytes)),
             };
@@ -65,12 +65,19 @@ internal sealed class AssetFile
     {
         using var document = new GlbDocument(bytes);
         var bareName = Path.GetFileNameWithoutExtension(name);
-        if (!TemplateReader.Recognises(document))
-            return new ModelImporter(document, made).Read(bareName);
+        List<Asset> read;
+        if (TemplateReader.Recognises(document))
+        {
+            read = [new TemplateReader(document, types, follow, made).Read()];
+            read[0].Name = bareName;
+        }
+        else
+        {
+            read = new ModelImporter(document, made).Read(bareName);
+        }
 
-        var main = new TemplateReader(document, types, follow, made).Read();
-        main.Name = bareName;
-        return [main];
+        warnings.AddRange(document.Warnings.Select(warning => $"{name} {warning}."));
+        return read;
     }
 
     private AudioClip ReadSound(string name, byte[] bytes)

@@ -71,13 +71,31 @@ public sealed class ForeignModelTests
         Assert.Matches($"Hollow.glb.*{reason}", Assert.Single(game.Errors));
     }
 
+    [Fact]
+    public void Points_and_lines_of_a_model_are_left_out_with_one_warning_that_names_it()
+    {
+        using var game = new AssetWorld();
+        game.Put("Sketch.glb", Model("""
+            "meshes":[{"primitives":[{"attributes":{"POSITION":0},"mode":1},{"attributes":{"POSITION":0}},{"attributes":{"POSITION":0},"mode":0}]}],
+            "nodes":[{"mesh":0},{"mesh":0}]
+            """));
+
+        var model = game.Resources.Load<Template>("Sketch")?.Instantiate();
+
+        Assert.Equal([0, 1, 0], model!.GetInChildren<MeshRenderer>()!.Mesh!.SubMeshes.Select(triangles => triangles.Length / 3));
+        Assert.Contains("Sketch.glb", Assert.Single(game.Entries, entry => entry.Kind == LogKind.Warning).Text);
+    }
+
     // A model whose every mesh is one triangle, with the lists that the text gives.
-    private static byte[] Triangles(string lists)
+    private static byte[] Triangles(string lists) =>
+        Model($$$"""{{{lists}}},"meshes":[{"primitives":[{"attributes":{"POSITION":0}}]}]""");
+
+    // A model whose accessor 0 holds the corners of a triangle, and that has the lists that the text gives.
+    private static byte[] Model(string lists)
     {
         var file = new GlbBuilder();
-        var points = file.AddPoints([Vector3.Zero, Vector3.UnitX, Vector3.UnitY]);
-        var model = JsonNode.Parse($$$"""{"meshes":[{"primitives":[{"attributes":{"POSITION":{{{points}}}}}]}],{{{lists}}}}""")!;
-        foreach (var (name, value) in model.AsObject())
+        file.AddPoints([Vector3.Zero, Vector3.UnitX, Vector3.UnitY]);
+        foreach (var (name, value) in JsonNode.Parse($"{{{lists}}}")!.AsObject())
             file.Json[name] = value!.DeepClone();
         return file.Finish();
     }

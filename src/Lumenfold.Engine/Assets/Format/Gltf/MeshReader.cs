@@ -73,7 +73,11 @@ internal sealed class MeshReader
             : [.. Enumerable.Range(run.Start, run.Count)];
 
         var steps = Enumerable.Range(0, Math.Max(0, corners.Length - 2));
-        return Handedness.FlipTriangles((primitive.Int("mode") ?? GltfCodes.Triangles) switch
+        var mode = primitive.Int("mode") ?? GltfCodes.Triangles;
+        if (mode is not (GltfCodes.Triangles or GltfCodes.TriangleStrip or GltfCodes.TriangleFan))
+            file.Warn("has points or lines, which are not drawn");
+
+        return Handedness.FlipTriangles(mode switch
         {
             GltfCodes.Triangles => corners,
             GltfCodes.TriangleStrip =>
