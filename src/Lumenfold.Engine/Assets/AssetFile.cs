@@ -1,10 +1,10 @@
+using System.Text.Json;
 using Lumenfold.Engine.Assets.Format;
 using Lumenfold.Engine.Assets.Format.Gltf;
 using Lumenfold.Engine.Assets.Format.Values;
 using Lumenfold.Engine.Assets.Import;
 using Lumenfold.Engine.Audio;
 using Lumenfold.Engine.Graphics;
-using System.Text.Json;
 
 namespace Lumenfold.Engine.Assets;
 
