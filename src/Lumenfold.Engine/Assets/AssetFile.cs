@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Lumenfold.Engine.Assets.Format;
 using Lumenfold.Engine.Assets.Format.Gltf;
 using Lumenfold.Engine.Assets.Format.Values;
@@ -13,12 +14,16 @@ internal sealed class AssetFile
     public const long LargestFile = 256L << 20;
 
     private readonly List<Asset> made = [];
+    private readonly List<string> warnings = [];
     private List<Asset> offered = [];
 
     /// <summary>What can be asked of the file: its main asset, and then a picture's sprite or a foreign model's clips.</summary>
     public IReadOnlyList<Asset> Offered => offered;
 
     public bool IsWhole => made.TrueForAll(asset => asset.IsAlive);
+
+    /// <summary>What was wrong with the file and was made good, for the log; each names the file.</summary>
+    public IReadOnlyList<string> Warnings => warnings;
 
     /// <summary>Decodes a file by its name's extension, on any thread.</summary>
     /// <exception cref="InvalidDataException">It cannot be used; the message names it, and nothing of it is left.</exception>
@@ -30,8 +35,8 @@ internal sealed class AssetFile
             file.offered = Path.GetExtension(name).ToLowerInvariant() switch
             {
                 AssetName.TemplateExtension => file.ReadModel(name, bytes, types, follow),
-                ".png" or ".jpg" or ".jpeg" or ".webp" => file.Keep(name, WithSprite(Texture.Decode(bytes, name))),
-                ".wav" or ".mp3" => file.Keep(name, AudioClip.Decode(name, bytes)),
+                ".png" or ".jpg" or ".jpeg" or ".webp" or ".gif" => file.Keep(name, WithSprite(Texture.Decode(bytes, name))),
+                ".wav" or ".mp3" => file.Keep(name, file.ReadSound(name, bytes)),
                 _ => file.Keep(name, new TextAsset(bytes)),
             };
         }
@@ -39,7 +44,7 @@ internal sealed class AssetFile
         {
             // Damaged data can trip any index, cast or setter on the way, so no kind of failure is let through.
             file.Destroy();
-            throw new InvalidDataException($"{name} cannot be loaded: {failure.GetBaseException().Message}", failure);
+            throw new InvalidDataException($"{name} cannot be loaded: {Explain(failure)}", failure);
         }
 
         file.made.ForEach(asset => asset.CameFromFile = true);
@@ -60,12 +65,40 @@ internal sealed class AssetFile
     {
         using var document = new GlbDocument(bytes);
         var bareName = Path.GetFileNameWithoutExtension(name);
-        if (!TemplateReader.Recognises(document))
-            return new ModelImporter(document, made).Read(bareName);
+        List<Asset> read;
+        if (TemplateReader.Recognises(document))
+        {
+            read = [new TemplateReader(document, types, follow, made).Read()];
+            read[0].Name = bareName;
+        }
+        else
+        {
+            read = new ModelImporter(document, made).Read(bareName);
+        }
 
-        var main = new TemplateReader(document, types, follow, made).Read();
-        main.Name = bareName;
-        return [main];
+        warnings.AddRange(document.Warnings.Select(warning => $"{name} {warning}."));
+        return read;
+    }
+
+    private AudioClip ReadSound(string name, byte[] bytes)
+    {
+        var clip = AudioClip.Read(name, bytes);
+        if (clip.Waveform.SilencedSeconds > 0)
+            warnings.Add($"{name} has damaged frames: {clip.Waveform.SilencedSeconds:0.###} s of it is silence in their place.");
+        return clip;
+    }
+
+    // Our own readers say what is wrong in words; what else escapes them is only said to be where it was met.
+    private static string Explain(Exception failure)
+    {
+        var reason = failure switch
+        {
+            InvalidDataException => failure.Message,
+            JsonException => "its JSON is broken",
+            IndexOutOfRangeException or ArgumentException or InvalidCastException => "it refers to data that it lacks",
+            _ => "it does not hold together",
+        };
+        return FilePart.Find(failure) is { } part ? $"{part}: {reason}" : reason;
     }
 
     private List<Asset> Keep(string name, params Asset[] assets)

@@ -32,8 +32,14 @@ internal sealed class LoadedFiles
         // No lock is held while decoding, so another thread may have been quicker; its assets may be in use already.
         var kept = files.AddOrUpdate(key, file, (_, other) => other.IsWhole ? other : file);
         if (kept != file)
+        {
             file.Destroy();
-        return kept;
+            return kept;
+        }
+
+        foreach (var warning in file.Warnings)
+            world.Log.Warning(warning);
+        return file;
     }
 
     public AssetFile? Find(string key) => files.TryGetValue(key, out var file) && file.IsWhole ? file : null;

@@ -19,14 +19,21 @@ public sealed class AudioClip : Asset
     {
         try
         {
-            var waveform = WavReader.Recognises(bytes) ? WavReader.Read(bytes) : Mp3Reader.Read(bytes);
-            return waveform.Frames > 0
-                ? new AudioClip(Path.GetFileNameWithoutExtension(fileName), waveform)
-                : throw new InvalidDataException("it holds no samples");
+            return Read(fileName, bytes);
         }
         catch (InvalidDataException failure)
         {
             throw new InvalidDataException($"The sound {fileName} cannot be read: {failure.Message}", failure);
         }
+    }
+
+    /// <summary>As <see cref="Decode"/>, for a caller that names the file itself.</summary>
+    /// <exception cref="InvalidDataException">The bytes are no playable sound.</exception>
+    internal static AudioClip Read(string fileName, byte[] bytes)
+    {
+        var waveform = WavReader.Recognises(bytes) ? WavReader.Read(bytes) : Mp3Reader.Read(bytes);
+        return waveform.Frames > 0
+            ? new AudioClip(Path.GetFileNameWithoutExtension(fileName), waveform)
+            : throw new InvalidDataException("it holds no samples");
     }
 }

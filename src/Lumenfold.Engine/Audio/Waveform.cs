@@ -14,6 +14,9 @@ internal sealed class Waveform(short[] samples, int channels, int sampleRate)
 
     public int Frames { get; } = samples.Length / channels;
 
+    /// <summary>How much of it is silence in place of what could not be decoded.</summary>
+    public float SilencedSeconds { get; init; }
+
     /// <summary>The left and right level of one frame, each from -1 to 1.</summary>
     public Vector2 this[int frame] => new Vector2(samples[frame * channels], samples[(frame + 1) * channels - 1]) / FullScale;
 

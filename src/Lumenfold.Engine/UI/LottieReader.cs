@@ -1,4 +1,6 @@
+using System.Text;
 using System.Text.Json;
+using SkiaSharp;
 using LottieAnimation = SkiaSharp.Skottie.Animation;
 
 namespace Lumenfold.Engine.UI;
@@ -23,9 +25,10 @@ internal sealed class LottieReader
         if (json.Length > MostCharacters)
             throw new InvalidDataException("it is too large.");
 
+        var text = json.TrimStart('\uFEFF');
         try
         {
-            using var document = JsonDocument.Parse(json.TrimStart('\uFEFF'));
+            using var document = JsonDocument.Parse(text);
             new LottieReader().Check(document.RootElement);
         }
         catch (Exception problem) when (problem is JsonException or InvalidOperationException or KeyNotFoundException)
@@ -33,7 +36,9 @@ internal sealed class LottieReader
             throw new InvalidDataException("it is no Lottie file.", problem);
         }
 
-        return LottieAnimation.Parse(json.TrimStart('\uFEFF')) ?? throw new InvalidDataException("it is no Lottie file.");
+        // The player's own text entry counts characters as bytes, and so cuts off a text that has any beyond ASCII.
+        using var bytes = SKData.CreateCopy(Encoding.UTF8.GetBytes(text));
+        return LottieAnimation.Create(bytes) ?? throw new InvalidDataException("it is no Lottie file.");
     }
 
     private void Check(JsonElement root)

@@ -1,6 +1,9 @@
 using System.Runtime.InteropServices;
+using System.Text;
+using System.Text.Json.Nodes;
 using Lumenfold.Engine.Animation;
 using Lumenfold.Engine.Assets;
+using Lumenfold.Engine.Assets.Format.Gltf;
 using Lumenfold.Engine.Graphics;
 using SharpGLTF.Memory;
 using SharpGLTF.Schema2;
@@ -35,6 +38,74 @@ public sealed class ForeignModelTests
         Assert.Equal(-1.5f, bone.LocalPosition.X, 0.001f);
         Assert.True(Vector3.Distance(Vector3.Normalize(new Vector3(-1, 0, 1)), bone.Forward) < 0.001f);
         Assert.Equal(50, renderer.GetBlendShapeWeight(0), 0.001f);
+    }
+
+    [Fact]
+    public void A_scene_that_lists_a_node_inside_a_wrapper_loads_that_node_with_its_subtree()
+    {
+        using var game = new AssetWorld();
+        game.Put("Wrapped.glb", Triangles("""
+            "scenes":[{"nodes":[1]}],
+            "nodes":[{"name":"Wrapper","children":[1],"translation":[5,0,0]},{"name":"Body","mesh":0,"children":[2]},{"name":"Hat","mesh":0}]
+            """));
+
+        var model = game.Resources.Load<Template>("Wrapped")?.Instantiate();
+
+        Assert.Empty(game.Errors);
+        Assert.Equal(["Body"], model!.Transform.Children.ToArray().Select(child => child.Object.Name));
+        Assert.Equal(["Body", "Hat"], model.GetAllInChildren<MeshRenderer>().Select(renderer => renderer.Object.Name));
+        Assert.Equal(Vector3.Zero, model.Transform.Children[0].LocalPosition);
+    }
+
+    [Theory]
+    [InlineData("a list", "[]")]
+    [InlineData("a number", "1")]
+    [InlineData("nothing to show", """{"asset":{"version":"2.0"}}""")]
+    [InlineData("nothing to show", """{"asset":{"version":"2.0"},"scenes":[{"nodes":[]}],"nodes":[{"name":"Body"}]}""")]
+    public void A_model_with_nothing_in_it_is_refused_by_name(string reason, string json)
+    {
+        using var game = new AssetWorld();
+        game.Put("Hollow.glb", Glb(json));
+
+        Assert.Null(game.Resources.Load<Template>("Hollow"));
+        Assert.Matches($"Hollow.glb.*{reason}", Assert.Single(game.Errors));
+    }
+
+    [Fact]
+    public void Points_and_lines_of_a_model_are_left_out_with_one_warning_that_names_it()
+    {
+        using var game = new AssetWorld();
+        game.Put("Sketch.glb", Model("""
+            "meshes":[{"primitives":[{"attributes":{"POSITION":0},"mode":1},{"attributes":{"POSITION":0}},{"attributes":{"POSITION":0},"mode":0}]}],
+            "nodes":[{"mesh":0},{"mesh":0}]
+            """));
+
+        var model = game.Resources.Load<Template>("Sketch")?.Instantiate();
+
+        Assert.Equal([0, 1, 0], model!.GetInChildren<MeshRenderer>()!.Mesh!.SubMeshes.Select(triangles => triangles.Length / 3));
+        Assert.Contains("Sketch.glb", Assert.Single(game.Entries, entry => entry.Kind == LogKind.Warning).Text);
+    }
+
+    // A model whose every mesh is one triangle, with the lists that the text gives.
+    private static byte[] Triangles(string lists) =>
+        Model($$$"""{{{lists}}},"meshes":[{"primitives":[{"attributes":{"POSITION":0}}]}]""");
+
+    // A model whose accessor 0 holds the corners of a triangle, and that has the lists that the text gives.
+    private static byte[] Model(string lists)
+    {
+        var file = new GlbBuilder();
+        file.AddPoints([Vector3.Zero, Vector3.UnitX, Vector3.UnitY]);
+        foreach (var (name, value) in JsonNode.Parse($"{{{lists}}}")!.AsObject())
+            file.Json[name] = value!.DeepClone();
+        return file.Finish();
+    }
+
+    // A .glb of that JSON alone, which need not be what our own writer could make.
+    private static byte[] Glb(string json)
+    {
+        var text = Encoding.UTF8.GetBytes(json + new string(' ', -json.Length & 3));
+        uint[] header = [GltfCodes.Magic, GltfCodes.Version, (uint)(20 + text.Length), (uint)text.Length, GltfCodes.JsonChunk];
+        return [.. MemoryMarshal.AsBytes(header.AsSpan()), .. text];
     }
 
     // A strip without indices, interleaved and quantised attributes, a sparse morph target and nodes without names.

@@ -14,6 +14,7 @@ public sealed class HostileFileTests
     private const string Shown = Meshes + ""","nodes":[{"mesh":0}]""";
     private const string Points = """{"componentType":5126,"type":"VEC3","count":3}""";
     private const string Corners = """{"componentType":5121,"type":"SCALAR","count":3,"bufferView":0}""";
+    private const string Speedy = Carrying + """ "Lumenfold.Engine.Tests.Assets.Gadget","members":{"Speed":true}}]}}] """;
     private const string Triangle = Shown + $$""","accessors":[{{Points}},{{Corners}}],"bufferViews":[{"byteLength":3}]""";
 
     [Theory]
@@ -33,13 +34,32 @@ public sealed class HostileFileTests
     public void A_hostile_template_fails_with_its_name_and_the_reason(string reason, string json)
     {
         using var game = new AssetWorld();
-        var file = new GlbBuilder();
-        foreach (var (name, value) in JsonNode.Parse($"{{{json}}}")!.AsObject())
-            file.Json[name] = value!.DeepClone();
-        game.Put("Bad.glb", file.Finish());
+        game.Put("Bad.glb", Glb(json));
 
         Assert.Null(game.Resources.Load<Template>("Bad"));
         Assert.Matches($"Bad.glb.*{reason}", Assert.Single(game.Errors));
+    }
+
+    public static TheoryData<string, string, byte[]> DamagedFiles => new()
+    {
+        { "Bad.glb", "node 0.*mesh.*text where a whole number belongs", Glb(Meshes + ""","nodes":[{"mesh":"0"}]""") },
+        { "Bad.glb", "mesh 0.*lacks.*attributes", Glb(""" "meshes":[{"primitives":[{}]}],"nodes":[{"mesh":0}] """) },
+        { "Bad.glb", "scene lists node 5", Glb(""" "scenes":[{"nodes":[5]}],"nodes":[{}] """) },
+        { "Bad.glb", "node 0.*Gadget.Speed.*true or false", Glb(Speedy) },
+        { "Bad.mp3", "neither WAV nor a whole MP3", [0xFF, 0xFB, 0x90, 0x00, 0x01] },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void A_damaged_file_is_refused_in_plain_words_that_say_where(string name, string reason, byte[] bytes)
+    {
+        using var game = new AssetWorld();
+        game.Put(name, bytes);
+
+        Assert.Null(game.Resources.Load<Asset>(Path.GetFileNameWithoutExtension(name)));
+        var error = Assert.Single(game.Errors);
+        Assert.Matches($"{name}.*{reason}", error);
+        Assert.DoesNotMatch("Parameter|element of type|Specified argument|Index was|given key", error);
     }
 
     [Fact]
@@ -68,6 +88,14 @@ public sealed class HostileFileTests
                 Assert.Equal(assets, game.World.LiveAssets.Count<Asset>());
             }
         }
+    }
+
+    private static byte[] Glb(string json)
+    {
+        var file = new GlbBuilder();
+        foreach (var (name, value) in JsonNode.Parse($"{{{json}}}")!.AsObject())
+            file.Json[name] = value!.DeepClone();
+        return file.Finish();
     }
 
     [Theory]

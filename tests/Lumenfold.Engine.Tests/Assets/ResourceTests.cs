@@ -96,6 +96,26 @@ public sealed class ResourceTests
         Assert.Equal(!destroyAssets, template.Root.GetInChildren<Renderer>()!.Mesh.IsAlive);
     }
 
+    [Fact]
+    public void A_gif_is_a_picture_in_the_resources_and_in_a_bundle()
+    {
+        using var game = new AssetWorld();
+        game.Put("Dot.gif", RedDot);
+        var bundle = game.World.Bundles.Load(game.Put("dots.assetbundle", AssetWorld.Zip(("Dot.gif", RedDot))))!;
+
+        Sprite?[] sprites = [game.Resources.Load<Sprite>("Dot"), bundle.Load<Sprite>("Dot")];
+
+        Assert.All(sprites, sprite => Assert.Equal(Color.Red, sprite!.Texture.PixelAt(0, 0)));
+        Assert.Empty(game.Errors);
+    }
+
+    // One red pixel.
+    private static byte[] RedDot =>
+    [
+        .. "GIF89a"u8, 1, 0, 1, 0, 0x80, 0, 0, 0xFF, 0, 0, 0, 0, 0,
+        0x2C, 0, 0, 0, 0, 1, 0, 1, 0, 0, 2, 2, 0x44, 0x01, 0, 0x3B,
+    ];
+
     private static Texture Picture(AssetWorld game, string name)
     {
         game.Put(name + ".png", new Texture(1, 1).EncodePng());

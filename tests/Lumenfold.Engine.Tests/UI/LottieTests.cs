@@ -35,6 +35,17 @@ public sealed class LottieTests : IDisposable
         Assert.Contains("frame.json", Assert.Single(ui.Errors));
     }
 
+    [Fact]
+    public void An_animation_with_names_outside_ascii_loads_whole()
+    {
+        var player = ui.Put(new LottiePlayer(), 100, 100);
+
+        Assert.True(player.Load(RedSquare.Replace("\"ty\":1", "\"nm\":\"心形\",\"ty\":1"), "frame.json"));
+
+        Assert.Empty(ui.Errors);
+        Assert.Equal(1, player.Animation!.Duration.TotalSeconds, 0.001);
+    }
+
     [Theory]
     [InlineData(true, 2)]
     [InlineData(false, 9)]

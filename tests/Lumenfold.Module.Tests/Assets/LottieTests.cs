@@ -40,6 +40,22 @@ public sealed class LottieTests : IDisposable
         Assert.Single(server.Requests);
     }
 
+    [Fact]
+    public void A_frame_with_a_chinese_layer_name_is_read_from_the_cache_the_second_time()
+    {
+        using var game = new TestWorld();
+        var heart = server.Serve("/heart.json", Encoding.UTF8.GetBytes(Json.Replace("[]", """[{"nm":"心形","ty":3}]""")));
+        var frame = new SceneObject("Frame");
+
+        Assert.Equal(LoadStatus.Success, Play(game, frame, heart));
+        Assert.True(frame.IsActiveSelf);
+        frame.Get<LottiePlayer>()!.Destroy();
+        Assert.Equal(LoadStatus.Cached, Play(game, frame, heart));
+
+        Assert.True(frame.IsActiveSelf && frame.Get<LottiePlayer>()!.IsPlaying);
+        Assert.Single(server.Requests);
+    }
+
     [Theory]
     [InlineData(Fault.Refuse, LoadStatus.NetworkError, true)]
     [InlineData(Fault.Cut, LoadStatus.NetworkError, true)]
@@ -96,11 +112,11 @@ public sealed class LottieTests : IDisposable
         Assert.True(frame.IsActiveSelf && frame.Get<LottiePlayer>()!.IsPlaying);
     }
 
-    private LoadStatus Play(TestWorld game, SceneObject frame)
+    private LoadStatus Play(TestWorld game, SceneObject frame, string? from = null)
     {
         var statuses = new List<LoadStatus>();
         var loader = Instance ?? new SceneObject("Loader").Add<LottieAvatarLoader>();
-        loader.LoadAndPlayAnimation(url, frame.Transform, statuses.Add);
+        loader.LoadAndPlayAnimation(from ?? url, frame.Transform, statuses.Add);
         game.Until(() => statuses.Count > 0);
         game.Settle();
         return Assert.Single(statuses);

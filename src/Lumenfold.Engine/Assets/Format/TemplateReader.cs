@@ -14,7 +14,7 @@ namespace Lumenfold.Engine.Assets.Format;
 internal sealed class TemplateReader(GlbDocument file, TypeRegistry types, Func<string, Type, Asset?> follow, List<Asset> made)
     : IValueReader
 {
-    private readonly JsonElement[] entries = file.Root.GetProperty("extras").List(TemplateWriter.AssetList);
+    private readonly JsonElement[] entries = file.Root.Required("extras").List(TemplateWriter.AssetList);
     private readonly SceneObject[] nodes = NodeTree.Read(file);
     private readonly Dictionary<int, Asset?> assets = [];
 
@@ -26,11 +26,15 @@ internal sealed class TemplateReader(GlbDocument file, TypeRegistry types, Func<
             throw new InvalidDataException("it holds nothing but a link");
 
         // Members may refer to any component, so all must exist before the first is filled in.
-        var unfilled = nodes.Zip(file.All("nodes"))
-            .SelectMany(pair => Equip(pair.First, pair.Second.Child("extras") ?? default))
-            .ToList();
-        foreach (var (component, entry) in unfilled)
-            Fill(component, entry);
+        var unfilled = new List<(int Node, Component Component, JsonElement Entry)>();
+        foreach (var (index, (node, entry)) in nodes.Zip(file.All("nodes")).Index())
+        {
+            var equipped = FilePart.Of($"node {index}", () => Equip(node, entry.Child("extras") ?? default).ToList());
+            unfilled.AddRange(equipped.Select(added => (index, added.Component, added.Entry)));
+        }
+
+        foreach (var (index, component, entry) in unfilled)
+            FilePart.Of($"node {index}", () => Fill(component, entry));
 
         return AssetAt(0)!;
     }
@@ -47,9 +51,9 @@ internal sealed class TemplateReader(GlbDocument file, TypeRegistry types, Func<
         if (reference.Int("asset") is { } asset)
             return AssetAt(asset);
         if (reference.Int("transform") is { } transform)
-            return nodes[transform].Transform;
+            return NodeAt(transform).Transform;
 
-        var node = nodes[reference.GetProperty("node").GetInt32()];
+        var node = NodeAt(reference.Int("node"));
         return reference.Int("component") is { } component ? node.Components[component] : node;
     }
 
@@ -73,19 +77,22 @@ internal sealed class TemplateReader(GlbDocument file, TypeRegistry types, Func<
         if (entry.Text("link") is { } path)
             return assets[index] = follow(path, type);
 
-        var asset = assets[index] = Create(type, entry);
-        made.Add(asset);
-        asset.Name = entry.Text("name") ?? "";
-        if (asset is Texture texture)
-            file.Spend(texture.ByteCount);
-        Fill(asset, entry);
-        return asset;
+        return FilePart.Of($"asset {index}", () =>
+        {
+            var asset = assets[index] = Create(type, entry);
+            made.Add(asset);
+            asset.Name = entry.Text("name") ?? "";
+            if (asset is Texture texture)
+                file.Spend(texture.ByteCount);
+            Fill(asset, entry);
+            return asset;
+        });
     }
 
     private Asset Create(Type type, JsonElement entry)
     {
         if (type == typeof(Template))
-            return new Template(nodes[entry.GetProperty("root").GetInt32()]);
+            return new Template(NodeAt(entry.Int("root")));
         if (type == typeof(Texture))
             return TextureEntries.Read(file, entry.Int("texture"));
         if (type != typeof(Mesh))
@@ -94,6 +101,11 @@ internal sealed class TemplateReader(GlbDocument file, TypeRegistry types, Func<
         var bindPoses = entry.Int("bindPoses") is { } accessor ? file.Read<Matrix4x4>(accessor) : [];
         return new MeshReader(file, entry.Int("mesh")).Read(bindPoses, entry.Ints("slots"));
     }
+
+    private SceneObject NodeAt(int? index) =>
+        index is { } at && (uint)at < nodes.Length
+            ? nodes[at]
+            : throw new InvalidDataException($"it refers to node {index}, which it lacks");
 
     private void Fill(EngineObject owner, JsonElement entry)
     {

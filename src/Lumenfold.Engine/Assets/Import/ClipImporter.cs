@@ -15,13 +15,15 @@ internal static class ClipImporter
         var tracks = new List<AnimationTrack>();
         foreach (var channel in animation.List("channels"))
         {
-            var target = channel.GetProperty("target");
+            var target = channel.Required("target");
             if (target.Int("node") is not { } node || !nodes[node].Transform.IsWithin(root.Transform))
                 continue;
             if (!Enum.TryParse<TrackTarget>(target.Text("path"), ignoreCase: true, out var property))
                 continue;
 
-            var sampler = samplers[channel.GetProperty("sampler").GetInt32()];
+            var sampler = channel.Int("sampler") is { } at && (uint)at < samplers.Length
+                ? samplers[at]
+                : throw new InvalidDataException("a channel names a sampler that it lacks");
             var interpolation = sampler.Text("interpolation") switch
             {
                 "STEP" => Interpolation.Step,

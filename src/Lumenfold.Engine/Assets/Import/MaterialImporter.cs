@@ -15,7 +15,8 @@ internal sealed class MaterialImporter(GlbDocument file, List<Asset> made)
     public Material At(int? index)
     {
         if (!materials.TryGetValue(index ?? DefaultMaterial, out var material))
-            materials[index ?? DefaultMaterial] = material = Read(index is null ? default : file.Item("materials", index));
+            materials[index ?? DefaultMaterial] = material =
+                FilePart.Of($"material {index}", () => Read(index is null ? default : file.Item("materials", index)));
         return material;
     }
 
@@ -38,10 +39,10 @@ internal sealed class MaterialImporter(GlbDocument file, List<Asset> made)
             material.Color = Color.FromLinear(new Vector4(color));
         if (surface.Child("baseColorTexture")?.Int("index") is { } texture)
             material.Texture = TextureAt(texture);
-        if (surface.Child("roughnessFactor") is { } roughness)
-            material.Set(ShaderProperty.Gloss, 1 - Math.Clamp(roughness.GetSingle(), 0, 1));
-        if (entry.Child("alphaCutoff") is { } cutoff)
-            material.Set(ShaderProperty.Cutoff, cutoff.GetSingle());
+        if (surface.Float("roughnessFactor") is { } roughness)
+            material.Set(ShaderProperty.Gloss, 1 - Math.Clamp(roughness, 0, 1));
+        if (entry.Float("alphaCutoff") is { } cutoff)
+            material.Set(ShaderProperty.Cutoff, cutoff);
         if (entry.Floats("emissiveFactor") is { } glow && entry.Child("emissiveTexture") is null)
             material.Set(ShaderProperty.EmissionColor, Color.FromLinear(new Vector4(new Vector3(glow), 1)));
         return material;

@@ -19,24 +19,44 @@ internal sealed class ModelImporter(GlbDocument file, List<Asset> made)
     public List<Asset> Read(string name)
     {
         var root = SceneObject.Detached(name);
-        var tops = file.All("scenes").Length > 0
-            ? file.Item("scenes", file.Root.Int("scene") ?? 0).Ints("nodes").Select(index => nodes[index])
-            : nodes;
-        foreach (var top in tops.Where(node => node.Parent is null))
+        foreach (var top in Tops())
             top.Transform.SetParent(root.Transform, keepWorldPose: false);
+        if (root.Transform.Children.Length == 0)
+            throw new InvalidDataException("its scene holds no node, so there is nothing to show");
 
         NameUniquely();
-        foreach (var (node, entry) in nodes.Zip(file.All("nodes")))
+        foreach (var (index, (node, entry)) in nodes.Zip(file.All("nodes")).Index())
         {
-            if (entry.Int("mesh") is { } mesh)
-                AddRenderer(node, entry, mesh);
+            if (node.Transform.IsWithin(root.Transform))
+                FilePart.Of($"node {index}", () => AddRenderer(node, entry));
         }
 
         List<Asset> offered = [Keep(new Template(root))];
-        foreach (var animation in file.All("animations"))
-            offered.Add(Keep(ClipImporter.Read(file, animation, nodes, root)));
+        foreach (var (index, animation) in file.All("animations").Index())
+            offered.Add(Keep(FilePart.Of($"animation {index}", () => ClipImporter.Read(file, animation, nodes, root))));
         return offered;
     }
+
+    // Some exporters list a node of the scene inside a wrapper of their own, as other viewers take it: out of the wrapper,
+    // with its subtree and its own pose. A listed node below another listed one stays in that one's subtree.
+    private IEnumerable<SceneObject> Tops()
+    {
+        if (file.All("scenes").Length == 0)
+            return nodes.Where(node => node.Parent is null);
+
+        var scene = file.Item("scenes", file.Root.Int("scene") ?? 0);
+        var listed = scene.Ints("nodes").Select(Node).ToHashSet();
+        return [.. listed.Where(node => !Ancestors(node).Any(listed.Contains))];
+    }
+
+    private static IEnumerable<SceneObject> Ancestors(SceneObject node)
+    {
+        for (var parent = node.Parent; parent is not null; parent = parent.Parent)
+            yield return parent;
+    }
+
+    private SceneObject Node(int index) =>
+        (uint)index < nodes.Length ? nodes[index] : throw new InvalidDataException($"its scene lists node {index}, which it lacks");
 
     // Clips find their objects by path, while glTF lets names be missing or repeated.
     private void NameUniquely()
@@ -50,14 +70,17 @@ internal sealed class ModelImporter(GlbDocument file, List<Asset> made)
         }
     }
 
-    private void AddRenderer(SceneObject node, JsonElement entry, int meshIndex)
+    private void AddRenderer(SceneObject node, JsonElement entry)
     {
+        if (entry.Int("mesh") is not { } meshIndex)
+            return;
+
         var source = file.Item("meshes", meshIndex);
         var skin = entry.Int("skin");
         var joints = skin is null ? [] : file.Item("skins", skin).Ints("joints");
-        file.Spend((long)(joints.Length + source.GetProperty("primitives").GetArrayLength()) * IntPtr.Size);
+        file.Spend((long)(joints.Length + source.List("primitives").Length) * IntPtr.Size);
         if (!meshes.TryGetValue((meshIndex, skin), out var mesh))
-            meshes[(meshIndex, skin)] = mesh = Keep(new MeshReader(file, meshIndex).Read(BindPoses(skin, joints.Length)));
+            meshes[(meshIndex, skin)] = mesh = Keep(ReadMesh(meshIndex, skin, joints.Length));
 
         var weights = entry.Floats("weights") ?? source.Floats("weights") ?? [];
         Renderer renderer = skin is null && mesh.BlendShapes.Length == 0
@@ -73,6 +96,9 @@ internal sealed class ModelImporter(GlbDocument file, List<Asset> made)
             Array.ConvertAll(source.List("primitives"), primitive => materials.At(primitive.Int("material")));
         node.Add(renderer);
     }
+
+    private Mesh ReadMesh(int index, int? skin, int jointCount) =>
+        FilePart.Of($"mesh {index}", () => new MeshReader(file, index).Read(BindPoses(skin, jointCount)));
 
     private Matrix4x4[] BindPoses(int? skin, int count) =>
         skin is not null && file.Item("skins", skin).Int("inverseBindMatrices") is { } accessor

@@ -54,11 +54,11 @@ internal static class Accessors
 
     private static void Patch(GlbDocument file, JsonElement sparse, Layout layout, float[] values)
     {
-        var indices = sparse.GetProperty("indices");
+        var indices = sparse.Required("indices");
         var places = Allocate(file, sparse.Int("count") ?? 0);
         var patches = Allocate(file, (long)places.Length * layout.Width);
         Unpack(file, indices, new Layout(indices.Int("componentType") ?? 0, 1, false), places);
-        Unpack(file, sparse.GetProperty("values"), layout, patches);
+        Unpack(file, sparse.Required("values"), layout, patches);
         for (var i = 0; i < places.Length; i++)
             Array.Copy(patches, i * layout.Width, values, (long)places[i] * layout.Width, layout.Width);
     }

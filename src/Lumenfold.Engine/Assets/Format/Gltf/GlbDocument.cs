@@ -16,6 +16,7 @@ internal sealed class GlbDocument : IDisposable
     private readonly ReadOnlyMemory<byte> binary;
     private readonly Dictionary<string, JsonElement[]> lists = [];
     private readonly Dictionary<int, byte[]> inlineBuffers = [];
+    private readonly HashSet<string> warnings = [];
     private long spent;
 
     public GlbDocument(ReadOnlyMemory<byte> file)
@@ -29,11 +30,20 @@ internal sealed class GlbDocument : IDisposable
         var json = TakeChunk(ref rest, GltfCodes.JsonChunk);
         binary = rest.IsEmpty ? default : TakeChunk(ref rest, GltfCodes.BinaryChunk);
         document = JsonDocument.Parse(json, new JsonDocumentOptions { MaxDepth = DeepestJson });
+        if (document.RootElement.ValueKind is not JsonValueKind.Object and var kind)
+        {
+            document.Dispose();
+            throw new InvalidDataException($"its JSON is {JsonReading.Describe(kind)} where glTF has an object");
+        }
+
         if (All("extensionsRequired").Select(name => name.GetString()).Except(KnownExtensions).FirstOrDefault() is { } unknown)
             throw new InvalidDataException($"it needs the extension {unknown}");
     }
 
     public JsonElement Root => document.RootElement;
+
+    /// <summary>What was passed over in reading it, each said once.</summary>
+    public IReadOnlyCollection<string> Warnings => warnings;
 
     public JsonElement[] All(string list) => lists.TryGetValue(list, out var items) ? items : lists[list] = Root.List(list);
 
@@ -49,6 +59,8 @@ internal sealed class GlbDocument : IDisposable
         var bytes = Item("buffers", buffer).Child("uri") is { } uri ? InlineBuffer(buffer, uri) : binary.Span;
         return bytes.Slice(view.Int("byteOffset") ?? 0, view.Int("byteLength") ?? 0);
     }
+
+    public void Warn(string warning) => warnings.Add(warning);
 
     /// <summary>Accounts for memory that is about to be taken.</summary>
     public void Spend(long bytes)

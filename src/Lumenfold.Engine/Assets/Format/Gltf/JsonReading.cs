@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Lumenfold.Engine.Assets.Format.Gltf;
 
-/// <summary>Reads the many optional properties of glTF's JSON.</summary>
+/// <summary>Reads the many optional properties of glTF's JSON, naming any that holds the wrong kind of value.</summary>
 internal static class JsonReading
 {
     extension(JsonElement json)
@@ -10,21 +10,58 @@ internal static class JsonReading
         public JsonElement? Child(string name) =>
             json.ValueKind == JsonValueKind.Object && json.TryGetProperty(name, out var child) ? child : null;
 
-        public int? Int(string name) => json.Child(name)?.GetInt32();
+        /// <exception cref="InvalidDataException">The property is missing.</exception>
+        public JsonElement Required(string name) =>
+            json.Child(name) ?? throw new InvalidDataException($"it lacks its {name}");
 
-        public bool? Flag(string name) => json.Child(name)?.GetBoolean();
+        public int? Int(string name) => json.Child(name) is { } child ? WholeNumber(child, name) : null;
 
-        public string? Text(string name) => json.Child(name)?.GetString();
+        public bool? Flag(string name) =>
+            json.Child(name) is { } child ? Of(child, JsonValueKind.True, name).ValueKind == JsonValueKind.True : null;
 
-        public JsonElement[] List(string name) => json.Child(name) is { } list ? [.. list.EnumerateArray()] : [];
+        public string? Text(string name) =>
+            json.Child(name) is { } child ? Of(child, JsonValueKind.String, name).GetString() : null;
 
-        public int[] Ints(string name) => Array.ConvertAll(json.List(name), item => item.GetInt32());
+        public JsonElement[] List(string name) =>
+            json.Child(name) is { } list ? [.. Of(list, JsonValueKind.Array, name).EnumerateArray()] : [];
 
-        public float[]? Floats(string name) => json.Child(name) is null ? null : Array.ConvertAll(json.List(name), Finite);
+        public int[] Ints(string name) => Array.ConvertAll(json.List(name), item => WholeNumber(item, name));
+
+        public float? Float(string name) => json.Child(name) is { } child ? Finite(child, name) : null;
+
+        public float[]? Floats(string name) =>
+            json.Child(name) is null ? null : Array.ConvertAll(json.List(name), number => Finite(number, name));
     }
 
-    private static float Finite(JsonElement number) =>
-        number.GetSingle() is var value && float.IsFinite(value)
-            ? value
-            : throw new InvalidDataException("a number is too large");
+    /// <summary>A kind of JSON value in plain words.</summary>
+    public static string Describe(JsonValueKind kind) => kind switch
+    {
+        JsonValueKind.Object => "an object",
+        JsonValueKind.Array => "a list",
+        JsonValueKind.String => "text",
+        JsonValueKind.Number => "a number",
+        JsonValueKind.True or JsonValueKind.False => "true or false",
+        _ => "null",
+    };
+
+    private static JsonElement Of(JsonElement value, JsonValueKind kind, string name)
+    {
+        var fits = value.ValueKind == kind || (kind == JsonValueKind.True && value.ValueKind == JsonValueKind.False);
+        return fits ? value : throw Misplaced(value, name, Describe(kind));
+    }
+
+    private static int WholeNumber(JsonElement value, string name) =>
+        value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var number)
+            ? number
+            : throw Misplaced(value, name, "a whole number");
+
+    private static float Finite(JsonElement value, string name) =>
+        value.ValueKind == JsonValueKind.Number && value.GetSingle() is var number && float.IsFinite(number)
+            ? number
+            : throw (value.ValueKind == JsonValueKind.Number
+                ? new InvalidDataException("a number is too large")
+                : Misplaced(value, name, "a number"));
+
+    private static InvalidDataException Misplaced(JsonElement value, string name, string wanted) =>
+        new($"its {name} holds {Describe(value.ValueKind)} where {wanted} belongs");
 }

@@ -18,7 +18,7 @@ internal sealed class MeshReader
         var runsByData = new Dictionary<string, VertexRun>();
         foreach (var primitive in mesh.List("primitives"))
         {
-            var data = primitive.GetProperty("attributes").GetRawText() + primitive.Child("targets")?.GetRawText();
+            var data = primitive.Required("attributes").GetRawText() + primitive.Child("targets")?.GetRawText();
             if (!runsByData.TryGetValue(data, out var run))
             {
                 var count = file.Item("accessors", Attribute(primitive, "POSITION")).Int("count") ?? 0;
@@ -73,7 +73,11 @@ internal sealed class MeshReader
             : [.. Enumerable.Range(run.Start, run.Count)];
 
         var steps = Enumerable.Range(0, Math.Max(0, corners.Length - 2));
-        return Handedness.FlipTriangles((primitive.Int("mode") ?? GltfCodes.Triangles) switch
+        var mode = primitive.Int("mode") ?? GltfCodes.Triangles;
+        if (mode is not (GltfCodes.Triangles or GltfCodes.TriangleStrip or GltfCodes.TriangleFan))
+            file.Warn("has points or lines, which are not drawn");
+
+        return Handedness.FlipTriangles(mode switch
         {
             GltfCodes.Triangles => corners,
             GltfCodes.TriangleStrip =>
@@ -133,7 +137,7 @@ internal sealed class MeshReader
     }
 
     private Vector3[] Offsets(int shape, string attribute) =>
-        Gather(primitive => Directions(primitive.GetProperty("targets")[shape].Int(attribute)), Vector3.Zero);
+        Gather(primitive => Directions(primitive.List("targets")[shape].Int(attribute)), Vector3.Zero);
 
     private Vector3[]? Directions(int? accessor) =>
         accessor is null ? null : Array.ConvertAll(file.Read<Vector3>(accessor), Handedness.Flip);
@@ -154,7 +158,7 @@ internal sealed class MeshReader
         return all;
     }
 
-    private static int? Attribute(JsonElement primitive, string name) => primitive.GetProperty("attributes").Int(name);
+    private static int? Attribute(JsonElement primitive, string name) => primitive.Required("attributes").Int(name);
 
     private sealed record VertexRun(JsonElement Primitive, int Start, int Count);
 }

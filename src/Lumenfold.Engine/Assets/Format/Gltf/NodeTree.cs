@@ -36,7 +36,7 @@ internal static class NodeTree
         if (entries.Length > MostNodes)
             throw new InvalidDataException("it has too many nodes");
 
-        var nodes = Array.ConvertAll(entries, ReadNode);
+        var nodes = entries.Select((entry, index) => FilePart.Of($"node {index}", () => ReadNode(entry))).ToArray();
         var children = Array.ConvertAll(entries, entry => entry.Ints("children"));
         var adopted = new HashSet<int>();
         if (!children.SelectMany(list => list).All(adopted.Add))

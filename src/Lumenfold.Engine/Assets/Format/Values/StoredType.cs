@@ -3,6 +3,7 @@ using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Lumenfold.Engine.Assets.Format.Gltf;
 
 namespace Lumenfold.Engine.Assets.Format.Values;
 
@@ -67,11 +68,26 @@ internal sealed class StoredType
             if (!isNamed && (hasConstructor || member.Type.IsValueType))
                 continue;
 
-            var value = isNamed ? member.Codec.Read(stored, file) : null;
+            var value = isNamed ? ReadMember(member, stored, file) : null;
             if (member.Forbids(value) && (value is not null || !hasConstructor || member.Get(owner) is not null))
                 throw new InvalidDataException($"{type.Name}.{member.Name} lacks a value");
 
             member.Set(owner, value);
+        }
+    }
+
+    // The codecs read with the JSON reader's own checks, whose words say nothing of the member.
+    private object? ReadMember(StoredMember member, JsonElement stored, IValueReader file)
+    {
+        try
+        {
+            return member.Codec.Read(stored, file);
+        }
+        catch (Exception failure) when (failure is InvalidOperationException or FormatException or OverflowException
+            or InvalidCastException or ArgumentException)
+        {
+            var held = JsonReading.Describe(stored.ValueKind);
+            throw new InvalidDataException($"{type.Name}.{member.Name} holds {held}, which is no {member.Type.Name}", failure);
         }
     }
 
