@@ -40,7 +40,6 @@ public sealed partial class MainController
     /// <summary>Hands the camera to the chase camera, unless a building or the diary has the avatar.</summary>
     public void EnableFollowMode()
     {
-        PlayerPrefsManager.SetString("isFollowGuideShowed", "1");
         if (SceneLoadingController.Instance is not { } scene || planetController?.IsPlayingAction() == true || IsWalkingToDiary)
             return;
 
