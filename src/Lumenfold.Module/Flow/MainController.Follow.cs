@@ -58,8 +58,8 @@ public sealed partial class MainController
         scene.externalOrbitControlled = false;
         scene.isFollowMode = true;
 
-        // The chase camera turns to the avatar by degrees, as a turn at once would jump by up to a quarter of the view.
-        if (!scene.useSmoothFollow && scene.currentPlayer is { } player)
+        // The chase camera eases on from this sight of the avatar.
+        if (scene.currentPlayer is { } player)
             camera?.Transform.LookAt(player.Transform.Position, camera.Transform.Up);
         bareLog.Debug("跟随模式已开启：相机已拉到最小距离并开始跟随玩家，且立即看向玩家");
     }

@@ -74,7 +74,7 @@ public sealed class OrbitTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Follow_mode_turns_the_camera_to_the_avatar_without_a_jump(bool fromCloseView)
+    public void Follow_mode_turns_the_camera_to_the_avatar_at_once_and_chases_smoothly_from_there(bool fromCloseView)
     {
         using var game = Game.OnPlanet();
         if (fromCloseView)
@@ -84,13 +84,16 @@ public sealed class OrbitTests
         }
 
         var camera = game.Camera.Transform;
-        var before = camera.Rotation;
-        float worstTurn = 0;
-
+        var position = camera.Position;
         if (fromCloseView)
             game.Scene.ExitAvatarCloseUpMode();
         else
             game.Main.EnableFollowMode();
+
+        Near.Equal(position, camera.Position);
+        Assert.Equal(0, Vector3.Angle(camera.Forward, game.Player.Transform.Position - camera.Position), 0.1f);
+        var before = camera.Rotation;
+        float worstTurn = 0;
         for (int frame = 0; frame < 120; frame++)
         {
             game.Step();
