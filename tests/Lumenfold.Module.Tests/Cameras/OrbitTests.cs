@@ -27,6 +27,23 @@ public sealed class OrbitTests
     }
 
     [Fact]
+    public void A_spin_is_paused_while_the_orbit_is_switched_off_and_goes_on_when_it_is_back()
+    {
+        using var game = Game.OnPlanet();
+        var (camera, orbit) = (game.Camera.Transform, game.Main.cameraController!);
+        game.Drag(Sky, Sky + new Vector2(300, 0), frames: 5);
+
+        orbit.Enabled = false;
+        var paused = camera.Position;
+        game.Run(1);
+        Near.Equal(paused, camera.Position);
+
+        orbit.Enabled = true;
+        game.Run(1);
+        Assert.True(Vector3.Angle(paused, camera.Position) > 10);
+    }
+
+    [Fact]
     public void A_press_on_a_button_does_not_turn_the_planet()
     {
         using var game = Game.OnPlanet();
