@@ -79,6 +79,18 @@ public sealed class RigTests
     }
 
     [Fact]
+    public void A_rig_that_starts_on_its_pivot_is_put_in_front_of_it()
+    {
+        using var test = new TestWorld();
+        var planet = new SceneObject("planet").Transform;
+        var camera = Rig().Add<Camera>();
+        var simple = new SceneObject("rig").Add(new SimpleOrbitCameraController { target = planet, orbitCamera = camera });
+        test.Step();
+
+        Near.Equal(Vector3.Forward * 70, simple.Transform.Position);
+    }
+
+    [Fact]
     public void The_zoom_toggle_is_made_once_a_run_and_only_where_nothing_bears_its_name()
     {
         using var test = new TestWorld();
