@@ -28,6 +28,7 @@ public sealed partial class AvatarCloseUpCameraController : Component
     private SceneObject? planetObject;
     private CameraController? cameraController;
     private SceneLoadingController? sceneLoadingController;
+    private Transform? savedCameraParent;
     private Quaternion savedLightRotation;
 
     public AvatarIdelTransType currentType { get; private set; }
@@ -64,6 +65,7 @@ public sealed partial class AvatarCloseUpCameraController : Component
             return;
         }
 
+        savedCameraParent = mainCamera.Transform.Parent;
         savedLightRotation = CameraLight?.LocalRotation ?? Quaternion.Identity;
         Visit.InterruptCurrent();
         StopAvatar();
@@ -139,7 +141,7 @@ public sealed partial class AvatarCloseUpCameraController : Component
         {
             StopMovingCamera();
             var planetCentre = planetObject?.Transform.Position ?? Vector3.Zero;
-            var flight = new CloseUpFlight(mainCamera.Transform, CameraLight, planetCentre, PlanetRadius());
+            var flight = new CloseUpFlight(mainCamera.Transform, CameraLight, savedCameraParent, planetCentre, PlanetRadius());
             float duration = useAnimation ? transitionDuration : 0;
             StartRoutine(flight.MoveCameraToLocalPosition(model, cameraConfigs[(int)type], duration, onComplete));
             return;

@@ -9,13 +9,6 @@ public sealed partial class CameraController
     private readonly OrbitInertia inertia = new();
     private double pinchEndTime = double.NegativeInfinity;
 
-    // A spin that was only paused would go on when the camera comes back, and turn it away from where it was put.
-    protected override void OnDisable()
-    {
-        drag.Cancel();
-        inertia.Stop();
-    }
-
     private void HandleInput()
     {
         var touches = World.Input.Touches;

@@ -1,7 +1,11 @@
 namespace Lumenfold.Module.Cameras;
 
-/// <summary>The camera's move to a close-up view, with its light, bent around the planet where it would cut through.</summary>
-internal sealed class CloseUpFlight(Transform camera, Transform? light, Vector3 planetCentre, float planetRadius)
+/// <summary>
+/// The camera's move to a close-up view, with its light, bent around the planet where it would cut through.
+/// The camera flies free of its parent, and is put back under the one it had when the view was entered.
+/// </summary>
+internal sealed class CloseUpFlight(
+    Transform camera, Transform? light, Transform? savedCameraParent, Vector3 planetCentre, float planetRadius)
 {
     private const float Clearance = 2;
     private const float Tolerance = 0.5f;
@@ -16,14 +20,25 @@ internal sealed class CloseUpFlight(Transform camera, Transform? light, Vector3 
         var lightStart = light?.LocalRotation ?? Quaternion.Identity;
         bool canBend = HeightOf(start.Position) >= SafeRadius && HeightOf(end.Position) >= SafeRadius;
 
-        for (float elapsed = 0; elapsed < duration;)
+        // Also when the flight is cut short, so that the camera is not left without its parent.
+        camera.SetParent(null);
+        try
         {
-            elapsed += camera.Object.World.Time.DeltaTime;
-            Place(CameraUtils.EvaluateInOutCubic(elapsed, duration));
-            yield return Wait.NextFrame;
+            for (float elapsed = 0; elapsed < duration;)
+            {
+                elapsed += camera.Object.World.Time.DeltaTime;
+                Place(CameraUtils.EvaluateInOutCubic(elapsed, duration));
+                yield return Wait.NextFrame;
+            }
+
+            Place(1);
+        }
+        finally
+        {
+            if (camera.IsAlive)
+                camera.SetParent(savedCameraParent.IsAlive ? savedCameraParent : null);
         }
 
-        Place(1);
         onComplete?.Invoke();
 
         void Place(float t)

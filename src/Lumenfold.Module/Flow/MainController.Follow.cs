@@ -40,7 +40,6 @@ public sealed partial class MainController
     /// <summary>Hands the camera to the chase camera, unless a building or the diary has the avatar.</summary>
     public void EnableFollowMode()
     {
-        PlayerPrefsManager.SetString("isFollowGuideShowed", "1");
         if (SceneLoadingController.Instance is not { } scene || planetController?.IsPlayingAction() == true || IsWalkingToDiary)
             return;
 
@@ -59,8 +58,8 @@ public sealed partial class MainController
         scene.externalOrbitControlled = false;
         scene.isFollowMode = true;
 
-        // The chase camera turns to the avatar by degrees, as a turn at once would jump by up to a quarter of the view.
-        if (!scene.useSmoothFollow && scene.currentPlayer is { } player)
+        // The chase camera eases on from this sight of the avatar.
+        if (scene.currentPlayer is { } player)
             camera?.Transform.LookAt(player.Transform.Position, camera.Transform.Up);
         bareLog.Debug("跟随模式已开启：相机已拉到最小距离并开始跟随玩家，且立即看向玩家");
     }

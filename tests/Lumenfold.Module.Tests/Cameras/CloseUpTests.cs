@@ -118,6 +118,26 @@ public sealed class CloseUpTests
         Assert.Equal(before, light.LocalRotation);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_view_flies_the_camera_free_of_its_parent_and_gives_it_back(bool leftInMidFlight)
+    {
+        using var game = Game.OnPlanet();
+        var camera = game.Camera.Transform;
+        var rig = new SceneObject("CameraRig").Transform;
+        camera.SetParent(rig);
+
+        game.Scene.SetAvatarCloseUpMode(nameof(AvatarIdelTransType.ChatMode));
+        game.Run(0.5f);
+        Assert.Null(camera.Parent);
+        if (leftInMidFlight)
+            game.Scene.ExitAvatarCloseUpMode();
+        game.Run(1);
+
+        Assert.Same(rig, camera.Parent);
+    }
+
     private static void View(Game game, string view)
     {
         game.Send(nameof(SceneLoadingController), nameof(SceneLoadingController.SetAvatarCloseUpMode), view);

@@ -27,6 +27,23 @@ public sealed class OrbitTests
     }
 
     [Fact]
+    public void A_spin_is_paused_while_the_orbit_is_switched_off_and_goes_on_when_it_is_back()
+    {
+        using var game = Game.OnPlanet();
+        var (camera, orbit) = (game.Camera.Transform, game.Main.cameraController!);
+        game.Drag(Sky, Sky + new Vector2(300, 0), frames: 5);
+
+        orbit.Enabled = false;
+        var paused = camera.Position;
+        game.Run(1);
+        Near.Equal(paused, camera.Position);
+
+        orbit.Enabled = true;
+        game.Run(1);
+        Assert.True(Vector3.Angle(paused, camera.Position) > 10);
+    }
+
+    [Fact]
     public void A_press_on_a_button_does_not_turn_the_planet()
     {
         using var game = Game.OnPlanet();
@@ -74,7 +91,7 @@ public sealed class OrbitTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Follow_mode_turns_the_camera_to_the_avatar_without_a_jump(bool fromCloseView)
+    public void Follow_mode_turns_the_camera_to_the_avatar_at_once_and_chases_smoothly_from_there(bool fromCloseView)
     {
         using var game = Game.OnPlanet();
         if (fromCloseView)
@@ -84,13 +101,16 @@ public sealed class OrbitTests
         }
 
         var camera = game.Camera.Transform;
-        var before = camera.Rotation;
-        float worstTurn = 0;
-
+        var position = camera.Position;
         if (fromCloseView)
             game.Scene.ExitAvatarCloseUpMode();
         else
             game.Main.EnableFollowMode();
+
+        Near.Equal(position, camera.Position);
+        Assert.Equal(0, Vector3.Angle(camera.Forward, game.Player.Transform.Position - camera.Position), 0.1f);
+        var before = camera.Rotation;
+        float worstTurn = 0;
         for (int frame = 0; frame < 120; frame++)
         {
             game.Step();

@@ -78,6 +78,48 @@ public sealed class RigTests
         Assert.Equal((false, 70, 2), (zoom.IsZoomedIn(), camera.FieldOfView, camera.Transform.Position.Y));
     }
 
+    [Fact]
+    public void A_rig_that_starts_on_its_pivot_is_put_in_front_of_it()
+    {
+        using var test = new TestWorld();
+        var planet = new SceneObject("planet").Transform;
+        var camera = Rig().Add<Camera>();
+        var simple = new SceneObject("rig").Add(new SimpleOrbitCameraController { target = planet, orbitCamera = camera });
+        test.Step();
+
+        Near.Equal(Vector3.Forward * 70, simple.Transform.Position);
+    }
+
+    [Fact]
+    public void The_zoom_toggle_is_made_once_a_run_and_only_where_nothing_bears_its_name()
+    {
+        using var test = new TestWorld();
+        var namesake = new SceneObject(nameof(ObjectZoomCtr));
+        ObjectZoomCtr.Init();
+        Assert.Null(ObjectZoomCtr.Instance);
+
+        namesake.Destroy();
+        test.Step();
+        ObjectZoomCtr.Init();
+        Assert.Null(ObjectZoomCtr.Instance);
+    }
+
+    [Fact]
+    public void The_zoomed_out_pose_is_fixed_when_the_camera_is_configured()
+    {
+        using var test = new TestWorld();
+        var camera = Rig().Add<Camera>();
+        var config = new ObjectZoomCtr.Config { cam = camera, offsetY = 2, fovOffset = 10 };
+        var zoom = new SceneObject("zoom").Add<ObjectZoomCtr>();
+        zoom.SetConfig(config);
+
+        (config.offsetY, config.fovOffset) = (5, 20);
+        zoom.ZoomOut();
+        test.Run(1);
+
+        Assert.Equal((70, 2), (camera.FieldOfView, camera.Transform.Position.Y));
+    }
+
     [Theory]
     [InlineData(VolumeWeightController.DistanceWeightMode.LinearDecrease, 0.75f)]
     [InlineData(VolumeWeightController.DistanceWeightMode.SmoothIncrease, 0.15625f)]

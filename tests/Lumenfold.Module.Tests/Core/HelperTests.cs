@@ -1,3 +1,4 @@
+using Lumenfold.Engine.Graphics;
 using Lumenfold.Module.Core;
 
 namespace Lumenfold.Module.Tests.Core;
@@ -25,6 +26,23 @@ public sealed class HelperTests
         using var test = new TestWorld();
         double time = LFUtils.GetTimeNowLong() + secondsAhead * 1000;
         Assert.Equal((text, countdown), (LFUtils.GetTimeDifferenceString(time), LFUtils.CalculateTimeDifference(time)));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_occlusion_switch_passes_on_a_change_only(bool state)
+    {
+        using var test = new TestWorld();
+        new SceneObject("camera") { Tag = Camera.MainTag }.Add<Camera>();
+        if (!state)
+            SSAOUtils.SetSSAOEnabled(false);
+
+        // Flipped behind the switch's back: asking again for the state it took last must not flip it back.
+        test.World.Graphics.AmbientOcclusion = !state;
+        SSAOUtils.SetSSAOEnabled(state);
+
+        Assert.Equal(!state, test.World.Graphics.AmbientOcclusion);
     }
 
     [Fact]

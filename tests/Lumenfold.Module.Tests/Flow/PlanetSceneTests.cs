@@ -73,6 +73,19 @@ public sealed class PlanetSceneTests
     }
 
     [Fact]
+    public void Following_the_avatar_stores_no_preference()
+    {
+        using var game = Game.OnPlanet();
+        var keys = game.World.Preferences.Keys;
+
+        game.Main.OnFollowButtonClickedInner();
+        game.Run(1);
+
+        Assert.True(game.Main.isFollowMode);
+        Assert.Equal(keys, game.World.Preferences.Keys);
+    }
+
+    [Fact]
     public void Follow_mode_ends_when_the_zoom_level_is_low()
     {
         using var game = Game.OnPlanet();

@@ -11,13 +11,27 @@ public sealed class ObjectZoomCtr : LFMonoSingleton<ObjectZoomCtr>
     private Config? config;
     private Tween? zoom;
     private Vector3 camPosIn;
+    private Vector3 camPosOut;
     private float camFovIn;
+    private float camFovOut;
     private bool isZoomedIn = true;
+
+    /// <summary><see cref="Init"/> has run in this run of the game.</summary>
+    public static bool isInit => World.Current.State<Record>().isInit;
 
     private bool isZoomAnimating => zoom is { IsRunning: true };
 
-    /// <summary>Creates the component unless the scene has it.</summary>
-    public static void Init() => SceneServices.FindOrCreate<ObjectZoomCtr>(keepAcrossScenes: false);
+    /// <summary>Once a run: makes the component at the origin, unless an object of its name is in the scene.</summary>
+    public static void Init()
+    {
+        var record = World.Current.State<Record>();
+        if (record.isInit)
+            return;
+
+        if (World.Current.Scenes.Find(nameof(ObjectZoomCtr)) is null)
+            new SceneObject(nameof(ObjectZoomCtr)).Add<ObjectZoomCtr>();
+        record.isInit = true;
+    }
 
     public void SetConfig(Config? newConfig)
     {
@@ -26,7 +40,9 @@ public sealed class ObjectZoomCtr : LFMonoSingleton<ObjectZoomCtr>
 
         config = newConfig;
         camPosIn = camera.Transform.Position;
+        camPosOut = camPosIn + new Vector3(newConfig.offsetX, newConfig.offsetY, newConfig.offsetZ);
         camFovIn = camera.FieldOfView;
+        camFovOut = camFovIn + newConfig.fovOffset;
     }
 
     public bool IsZoomedIn() => isZoomedIn;
@@ -40,8 +56,6 @@ public sealed class ObjectZoomCtr : LFMonoSingleton<ObjectZoomCtr>
         if (config?.cam.IfAlive is not { } mainCam || isZoomedIn == zoomedIn || isZoomAnimating)
             return;
 
-        var camPosOut = camPosIn + new Vector3(config.offsetX, config.offsetY, config.offsetZ);
-        float camFovOut = camFovIn + config.fovOffset;
         zoom = World.Tweens.Run(mainCam, ZoomSeconds, t =>
         {
             float outward = zoomedIn ? 1 - t : t;
@@ -59,5 +73,10 @@ public sealed class ObjectZoomCtr : LFMonoSingleton<ObjectZoomCtr>
         public float offsetZ;
         public Camera? cam;
         public float fovOffset;
+    }
+
+    private sealed class Record
+    {
+        public bool isInit;
     }
 }

@@ -71,8 +71,12 @@ public sealed class SimpleOrbitCameraController : OrbitRig
 
     private void InitializeCamera()
     {
+        // A rig that stands on its pivot goes out along its own forward, the pivot behind it.
+        var toPivot = (Pivot - Transform.Position).Normalized.Or((-Transform.Forward).Normalized.Or(Vector3.Back));
         currentDistance = targetDistance = Math.Max(currentDistance, NearestDistance);
-        Transform.Position = Pivot + Transform.DirectionFrom(Pivot) * currentDistance;
+        Transform.Position = Pivot - toPivot * currentDistance;
+        if (enableSmartCloseUp)
+            InitializeCloseUpParameters();
     }
 
     private void HandlePinch()
