@@ -16,12 +16,22 @@ public sealed class IconCacheService : Component
 
     private PrefixedLog log => new("[IconCacheService] ", enableDebugLogs);
 
-    /// <summary>Yields a new texture, which the caller owns, or null.</summary>
+    /// <summary>Yields a new texture, which the caller owns, or null; whatever fails, the callback hears of it.</summary>
     public async Task<Texture?> LoadIconAsync(string? url, Action<Texture?>? onComplete = null)
     {
-        var icon = GetIconCachePath(url) is { } path
-            ? await World.Background.Run(async () => ReadCached(path) ?? await Download(ItemNames.PrimaryUrl(url!), path))
-            : null;
+        Texture? icon = null;
+        try
+        {
+            icon = GetIconCachePath(url) is { } path
+                ? await World.Background.Run(async () => ReadCached(path) ?? await Download(ItemNames.PrimaryUrl(url!), path))
+                : null;
+        }
+        catch (Exception failure)
+        {
+            if (enableDebugLogs)
+                log.Error($"加载图标异常: {url}, 异常: {failure.Message}");
+        }
+
         onComplete?.Invoke(icon);
         return icon;
     }
@@ -51,7 +61,7 @@ public sealed class IconCacheService : Component
             log.Debug($"从本地缓存加载图标: {path}");
             return icon;
         }
-        catch (Exception failure) when (failure is InvalidDataException || failure.IsFileFailure)
+        catch (Exception failure)
         {
             log.DebugWarning($"从本地缓存加载图标失败: {path}, 错误: {failure.Message}，尝试从网络下载");
             return null;
@@ -90,7 +100,7 @@ public sealed class IconCacheService : Component
             AtomicFile.Write(cachePath, icon.EncodePng());
             log.Debug($"图标已保存到缓存: {cachePath}");
         }
-        catch (Exception failure) when (failure.IsFileFailure)
+        catch (Exception failure)
         {
             log.DebugWarning($"保存图标到缓存失败: {cachePath}, 错误: {failure.Message}");
         }

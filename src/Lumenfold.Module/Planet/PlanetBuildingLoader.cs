@@ -40,13 +40,15 @@ public sealed partial class PlanetBuildingLoader : Component
 
     public void GetAllBuildings() => RequestLayout(SysConfig.instance.sceneUid);
 
-    /// <summary>Ends whatever the avatar is busy with, and shows that user's planet as soon as its layout is there.</summary>
-    public void RefreshBuildings(string? targetUid)
+    /// <summary>
+    /// Shows that user's planet once its layout is there, and only then ends whatever the avatar is busy with and asks for
+    /// the owner's notes. A refused layout leaves the planet shown as it is.
+    /// </summary>
+    public void RefreshBuildings(string? targetUid) => RequestLayout(targetUid, onArrived: () =>
     {
         OuterClearBuildingAction();
         LFDynamicScreen.Instance?.RequestNotes();
-        RequestLayout(targetUid);
-    }
+    });
 
     /// <summary>Places the buildings of a comma-separated list, and then reports the card's button, if there is one.</summary>
     public void LoadBuildingByIds(string? sIds, RewardBtnRequestModel? curModel, bool isShowEffect)
@@ -76,14 +78,17 @@ public sealed partial class PlanetBuildingLoader : Component
 
     protected override void OnDestroy() => LfAssetPackageManager.Instance?.OnInitComplete -= OnPackageReady;
 
-    private void RequestLayout(string? uid)
+    private void RequestLayout(string? uid, Action? onArrived = null)
     {
         var request = ++latestRequest;
         var route = LFNetworkConstant.Fill(LFNetworkConstant.GET_USER_BUILDINGS, uid);
         NetworkUtility.Instance.sendGetRequest<BuildingIds>(route, reply =>
         {
-            if (request == latestRequest && IsActiveAndEnabled && reply is { IsResponseOK: true, Data: { } layout })
-                Show(uid, layout);
+            if (request != latestRequest || !IsActiveAndEnabled || reply is not { IsResponseOK: true, Data: { } layout })
+                return;
+
+            onArrived?.Invoke();
+            Show(uid, layout);
         }).Forget();
     }
 

@@ -54,6 +54,23 @@ public sealed class LoadingTests
     }
 
     [Fact]
+    public void An_item_whose_fetch_ahead_fails_is_fetched_again_and_the_rest_of_the_look_goes_on()
+    {
+        using var game = new Game();
+        var hair = game.Server.Hold("/hair006_");
+        game.GoToPlanet(untilDressed: false);
+        game.Until(() => game.Server.Requests.Any(request => request.Contains("/hat001_")));
+        game.Rest();
+
+        using var fault = new LogFault(game.World, "hair006");
+        hair.Release();
+        game.Until(() => game.Player.IsDressed);
+
+        Assert.True(fault.HasStruck);
+        Assert.All(["hair006", "top001", "shoes001", "hat001"], part => Assert.True(game.Shows($"geo/{part}"), part));
+    }
+
+    [Fact]
     public void Items_fetched_for_a_model_that_went_meanwhile_do_not_stay_loaded()
     {
         using var game = new Game();

@@ -78,6 +78,19 @@ public sealed class ItemFileTests
     }
 
     [Fact]
+    public void A_bundle_that_holds_no_model_is_downloaded_once_and_then_refused_with_a_warning()
+    {
+        using var game = new DressingWorld();
+        AtomicFile.Write(game.Folder["content/files/agent/top1_a.assetbundle"], Zip.Of(("notes.txt", "no model"u8.ToArray())));
+
+        game.Wear(SmallWardrobe.Top1, SmallWardrobe.Top1, SmallWardrobe.Top1);
+
+        Assert.Null(game.Part("top1"));
+        Assert.Equal(1, game.RequestsFor("top1_"));
+        Assert.Contains(game.Entries, entry => entry.Kind == LogKind.Warning && entry.Text.Contains("top1.assetbundle"));
+    }
+
+    [Fact]
     public void An_icon_is_downloaded_once_and_again_when_its_file_is_damaged()
     {
         using var game = new DressingWorld();

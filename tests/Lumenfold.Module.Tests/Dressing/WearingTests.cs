@@ -4,6 +4,7 @@ using Lumenfold.Engine.Effects;
 using Lumenfold.Engine.Graphics;
 using Lumenfold.Module.Avatar;
 using Lumenfold.Module.Dressing;
+using Lumenfold.Module.Dressing.Fitting;
 using static Lumenfold.Module.Tests.Dressing.SmallWardrobe;
 
 namespace Lumenfold.Module.Tests.Dressing;
@@ -171,6 +172,37 @@ public sealed class WearingTests
     }
 
     [Fact]
+    public void A_voice_whose_playing_fails_unforeseen_is_logged_and_still_recorded()
+    {
+        using var game = new DressingWorld();
+        using var fault = new LogFault(game.World, "音频播放成功");
+
+        Assert.True(game.Await(game.Service.LoadAndApplyVoiceByMaterialIdAsync(game.Avatar, Voice, SlotCodes.Voice, isPlay: true)));
+
+        Assert.True(fault.HasStruck);
+        Assert.Equal(Voice, game.Look().voice);
+        Assert.Contains(game.Errors, error => error.Contains("PlayAudioFile: 异常 - "));
+    }
+
+    [Fact]
+    public void A_cloth_that_fails_to_build_leaves_the_others_of_its_item_swinging()
+    {
+        using var game = new DressingWorld();
+        var item = SceneObject.Detached("scarf001");
+        var cloths = Enumerable.Range(0, 3).Select(index =>
+        {
+            var root = item.CreateChild($"Tail{index}");
+            root.CreateChild("Tip").Transform.LocalPosition = Vector3.Down;
+            return item.CreateChild($"Cloth{index}").Add(new BoneCloth { Roots = index == 1 ? null! : [root.Transform] });
+        }).ToList();
+
+        ClothFitter.InitializeCloth(item.Add<WornItem>(), []);
+
+        Assert.Equal([true, false, true], cloths.Select(cloth => cloth.IsRunning));
+        Assert.Contains(game.Errors, error => error.Contains("布料初始化失败: Cloth1"));
+    }
+
+    [Fact]
     public void A_delayed_removal_keeps_its_bundle_and_records_until_the_unloads_run()
     {
         using var game = new DressingWorld();
@@ -200,6 +232,19 @@ public sealed class WearingTests
         Assert.False(game.Service.IsApplying);
         game.Wear(Top1);
         Assert.NotNull(game.Part("top1"));
+    }
+
+    [Fact]
+    public void Cancelling_keeps_the_hidden_body_rule_for_the_next_save()
+    {
+        using var game = new DressingWorld();
+        game.Wear(Boots);
+        var rule = game.Look().hiddenbody;
+
+        game.Service.CancelClothingChanges();
+
+        Assert.NotNull(rule);
+        Assert.Equal(rule, game.Look().hiddenbody);
     }
 
     [Fact]

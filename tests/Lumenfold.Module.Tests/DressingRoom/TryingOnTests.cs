@@ -65,6 +65,23 @@ public sealed class TryingOnTests
     }
 
     [Fact]
+    public void The_cell_shown_as_worn_is_that_of_the_item_worn_when_a_later_choice_failed_to_load()
+    {
+        using var game = Game.InDressingRoom();
+        Assert.Equal(FreeTop, game.WornOn(SlotCodes.Top));
+        game.Server.Refuse("/top003_");
+        game.Choose("上衣", PricedTop);
+        Assert.Equal(FreeTop, game.WornOn(SlotCodes.Top));
+
+        game.OpenTab("套装");
+        game.OpenTab("上衣");
+        Assert.Equal(game.Room.Grid.IndexOf(FreeTop), game.SelectedCell);
+
+        game.Press(game.CellOf(FreeTop));
+        Assert.Equal(StyleDataConstants.UNEQUIP_VALUE, game.WornOn(SlotCodes.Top));
+    }
+
+    [Fact]
     public void The_hair_being_tried_on_outlasts_other_choices_and_comes_back_unpaid_from_under_a_hood()
     {
         using var game = Game.InDressingRoom();

@@ -91,6 +91,28 @@ public sealed class PlacementTests
     }
 
     [Fact]
+    public void A_refused_layout_of_the_neighbour_leaves_the_home_planet_its_visit_and_its_diary_as_they_were()
+    {
+        using var game = Game.OnPlanet();
+        var home = game.Loader.loadedBids.Order().ToList();
+        var homePictures = game.Find(Diary).OverridingTextures();
+        game.TapBuilding(Swing);
+        game.Until(() => !game.Player.Enabled);
+        var neighboursLayout = LayoutRoute + JObject.Parse(game.UserJson("neighbour"))["uid"];
+        game.Server.Refuse(neighboursLayout);
+
+        game.Visit("neighbour");
+        game.Until(() => game.Server.Requests.Any(request => request.EndsWith(neighboursLayout)));
+        game.Run(1);
+
+        Assert.Equal(home, game.Loader.loadedBids.Order());
+        Assert.True(game.Shows("UserBuilding_101"));
+        Assert.True(game.Loader.IsPlayingAction() && !game.Player.Enabled);
+        Assert.Equal(homePictures, game.Find(Diary).OverridingTextures());
+        Assert.All(homePictures, picture => Assert.True(picture.IsAlive));
+    }
+
+    [Fact]
     public void A_late_layout_of_a_user_who_is_no_longer_shown_is_dropped()
     {
         using var game = Game.OnPlanet();

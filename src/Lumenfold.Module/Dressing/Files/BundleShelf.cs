@@ -14,6 +14,12 @@ internal sealed class BundleShelf
     private readonly Dictionary<string, Task<Bundle?>> loadingBundles = [];
     private readonly Dictionary<string, Task> preloads = [];
 
+    // Files that opened but did not hold what was asked of them, unlike a damaged file, which a new download may mend.
+    private readonly HashSet<string> filesWithout = [];
+
+    // URLs whose fresh download was such a file: another would only bring the same.
+    private readonly HashSet<string> refusedUrls = [];
+
     /// <summary>Joins a preload of the same bundle, after which all is at hand.</summary>
     public Task<Template?> LoadModel(BundleSource source) =>
         preloads.GetValueOrDefault(source.Name) is { } preload ? ReadModelAfter(preload, source) : ReadModel(source);
@@ -49,7 +55,10 @@ internal sealed class BundleShelf
         return [.. fresh.Select(source => source.Name)];
     }
 
-    /// <summary>Takes something out of a bundle. A cached download that does not yield it is fetched again, once.</summary>
+    /// <summary>
+    /// Takes something out of a bundle. A cached download that does not yield it is fetched again, once; when a fresh
+    /// file opens and does not hold it either, the URL is refused from then on.
+    /// </summary>
     /// <param name="log">For a caller that wants to hear where the file came from.</param>
     public async Task<T?> Read<T>(
         BundleSource source, Func<Bundle, Task<T?>> take, AssetBundleDownloadService? downloads = null, PrefixedLog? log = null)
@@ -64,6 +73,8 @@ internal sealed class BundleShelf
             log?.Debug($"已存在于本地: {cached}");
             if (await ReadFile(source.Name, cached, take, log) is { } taken)
                 return taken;
+            if (refusedUrls.Contains(source.Url))
+                return Refuse<T>(source);
             downloads.Discard(cached);
         }
 
@@ -75,7 +86,13 @@ internal sealed class BundleShelf
         }
 
         log?.Debug($"下载成功: {fetched}");
-        return await ReadFile(source.Name, fetched, take, log);
+        if (await ReadFile(source.Name, fetched, take, log) is { } fresh)
+            return fresh;
+        if (!filesWithout.Contains(fetched))
+            return null;
+
+        refusedUrls.Add(source.Url);
+        return Refuse<T>(source);
     }
 
     public void Unload(string bundleName)
@@ -94,8 +111,22 @@ internal sealed class BundleShelf
 
     private async Task<Template?> ReadModelAfter(Task preload, BundleSource source)
     {
-        await preload;
+        try
+        {
+            await preload;
+        }
+        catch (Exception failure) when (failure is not OperationCanceledException)
+        {
+            // The item's own load below tries again, and reports what goes wrong.
+        }
+
         return await ReadModel(source);
+    }
+
+    private static T? Refuse<T>(BundleSource source) where T : class
+    {
+        Log.Warning($"{source.Name} 中没有所需的资源，不再下载: {source.Url}");
+        return null;
     }
 
     private Task<Template?> ReadModel(BundleSource source) =>
@@ -117,7 +148,15 @@ internal sealed class BundleShelf
                 continue;
 
             if (taken is null)
+            {
+                filesWithout.Add(path);
                 Unload(name);
+            }
+            else
+            {
+                filesWithout.Remove(path);
+            }
+
             return taken;
         }
 

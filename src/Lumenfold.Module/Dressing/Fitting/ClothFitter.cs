@@ -21,7 +21,8 @@ internal static class ClothFitter
                 cloth.ReplaceTransforms(bonesByName);
                 cloth.BuildAndRun();
             }
-            catch (InvalidOperationException failure)
+            // Whatever one cloth does wrong, the others still swing.
+            catch (Exception failure)
             {
                 Log.Error($"[ClothingChangeService] 布料初始化失败: {cloth.Name}, {failure.Message}\n{failure.StackTrace}");
             }

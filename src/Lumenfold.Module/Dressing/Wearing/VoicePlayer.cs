@@ -36,6 +36,10 @@ internal sealed class VoicePlayer : Component
             if (failure is InvalidDataException)
                 AssetBundleDownloadService.Shared.Discard(path);
         }
+        catch (Exception failure)
+        {
+            log.Error($"PlayAudioFile: 异常 - {failure.Message}, StackTrace: {failure.StackTrace}");
+        }
     }
 
     protected override void OnDestroy() => sample?.Destroy();

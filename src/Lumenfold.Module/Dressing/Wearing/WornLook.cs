@@ -102,7 +102,7 @@ internal sealed class WornLook(BundleShelf bundles, ItemFitter fitter)
         AvatarParts.RenameTextureOnlyParts(Wearer, colorSuffix);
     }
 
-    /// <summary>Drops the tried-on items and shows every hidden part again.</summary>
+    /// <summary>Drops the tried-on items and shows every hidden part again; the hidden-body rules stay for the next save.</summary>
     public void Cancel()
     {
         Choices.WithdrawAll();
@@ -111,7 +111,6 @@ internal sealed class WornLook(BundleShelf bundles, ItemFitter fitter)
         temporaryClothingInstances.Clear();
 
         AvatarParts.All(Wearer).ForEach(part => part.SetActive(true));
-        Rules.hideBodyBySlotMaterId.Clear();
         Records.clothingBySlot.Clear();
     }
 

@@ -121,14 +121,13 @@ internal sealed class ItemGrid(CharacterStyleCustomizationUI room)
             room.Fitting.ApplyItem(item);
     }
 
-    // An item that is still on its way to the avatar counts as worn.
+    // What the avatar wears, not what the basket holds: the basket's choice may have failed to load.
     private int FindCurrentMaterialIndex()
     {
         var slot = room.Browser.GetCurrentSlotCategory();
         if (slot <= 0 || room.GetCurrentCharacter() is not { } avatar)
             return -1;
 
-        var worn = room.GetCurrentMaterialId(slot, avatar);
-        return IndexOf(room.Basket.ItemIn(slot)?.materialId ?? worn);
+        return IndexOf(room.GetCurrentMaterialId(slot, avatar));
     }
 }

@@ -129,20 +129,29 @@ public sealed class CharacterScreenshotService : Component
         return path;
     }
 
+    /// <summary>A picture that cannot be read is rejected like an empty one, and the next attempt runs.</summary>
     private bool IsScreenshotValid(Texture picture)
     {
-        var pixels = picture.Pixels;
-        var drawn = 0;
-        for (var alpha = Texture.BytesPerPixel - 1; alpha < pixels.Length; alpha += Texture.BytesPerPixel)
-            drawn += pixels[alpha] > LeastDrawnAlpha * byte.MaxValue ? 1 : 0;
+        try
+        {
+            var pixels = picture.Pixels;
+            var drawn = 0;
+            for (var alpha = Texture.BytesPerPixel - 1; alpha < pixels.Length; alpha += Texture.BytesPerPixel)
+                drawn += pixels[alpha] > LeastDrawnAlpha * byte.MaxValue ? 1 : 0;
 
-        var all = picture.Width * picture.Height;
-        var share = (double)drawn / all;
-        var isValid = share > LeastDrawnShare;
-        log.Info($"截图验证: 非透明像素={drawn}/{all}, 比例={share:P3}, 有效={isValid}");
-        if (!isValid)
-            log.Warning($"截图内容为空（全是透明像素），非透明比例: {share:P3}");
-        return isValid;
+            var all = picture.Width * picture.Height;
+            var share = (double)drawn / all;
+            var isValid = share > LeastDrawnShare;
+            log.Info($"截图验证: 非透明像素={drawn}/{all}, 比例={share:P3}, 有效={isValid}");
+            if (!isValid)
+                log.Warning($"截图内容为空（全是透明像素），非透明比例: {share:P3}");
+            return isValid;
+        }
+        catch (Exception failure)
+        {
+            log.Error($"验证截图时出错: {failure.Message}\n{failure.StackTrace}");
+            return false;
+        }
     }
 
     private async Task<string> SaveScreenshotToStreamingAssets(Texture picture)

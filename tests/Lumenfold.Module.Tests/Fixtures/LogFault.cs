@@ -1,0 +1,31 @@
+using Lumenfold.Engine;
+
+namespace Lumenfold.Module.Tests.Fixtures;
+
+/// <summary>
+/// Throws once from the log, at the first entry that holds a text: a fault that nothing foresaw, at the very point where
+/// that line is written.
+/// </summary>
+internal sealed class LogFault : IDisposable
+{
+    private readonly World world;
+    private readonly string text;
+    private int isArmed = 1;
+
+    public LogFault(World world, string text)
+    {
+        this.world = world;
+        this.text = text;
+        world.Log.Written += Strike;
+    }
+
+    public bool HasStruck => Volatile.Read(ref isArmed) == 0;
+
+    public void Dispose() => world.Log.Written -= Strike;
+
+    private void Strike(LogEntry entry)
+    {
+        if (entry.Text.Contains(text, StringComparison.Ordinal) && Interlocked.Exchange(ref isArmed, 0) == 1)
+            throw new InvalidOperationException($"A fault at \"{entry.Text}\"");
+    }
+}
