@@ -181,6 +181,21 @@ public sealed class HouseTests
     }
 
     [Fact]
+    public void A_house_looks_each_skin_target_up_once_until_its_skin_changes()
+    {
+        using var game = Game.OnPlanet();
+        var changer = game.Find(Home).Get<PlanetBuildingSkinChanger>()!;
+        var path = BuildingCfgManager.instance.GetMushRoomBuildById(1001)!.Value.materialTargets![0].targetPath;
+        var renderer = changer.GetRenderer(path)!;
+
+        renderer.Object.Name = "Elsewhere";
+        Assert.Same(renderer, changer.GetRenderer(path));
+
+        changer.ChangeSkin(1);
+        Assert.Null(changer.GetRenderer(path));
+    }
+
+    [Fact]
     public void The_board_fits_its_name_faces_the_camera_and_hides_without_a_companion()
     {
         using var game = Game.OnPlanet();
