@@ -89,7 +89,7 @@ public sealed class LFDynamicScreen : LFMonoSingleton<LFDynamicScreen>
 
         visit = Visit.Begin(onInterrupted: () => isMoveToTarget = false);
         isMoveToTarget = visit is not null;
-        visit?.EnterFromWings(stand, view, WalkSpeed, OnPlayerEndMove);
+        visit?.WalkTo(stand, WalkSpeed, OnPlayerEndMove);
     }
 
     private IEnumerable<Wait> OnMoveToBuilding(Visit running, Transform stand)

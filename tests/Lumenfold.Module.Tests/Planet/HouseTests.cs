@@ -65,6 +65,46 @@ public sealed class HouseTests
         static string House(int x) => $$"""{"runtimeId":900,"buildingId":1002,"position":[{{x}},15,0]}""";
     }
 
+    [Theory]
+    [InlineData("facing straight ahead")]
+    [InlineData("at the planet's centre")]
+    public void A_house_laid_out_with_its_camera_anchor_unset_shows_at_once_and_leaves_the_camera(string anchor)
+    {
+        using var game = Game.OnPlanet();
+        game.Tell("LayoutMushroomBuilding", """{"runtimeId":901,"buildingId":1002,"position":[1,15,0]}""");
+        game.Run(2);
+        var (probe, view) = (game.Find("UserBuilding_901").Transform, game.Find("UserBuilding_901/CameraPos").Transform);
+        var (position, rotation) = (new Vector3(1, 15, 0), probe.Rotation.EulerAngles);
+        if (anchor == "facing straight ahead")
+        {
+            var turn = Quaternion.Inverse(probe.Rotation) * view.Rotation;
+            rotation = Quaternion.Inverse(turn).EulerAngles;
+
+            // Of the two quaternions of a turn, only the positive one counts as no turn at all.
+            if ((Quaternion.Euler(rotation) * turn).W < 0)
+                rotation.Y += 360;
+        }
+        else
+        {
+            position = probe.Parent!.InverseTransformPoint(probe.Position - view.Position);
+        }
+
+        var before = (game.Camera.Transform.Position, game.Camera.Transform.Rotation);
+
+        game.Tell("LayoutMushroomBuilding", JObject.FromObject(new
+        {
+            runtimeId = 900, buildingId = 1002, position = new[] { position.X, position.Y, position.Z },
+            rotation = new[] { rotation.X, rotation.Y, rotation.Z },
+        }).ToString());
+        game.Until(() => game.Count(NewHouse) == 1);
+        game.Step();
+        Assert.True(game.Shows(NewHouse));
+        game.Run(1);
+
+        Assert.Equal(before, (game.Camera.Transform.Position, game.Camera.Transform.Rotation));
+        Assert.Equal(game.Find(NewHouse), game.Loader.curMushRoom?.Object);
+    }
+
     [Fact]
     public void Unreadable_messages_change_no_house()
     {
@@ -138,6 +178,21 @@ public sealed class HouseTests
         game.Rest();
         var renderer = house.GetAllInChildren<Renderer>().Single(part => part.Object.Path.EndsWith(target.targetPath!));
         Assert.Equal([new("whole", 2)], renderer.GetPropertyBlock(target.materialIndex)!.Floats);
+    }
+
+    [Fact]
+    public void A_house_looks_each_skin_target_up_once_until_its_skin_changes()
+    {
+        using var game = Game.OnPlanet();
+        var changer = game.Find(Home).Get<PlanetBuildingSkinChanger>()!;
+        var path = BuildingCfgManager.instance.GetMushRoomBuildById(1001)!.Value.materialTargets![0].targetPath;
+        var renderer = changer.GetRenderer(path)!;
+
+        renderer.Object.Name = "Elsewhere";
+        Assert.Same(renderer, changer.GetRenderer(path));
+
+        changer.ChangeSkin(1);
+        Assert.Null(changer.GetRenderer(path));
     }
 
     [Fact]

@@ -66,17 +66,40 @@ public sealed class VisitTests
         Assert.Equal(("chase", 1, 0), (game.CameraOwners, game.CardReports, game.Count("vfx_jianzhu_baifang")));
     }
 
-    [Fact]
-    public void An_avatar_that_wanders_on_the_far_side_does_not_keep_a_reveal_waiting()
+    [Theory]
+    [InlineData("reveal", $"{Windmill}/PlayerPos", 3)]
+    [InlineData("chest", "Here/PlayerPos", 2)]
+    [InlineData("diary", $"{Diary}/PlayerPos", 3)]
+    public void An_avatar_that_wanders_on_the_far_side_walks_all_the_way_to_a_visit(string visit, string anchor, float speed)
     {
         using var game = Game.OnPlanet();
+        var spot = Chests.treasureBoxData[0] with { name = "Here" };
+        Chests.treasureBoxData = [spot];
+        var farSide = visit switch
+        {
+            "reveal" => -BuildingCfgManager.instance.GetAllBuildings().First(row => row.id == 601).GetPosition(),
+            "chest" => -spot.GetPosition(),
+            _ => -game.Find(Diary).Transform.Position,
+        };
         game.Main.SetEnableAutoMovement(true);
         game.Until(() => game.Player.IsMoving());
-        game.Player.Transform.Position = -BuildingCfgManager.instance.GetAllBuildings().First(row => row.id == 601).GetPosition();
+        game.Player.Transform.Position = farSide;
+        game.Player.SetMoveSpeed(2);
+        game.Step();
+        var start = game.Player.Transform.Position;
 
-        game.Loader.LoadBuildingByIds("601", AnyReport, isShowEffect: true);
+        if (visit == "reveal")
+            game.Loader.LoadBuildingByIds("601", AnyReport, isShowEffect: true);
+        else if (visit == "chest")
+            Chests.ShowTreasureChest(AnyReport);
+        else
+            game.Loader.OnClickBuilding(game.Find(Diary));
+        game.Until(() => game.Player.moveState == PlayerMoveState.LockedMoving);
 
-        game.Until(() => PlayingClip == "NA_act_findbuilding", seconds: 3);
+        Assert.Equal(speed, game.Player.moveSpeed);
+        Assert.True(Vector3.Distance(game.Player.Transform.Position, start) < 1);
+        game.Until(() => !game.Player.Enabled, seconds: 40);
+        Assert.True(game.IsAvatarAt(anchor));
     }
 
     [Fact]

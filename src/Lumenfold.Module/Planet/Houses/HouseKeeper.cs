@@ -81,9 +81,10 @@ internal sealed class HouseKeeper(BuildingPlacer placer)
             return;
 
         Current = house;
-        if (!house.ChangeViewToTarget(ArrivalViewSeconds))
+        if (!house.HasCameraPose)
             return;
 
+        house.ChangeViewToTarget(ArrivalViewSeconds);
         building.SetActive(false);
         house.CallAfter(ArrivalHiddenSeconds, () => building.SetActive(true));
     }

@@ -14,6 +14,10 @@ public sealed class PlanetBuildingMushroomCtr : Component
     private const float ViewSeconds = 0.3f;
     private const float RemovalSeconds = 0.5f;
 
+    // A camera anchor left at the origin, or unturned, was never set in the template.
+    private const float UnsetPositionSquared = 1e-10f;
+    private const float UnsetRotationDot = 0.999999f;
+
     private Transform? cameraPos;
     private PlanetBuildingSkinChanger? changer;
     private PlanetBuildingEffectLoader? effectLoader;
@@ -50,13 +54,15 @@ public sealed class PlanetBuildingMushroomCtr : Component
         NativeMediator.Instance?.OnMushroomBuildingClick(JsonConvert.SerializeObject(runtimeItem));
     }
 
-    /// <summary>False for a house that has no camera anchor.</summary>
-    public bool ChangeViewToTarget(float seconds = ViewSeconds)
+    /// <summary>The camera anchor is neither at the origin nor unturned; a missing one counts as both.</summary>
+    public bool HasCameraPose => cameraPos is { } view
+        && view.Position.LengthSquared() >= UnsetPositionSquared
+        && Quaternion.Dot(view.Rotation, Quaternion.Identity) <= UnsetRotationDot;
+
+    public void ChangeViewToTarget(float seconds = ViewSeconds)
     {
         if (cameraPos is not null)
             CameraUtils.StartCameraTransition(cameraPos.Position, cameraPos.Rotation, seconds);
-
-        return cameraPos is not null;
     }
 
     /// <summary>Brings the camera to the house, and removes it there.</summary>

@@ -14,6 +14,7 @@ public sealed class PlanetBuildingSkinChanger : Component
 
     private readonly SkinTextureHold textures = new();
     private readonly List<AppliedBinding> _appliedBindings = [];
+    private readonly Dictionary<string, Renderer> _rendererCache = new(4);
     private MushRoomBuildData mushRoomBuildData;
     private Routine? _applySkinCoroutine;
     private bool isSkinDue;
@@ -34,6 +35,7 @@ public sealed class PlanetBuildingSkinChanger : Component
     {
         _applySkinCoroutine?.Stop();
         ReleaseCurrentSkin();
+        _rendererCache.Clear();
         skinIndex = newSkinIndex;
 
         // A house that is still hidden runs no routine, and gets its skin when it starts.
@@ -47,6 +49,22 @@ public sealed class PlanetBuildingSkinChanger : Component
         textures.ReleaseAll();
         _appliedBindings.ForEach(binding => binding.renderer.IfAlive?.SetPropertyBlock(binding.materialIndex, null));
         _appliedBindings.Clear();
+    }
+
+    /// <summary>Looks a target up once, and then keeps what it found until the next change of skin.</summary>
+    internal Renderer? GetRenderer(string? targetPath)
+    {
+        if (string.IsNullOrEmpty(targetPath))
+            return null;
+
+        if (_rendererCache.TryGetValue(targetPath, out var cached) && cached.IsAlive)
+            return cached;
+
+        if (FindRenderer(targetPath) is not { } found)
+            return null;
+
+        _rendererCache[targetPath] = found;
+        return found;
     }
 
     protected override void OnStart()
@@ -100,11 +118,8 @@ public sealed class PlanetBuildingSkinChanger : Component
         }
     }
 
-    private Renderer? GetRenderer(string? targetPath)
+    private Renderer? FindRenderer(string targetPath)
     {
-        if (string.IsNullOrEmpty(targetPath))
-            return null;
-
         if (Object.Find(targetPath)?.Get<Renderer>() is { } atPath)
             return atPath;
 

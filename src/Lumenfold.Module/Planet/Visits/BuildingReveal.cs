@@ -85,7 +85,7 @@ internal sealed class BuildingReveal(BuildingPlacer placer, Action onEndMove)
         gift.Buildings.ForEach(building => building.IfAlive?.SetActive(true));
         effects.ForEach(VisitEffects.PlayParticleSystem);
         walking = (visit, gift, playerPos);
-        visit.EnterFromWings(playerPos, stage.Find("CameraPos"), WalkSpeed, onEndMove);
+        visit.WalkTo(playerPos, WalkSpeed, onEndMove);
     }
 
     private IEnumerable<Wait> OnMoveToBuilding(Visit visit, Gift gift, Transform playerPos)

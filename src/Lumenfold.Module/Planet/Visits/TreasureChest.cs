@@ -22,9 +22,9 @@ internal sealed class TreasureChest(SceneObject curBox, string boxPrefabPath)
     {
         yield return Wait.EndOfFrame;
 
-        var view = curBox.Transform.Find("CameraPos");
-        visit.EnterFromWings(targetPlayerTransform, view, VisitingAvatar.UsualSpeed, onEndMove);
-        VisitCamera.CutTo(view);
+        // The avatar keeps the pace it has.
+        visit.WalkTo(targetPlayerTransform, speed: null, onEndMove);
+        VisitCamera.CutTo(curBox.Transform.Find("CameraPos"));
         PlayAudio(FallSound);
         animator?.SetTrigger("Fall");
         yield return Wait.Seconds(FallSeconds);

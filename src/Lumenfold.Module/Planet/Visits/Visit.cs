@@ -8,9 +8,6 @@ namespace Lumenfold.Module.Planet.Visits;
 /// </summary>
 internal sealed class Visit
 {
-    private const float WingsDistance = 2;
-    private const float LongestWalkSeconds = 2;
-
     private readonly MainController main;
     private readonly Action onInterrupted;
     private Routine? routine;
@@ -55,29 +52,14 @@ internal sealed class Visit
     }
 
     /// <summary>
-    /// Sends the avatar off, deaf to taps. Unless a tap or a wander had it walking, the main controller ends the walk in the
-    /// next frame, wherever it is.
+    /// Sends the avatar off from where it is, deaf to taps, at that speed or else at its own. Unless a tap or a wander had
+    /// it walking, the main controller ends the walk in the next frame, wherever it is.
     /// </summary>
-    public void WalkTo(Transform anchor, float speed, Action onArrived)
+    public void WalkTo(Transform anchor, float? speed, Action onArrived)
     {
         Avatar.WalkTo(anchor.Position, speed);
         onEndMove = onArrived;
         main.onPlayerEndMove += OnEndMove;
-    }
-
-    /// <summary>
-    /// Spares a camera that already shows the anchor the wait for a long walk: an avatar that is farther off comes in from
-    /// the side of the picture.
-    /// </summary>
-    public void EnterFromWings(Transform anchor, Transform? view, float speed, Action onArrived)
-    {
-        if (view is not null && Vector3.Distance(Avatar.Root.Position, anchor.Position) > speed * LongestWalkSeconds)
-        {
-            var side = float.CopySign(WingsDistance, Vector3.Dot(anchor.Position - view.Position, view.Right));
-            Avatar.ComeFrom(anchor.Position + view.Right * side, anchor.Position);
-        }
-
-        WalkTo(anchor, speed, onArrived);
     }
 
     public void Finish()

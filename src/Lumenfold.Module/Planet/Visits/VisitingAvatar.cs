@@ -25,18 +25,11 @@ internal sealed class VisitingAvatar(PlayerController player, Transform planet)
             ? new VisitingAvatar(player, planet.Transform)
             : null;
 
-    public void WalkTo(Vector3 target, float speed)
+    public void WalkTo(Vector3 target, float? speed)
     {
         player.SetTargetPosition(target, isLockTarget: true);
-        player.SetMoveSpeed(speed);
-    }
-
-    /// <summary>Puts the avatar at the start of a short walk, facing its end.</summary>
-    public void ComeFrom(Vector3 start, Vector3 end)
-    {
-        Root.Position = start;
-        Root.Rotation = Quaternion.FromTo(Vector3.Up, Up);
-        Model?.Rotation = Quaternion.LookRotation((end - start).ProjectedOnPlane(Up), Up);
+        if (speed is { } given)
+            player.SetMoveSpeed(given);
     }
 
     /// <summary>Ends the walk's animation, which is still on after a walk that was cut short.</summary>
