@@ -67,7 +67,8 @@ public sealed class LumenCardsMove : Component
     /// <summary>Brings the first card of the list to the middle, at once.</summary>
     public void MoveToZegoIndex()
     {
-        if (Current is not null && spritesList.FindIndex(card => card.ListIndex == 0) is >= 0 and var slot)
+        // Found in the ring, since after a long frame the middle card may not have been recorded yet.
+        if (spritesList.FindIndex(card => card.ListIndex == 0) is >= 0 and var slot)
             Turn(-TurnsToMiddle(slot, toTheRight: true), useTween: false);
     }
 
