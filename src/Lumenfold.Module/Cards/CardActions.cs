@@ -1,4 +1,5 @@
 using Lumenfold.Module.Backend;
+using Lumenfold.Module.Core;
 using Lumenfold.Module.Flow;
 using Lumenfold.Module.Planet;
 
@@ -33,6 +34,8 @@ internal static class CardActions
 
     private static void Dispatch(RewardTaskModel card, BtnActionModel button, int delay, LumenCardsMove carousel)
     {
+        // A view that celebrates the press holds the carousel still until the button acts.
+        LFUtils.isDragEnabled = true;
         var report = new RewardBtnRequestModel
         {
             uid = SysConfig.instance.sceneUid,

@@ -13,6 +13,9 @@ public sealed class LumenCardsMove : Component
     private const float FlySeconds = 0.4f;
     private const float FlyHeight = 1600;
 
+    // What is left of the wait when the card has already gone with the panel.
+    private const float GoneSeconds = 0.2f;
+
     /// <summary>The angle of the middle slot, in degrees.</summary>
     public float startAngle = -90;
 
@@ -22,7 +25,6 @@ public sealed class LumenCardsMove : Component
     // In slot order, from left to right.
     private readonly List<CardView> spritesList = [];
     private readonly CarouselInput input = new();
-    private Routine? centring;
     private int removals;
 
     /// <summary>Raised whenever a card has come to the middle.</summary>
@@ -63,12 +65,33 @@ public sealed class LumenCardsMove : Component
     public void RightMove() => Turn(-1);
 
     /// <summary>Brings the first card of the list to the middle, at once.</summary>
-    public void MoveToZegoIndex() => TurnTo(card => card.ListIndex == 0, useTween: false);
+    public void MoveToZegoIndex()
+    {
+        // Found in the ring, since after a long frame the middle card may not have been recorded yet.
+        if (spritesList.FindIndex(card => card.ListIndex == 0) is >= 0 and var slot)
+            Turn(-TurnsToMiddle(slot, toTheRight: true), useTween: false);
+    }
 
-    public void MoveToBoxIndex() => TurnTo(card => card.GetCurrentModel()?.id == RewardTaskModel.BoxId);
+    public void MoveToBoxIndex()
+    {
+        var children = Transform.Children.ToArray().Select(child => child.Object.Get<CardView>());
+        if (children.FirstOrDefault(card => card?.GetCurrentModel()?.id == RewardTaskModel.BoxId) is { } box)
+            MoveToIndex(box.ListIndex);
+    }
 
-    /// <summary>Turns to the card that had this place in the list when the ring was built.</summary>
-    public void MoveToIndex(int targetIndex) => TurnTo(card => card.ListIndex == targetIndex);
+    /// <summary>
+    /// Turns to the card that had this place in the list when the ring was built: to the left for a later place, else to
+    /// the right, and as far as the ring says, since places that were used up are gone from it.
+    /// </summary>
+    public void MoveToIndex(int targetIndex)
+    {
+        if (Current is { } current && spritesList.FindIndex(card => card.ListIndex == targetIndex) is >= 0 and var slot)
+        {
+            bool toTheRight = targetIndex < current.ListIndex;
+            int turns = TurnsToMiddle(slot, toTheRight);
+            Turn(toTheRight ? -turns : turns);
+        }
+    }
 
     /// <summary>
     /// Lets a card fly away after some seconds, and drops it from the list; of several with that id, the most central.
@@ -116,38 +139,40 @@ public sealed class LumenCardsMove : Component
         UpdateAllPositionsAndDepths(useTween: false);
     }
 
-    private void TurnTo(Predicate<CardView> isWanted, bool useTween = true)
+    private CardView? Current => spritesList.Find(card => card.Name == currentSelectName);
+
+    // A left turn moves every card a slot down, a right turn a slot up, and either way round they come to the middle.
+    private int TurnsToMiddle(int slot, bool toTheRight)
     {
-        if (spritesList.FindIndex(isWanted) is >= 0 and var slot)
-            Turn(slot - halfSize, useTween);
+        int turns = toTheRight ? halfSize - slot : slot - halfSize;
+        return (turns % cardcount + cardcount) % cardcount;
     }
 
-    // Cards that go round the back of the ring jump there, unseen.
     private void Turn(int steps, bool useTween = true)
     {
-        var before = spritesList.ToArray();
-        for (int slot = 0; slot < before.Length; slot++)
-        {
-            int from = slot + steps;
-            spritesList[slot] = before[(from % before.Length + before.Length) % before.Length];
-            SetPosition(slot, useTween && (from >= 0 && from < before.Length));
-        }
-
-        FinishArranging();
+        for (; steps != 0 && cardcount > 0; steps -= Math.Sign(steps))
+            TurnOnce(toTheLeft: steps > 0, useTween);
     }
 
+    // The card that goes round the back of the ring jumps there, unseen.
+    private void TurnOnce(bool toTheLeft, bool useTween)
+    {
+        int from = toTheLeft ? 0 : cardcount - 1;
+        int to = cardcount - 1 - from;
+        var wrapped = spritesList[from];
+        spritesList.RemoveAt(from);
+        spritesList.Insert(to, wrapped);
+        for (int slot = 0; slot < cardcount; slot++)
+            SetPosition(slot, useTween && slot != to);
+        SetDepths();
+    }
+
+    // The first card jumps, the others slide.
     private void UpdateAllPositionsAndDepths(bool useTween)
     {
         for (int slot = 0; slot < cardcount; slot++)
-            SetPosition(slot, useTween);
-        FinishArranging();
-    }
-
-    private void FinishArranging()
-    {
+            SetPosition(slot, useTween && slot > 0);
         SetDepths();
-        centring?.Stop();
-        centring = CallAfter(CentringSeconds, MoveEnd);
     }
 
     // From the outside in, which leaves the middle card on top.
@@ -162,7 +187,11 @@ public sealed class LumenCardsMove : Component
         // Past a quarter turn the ring would bend back into view.
         float angle = startAngle + Math.Clamp(deltaAngle * (slot - halfSize), -90, 90);
         float pixels = Y_axis * MathF.Cos(float.DegreesToRadians(angle));
-        spritesList[slot].SlideTo(pixels * Canvas.ReferenceWidth / World.Screen.Width, useTween ? TurnSeconds : 0);
+        var card = spritesList[slot];
+        card.SlideTo(pixels * Canvas.ReferenceWidth / World.Screen.Width, useTween ? TurnSeconds : 0);
+        if (slot == halfSize)
+            World.Tweens.To(card.Object, () => card.Transform.LocalScale, scale => card.Transform.LocalScale = scale,
+                Vector3.One, CentringSeconds).OnComplete(MoveEnd);
     }
 
     private void MoveEnd()
@@ -196,8 +225,15 @@ public sealed class LumenCardsMove : Component
         try
         {
             yield return Wait.Seconds(delay);
-            spritesList.Find(Shows)?.FlyUp(FlyHeight, FlySeconds);
-            yield return Wait.Seconds(FlySeconds);
+            if (spritesList.Find(Shows) is { } leaving && leaving.Object.Get<RectTransform>() is not null)
+            {
+                leaving.FlyUp(FlyHeight, FlySeconds);
+                yield return Wait.Seconds(FlySeconds);
+            }
+            else
+            {
+                yield return Wait.Seconds(GoneSeconds);
+            }
 
             var cards = LfLoadRequest.instance.rewardTaskList;
             cards.Remove(cards.Contains(used) ? used : cards.Find(card => card.SeenKey == used.SeenKey)!);

@@ -51,7 +51,12 @@ public sealed class LumenRewardManager : LFMonoSingleton<LumenRewardManager>
     /// <summary>Opens the panel, or builds it anew when it shows cards.</summary>
     public void RefeshNewRewardList()
     {
-        if (HasCards)
+        if (!HasCards)
+            return;
+
+        if (m_rewardContent.ChildCount > 0)
+            Begin(RemoveAllDestoryCards());
+        else
             ShowRewardView();
     }
 
@@ -97,12 +102,13 @@ public sealed class LumenRewardManager : LFMonoSingleton<LumenRewardManager>
 
     private void Toggle(int unseen)
     {
-        if (HasCards)
-            SetUnreadNumber(unseen);
+        if (!HasCards)
+            return;
 
+        SetUnreadNumber(unseen);
         if (isRewardInit)
             HideRewardView();
-        else if (HasCards && !isAnmiMoveing && MayOpenByItself)
+        else if (MayOpenByItself)
             ShowRewardView();
     }
 
@@ -124,6 +130,17 @@ public sealed class LumenRewardManager : LFMonoSingleton<LumenRewardManager>
 
     private void ShowRewardView()
     {
+        if (isAnmiMoveing)
+            return;
+
+        if (m_rewardContent.ChildCount > 0)
+            Begin(RemoveAllDestoryCards());
+        else
+            Open();
+    }
+
+    private void Open()
+    {
         SetOpen(true);
         m_rewardContent.Object.SetActive(true);
         slide?.Kill();
@@ -142,19 +159,23 @@ public sealed class LumenRewardManager : LFMonoSingleton<LumenRewardManager>
         change = StartRoutine(steps);
     }
 
-    // The old cards stay until the new ones are made.
+    // Unlike an opening, a rebuild does not wait for a slide under way; its own slide starts from where the panel stands.
+    private IEnumerable<Wait> RemoveAllDestoryCards()
+    {
+        DestroyAllChildren();
+        yield return Wait.EndOfFrame;
+        yield return Wait.Seconds(BuildDelay);
+        Open();
+    }
+
     private IEnumerable<Wait> InitializeWithDelay()
     {
         var templates = CardTemplates.Preload(World, LfLoadRequest.instance.rewardTaskList);
+        yield return Wait.EndOfFrame;
         yield return Wait.Seconds(BuildDelay);
         yield return Wait.For(templates);
-        Carousel.CleanSpritesList();
         Carousel.Y_axis = CarouselRadius;
         Carousel.ShowPic();
-
-        // New cards come down from above in an open panel too, so that they turn to the first one out of sight.
-        if (m_rewardContent.Object.Get<RectTransform>() is { } content)
-            content.AnchoredPosition = content.AnchoredPosition with { Y = ClosedY };
         SlideTo(OpenY)?.OnComplete(CreateFullScreenBackground);
         yield return Wait.Seconds(FirstCardDelay);
         Carousel.MoveToZegoIndex();
@@ -170,6 +191,8 @@ public sealed class LumenRewardManager : LFMonoSingleton<LumenRewardManager>
     private void DestroyAllChildren()
     {
         Carousel.CleanSpritesList();
+        for (int index = m_rewardContent.ChildCount - 1; index >= 0; index--)
+            m_rewardContent.GetChild(index).Object.DestroyNow();
         World.Resources.UnloadUnusedAsync().Forget();
     }
 

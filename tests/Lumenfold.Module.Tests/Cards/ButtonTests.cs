@@ -4,6 +4,7 @@ using Lumenfold.Module.Core;
 using Lumenfold.Module.Planet;
 using Lumenfold.Module.Tests.Planet;
 using static Lumenfold.Module.Tests.Cards.CardPlay;
+using Image = Lumenfold.Engine.UI.Image;
 
 namespace Lumenfold.Module.Tests.Cards;
 
@@ -174,6 +175,61 @@ public sealed class ButtonTests
         game.Rest();
 
         Assert.Equal(1, game.Reports);
+    }
+
+    [Theory]
+    [InlineData(null, null, "00")]
+    [InlineData("soon", null, "00")]
+    [InlineData(null, -5, null)]
+    [InlineData(null, 90, "01")]
+    public void The_chest_card_leaves_its_time_plate_as_made_unless_it_has_a_time(string? ext, int? secondsAhead, string? minutes)
+    {
+        using var game = Game.OnPlanet();
+        var chest = Card(RewardTaskModel.BoxId, CardKinds.Tip, ext: ext);
+        if (secondsAhead is { } ahead)
+            chest.ext = $"{LFUtils.GetTimeNowLong() + ahead * 1000}";
+
+        game.OpenCards(chest);
+
+        Assert.Equal(minutes is not null, game.Shows("timeBgImage"));
+        if (minutes is not null)
+            Assert.Equal(minutes, game.TextOf("minuteText"));
+    }
+
+    [Theory]
+    [InlineData(CardKinds.Reward, 0)]
+    [InlineData(CardKinds.Tip, 1)]
+    public void A_celebrated_press_holds_the_carousel_still_until_its_button_acts(int type, int actionType)
+    {
+        using var game = Game.OnPlanet();
+        var card = Card(1, type, "chat");
+        card.buttonList![0]!.actionType = actionType;
+        game.OpenCards(card, Card(2));
+        var button = LfLoadRequest.instance.rewardTaskList[0].buttonList![0]!;
+        var dispatch = button.BtnAction!;
+        (int Delay, bool IsDragEnabled)? asked = null;
+        button.BtnAction = delay =>
+        {
+            asked = (delay, LFUtils.isDragEnabled);
+            dispatch(delay);
+        };
+
+        game.PressMiddleCard();
+
+        Assert.Equal((2, false), asked);
+        Assert.True(LFUtils.isDragEnabled);
+    }
+
+    [Fact]
+    public void The_diary_card_leaves_its_picture_fitted_as_the_template_has_it()
+    {
+        using var game = Game.OnPlanet();
+
+        game.OpenCards(Card(1, CardKinds.Diary), Card(2));
+
+        Assert.Equal((false, true), (PictureOf("0_1").PreserveAspect, PictureOf("1_2").PreserveAspect));
+
+        Image PictureOf(string card) => game.Find(card).Get<CardView>()!.mainTopImage!;
     }
 
     [Fact]

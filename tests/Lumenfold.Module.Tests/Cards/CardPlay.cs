@@ -1,3 +1,4 @@
+using Lumenfold.Engine.UI;
 using Lumenfold.Module.Cards;
 using Lumenfold.Module.Cards.Views;
 using Newtonsoft.Json;
@@ -52,6 +53,9 @@ internal static class CardPlay
             game.Drag(new Vector2(270, 600), new Vector2(270 + x, 600 + y));
             game.Run(0.5f);
         }
+
+        /// <summary>Where a card stands across the panel.</summary>
+        public float XOf(string card) => game.Find(card).RectTransform.AnchoredPosition.X;
 
         public void PressMiddleCard() =>
             game.Tap(game.MiddleCard.Object.GetInChildren<Module.Core.BigButtonAntiMisclick>()!.Object);

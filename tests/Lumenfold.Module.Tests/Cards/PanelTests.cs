@@ -85,6 +85,61 @@ public sealed class PanelTests
     }
 
     [Fact]
+    public void An_open_panel_built_anew_stays_down_and_keeps_nothing_it_held()
+    {
+        using var game = Game.OnPlanet();
+        game.OpenCards(Card(1), Card(2));
+        var content = Panel.m_rewardContent.Object.Get<Lumenfold.Engine.UI.RectTransform>()!;
+        float open = content.AnchoredPosition.Y;
+        var stray = content.Object.CreateChild("Stray");
+
+        game.Push(Card(3));
+        float highest = open;
+        for (int frame = 0; frame < 90; frame++)
+        {
+            game.Step();
+            highest = Math.Max(highest, content.AnchoredPosition.Y);
+        }
+
+        Assert.Equal(open, highest, 0.01f);
+        Assert.False(stray.IsAlive);
+        Assert.Equal(("0_3", 3), (game.Carousel.currentSelectName, content.Transform.ChildCount));
+    }
+
+    [Fact]
+    public void The_top_button_leaves_an_open_panel_open_when_the_list_comes_back_empty()
+    {
+        using var game = Game.OnPlanet();
+        game.OpenCards();
+        int shown = Panel.m_rewardContent.ChildCount;
+        game.Server.Answer(ListRoute, """{"status":{"statuscode":0},"data":{"entities":[]}}""");
+
+        game.Tap("btnTopReward");
+        game.Rest();
+        game.Run(1);
+
+        Assert.Empty(ListedIds);
+        Assert.True(Panel.isRewardInit);
+        Assert.Equal(shown, Panel.m_rewardContent.ChildCount);
+    }
+
+    [Fact]
+    public void A_push_during_the_slide_of_an_empty_panel_opens_nothing()
+    {
+        using var game = Game.OnPlanet();
+        game.Run(2);
+        Panel.HideRewardView();
+        game.Run(0.2f);
+
+        game.Push(Card(3));
+        game.Run(2);
+
+        Assert.False(Panel.isRewardInit);
+        Assert.Equal(0, Panel.m_rewardContent.ChildCount);
+        Assert.Equal(3, ListedIds.First());
+    }
+
+    [Fact]
     public void A_fetch_that_hangs_or_brings_no_list_keeps_the_cards_and_allows_the_next()
     {
         using var game = Game.OnPlanet();

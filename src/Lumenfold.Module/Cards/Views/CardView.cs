@@ -68,6 +68,9 @@ public abstract class CardView : Component
     /// <summary>Fills what only this kind of card has, its buttons above all.</summary>
     protected abstract void Fill(RewardTaskModel card, List<BtnActionModel?> buttons);
 
+    /// <summary>Whether the picture is made simple and kept in its proportions, or left as the template has it.</summary>
+    protected virtual bool SetsUpPicture => true;
+
     protected virtual string WarningLine(RewardTaskModel card, string age) => $"{card.title} · {age}";
 
     protected virtual void OnButtonClick(RewardTaskModel card, BtnActionModel button) => button.BtnAction?.Invoke(0);
@@ -103,6 +106,7 @@ public abstract class CardView : Component
     /// <summary>Plays the success animation, and acts at once; a card that is used up stays until the animation ends.</summary>
     protected void Celebrate(BtnActionModel button)
     {
+        LFUtils.isDragEnabled = false;
         if (Transform.Find("RewardLottieImg") is { } stage)
             LottieAvatarLoader.Instance?.LoadAndPlayLocalLottieFileAnimation(SuccessAnimation, stage, _ => { });
         button.BtnAction?.Invoke(SuccessSeconds);
@@ -119,8 +123,12 @@ public abstract class CardView : Component
         if (mainTopImage is not { } image)
             return;
 
-        image.Sliced = false;
-        image.PreserveAspect = true;
+        if (SetsUpPicture)
+        {
+            image.Sliced = false;
+            image.PreserveAspect = true;
+        }
+
         if (url.IsEmpty())
         {
             image.Color = Color.White;

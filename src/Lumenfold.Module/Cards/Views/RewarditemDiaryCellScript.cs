@@ -7,6 +7,8 @@ public sealed class RewarditemDiaryCellScript : CardView
 {
     public SceneObject? leftButton;
 
+    protected override bool SetsUpPicture => false;
+
     protected override string WarningLine(RewardTaskModel card, string age) => age;
 
     protected override void Fill(RewardTaskModel card, List<BtnActionModel?> buttons)

@@ -26,15 +26,17 @@ public sealed class RewarditemTipCellScript : CardView
         OnUpdate();
     }
 
+    // Without a time of its own, the plate stays as the template has it.
     protected override void Fill(RewardTaskModel card, List<BtnActionModel?> buttons)
     {
         SetUpButton(leftButton, buttons is [var only] ? only : null);
-        timeBgImage?.Object.SetActive(false);
         if (timeBgImage is null || card.id != RewardTaskModel.BoxId || !double.TryParse(card.ext, out double readyTime))
             return;
 
         countTime = LFUtils.CalculateTimeDifference(readyTime);
-        StartCountdown();
+        timeBgImage.Object.SetActive(countTime > 0);
+        if (countTime > 0)
+            StartCountdown();
     }
 
     protected override void OnButtonClick(RewardTaskModel card, BtnActionModel button)
@@ -54,7 +56,8 @@ public sealed class RewarditemTipCellScript : CardView
 
         double left = Math.Max(readyAt - World.Time.Elapsed, 0);
         isCounting = left > 0;
-        timeBgImage?.Object.SetActive(isCounting);
+        if (!isCounting)
+            timeBgImage?.Object.SetActive(false);
         if ((int)left == shownSeconds)
             return;
 

@@ -1,0 +1,59 @@
+using Lumenfold.Module.Cards;
+using Lumenfold.Module.Core;
+using static Lumenfold.Module.Tests.Cards.CardPlay;
+
+namespace Lumenfold.Module.Tests.Cards;
+
+public sealed class CarouselTests
+{
+    [Fact]
+    public void Of_three_cards_the_left_one_jumps_into_the_middle_when_the_middle_one_goes()
+    {
+        using var game = Game.OnPlanet();
+        game.OpenCards(Card(1), Card(2), Card(3));
+        var pressed = game.MiddleCard;
+        float middle = game.XOf(pressed.Name);
+
+        game.PressMiddleCard();
+        game.Until(() => !pressed.IsAlive, seconds: 2);
+
+        Assert.Equal(middle, game.XOf("2_3"), 0.01f);
+        Assert.Equal("1_2", game.Carousel.currentSelectName);
+        game.Run(0.2f);
+        Assert.Equal("2_3", game.Carousel.currentSelectName);
+    }
+
+    [Fact]
+    public void A_used_card_whose_panel_has_closed_meanwhile_leaves_the_list_a_fifth_of_a_second_after_its_wait()
+    {
+        using var game = Game.OnPlanet();
+        game.OpenCards(Card(1, CardKinds.Reward), Card(2));
+
+        game.PressMiddleCard();
+        double pressed = game.World.Time.Elapsed;
+        Panel.HideRewardView();
+        game.Until(() => !ListedIds.Contains(1), seconds: 3);
+
+        Assert.InRange(game.World.Time.Elapsed - pressed, 2.1, 2.3);
+        game.Step();
+        Assert.True(LFUtils.isDragEnabled);
+    }
+
+    [Fact]
+    public void A_turn_of_two_cards_goes_one_card_at_a_time()
+    {
+        using var game = Game.OnPlanet();
+        game.OpenCards([.. Enumerable.Range(1, 5).Select(id => Card(id))]);
+        game.Run(0.5f);
+        int centrings = 0;
+        game.Carousel.MoveEndAction += () => centrings++;
+
+        game.Carousel.MoveToIndex(2);
+
+        // The first card round the back lands at the far right, and only then slides one place in.
+        Assert.Equal(game.XOf("4_5"), game.XOf("3_4"), 0.01f);
+        game.Run(0.5f);
+        Assert.True(game.XOf("3_4") < game.XOf("4_5") - 100);
+        Assert.Equal(("2_3", 2), (game.Carousel.currentSelectName, centrings));
+    }
+}
