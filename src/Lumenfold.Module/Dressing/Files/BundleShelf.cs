@@ -40,11 +40,7 @@ internal sealed class BundleShelf
         {
             try
             {
-                await preloads[source.Name];
-            }
-            catch (Exception failure) when (failure is not OperationCanceledException)
-            {
-                // The item's own load tries again, and reports what goes wrong.
+                await Settled(preloads[source.Name]);
             }
             finally
             {
@@ -111,16 +107,21 @@ internal sealed class BundleShelf
 
     private async Task<Template?> ReadModelAfter(Task preload, BundleSource source)
     {
+        await Settled(preload);
+        return await ReadModel(source);
+    }
+
+    /// <summary>Waits for a preload to end, however it ends, unless it was cancelled.</summary>
+    private static async Task Settled(Task preload)
+    {
         try
         {
             await preload;
         }
         catch (Exception failure) when (failure is not OperationCanceledException)
         {
-            // The item's own load below tries again, and reports what goes wrong.
+            // The item's own load tries again, and reports what goes wrong.
         }
-
-        return await ReadModel(source);
     }
 
     private static T? Refuse<T>(BundleSource source) where T : class
