@@ -14,10 +14,8 @@ internal sealed class BundleShelf
     private readonly Dictionary<string, Task<Bundle?>> loadingBundles = [];
     private readonly Dictionary<string, Task> preloads = [];
 
-    // Files that opened but did not hold what was asked of them, unlike a damaged file, which a new download may mend.
-    private readonly HashSet<string> filesWithout = [];
-
-    // URLs whose fresh download was such a file: another would only bring the same.
+    // URLs whose fresh download opened but did not hold what was asked of it: another would only bring the same. A damaged
+    // file is not among them, since a new download may mend it.
     private readonly HashSet<string> refusedUrls = [];
 
     /// <summary>Joins a preload of the same bundle, after which all is at hand.</summary>
@@ -61,13 +59,13 @@ internal sealed class BundleShelf
         where T : class
     {
         if (source.Url is null)
-            return await ReadFile(source.Name, source.Path, take, log);
+            return (await ReadFile(source.Name, source.Path, take, log)).Taken;
 
         downloads ??= AssetBundleDownloadService.Shared;
         if (downloads.GetDownloadedPath(source.Url) is { } cached)
         {
             log?.Debug($"已存在于本地: {cached}");
-            if (await ReadFile(source.Name, cached, take, log) is { } taken)
+            if ((await ReadFile(source.Name, cached, take, log)).Taken is { } taken)
                 return taken;
             if (refusedUrls.Contains(source.Url))
                 return Refuse<T>(source);
@@ -82,10 +80,9 @@ internal sealed class BundleShelf
         }
 
         log?.Debug($"下载成功: {fetched}");
-        if (await ReadFile(source.Name, fetched, take, log) is { } fresh)
+        var (fresh, opened) = await ReadFile(source.Name, fetched, take, log);
+        if (fresh is not null || !opened)
             return fresh;
-        if (!filesWithout.Contains(fetched))
-            return null;
 
         refusedUrls.Add(source.Url);
         return Refuse<T>(source);
@@ -133,10 +130,12 @@ internal sealed class BundleShelf
     private Task<Template?> ReadModel(BundleSource source) =>
         Read(source, bundle => bundle.LoadAsync<Template>(ItemNames.ExtractPrefabNameFromBundleName(source.Name)));
 
-    private async Task<T?> ReadFile<T>(string name, string? path, Func<Bundle, Task<T?>> take, PrefixedLog? log) where T : class
+    /// <summary>What was taken out of the file, and whether the file opened as a bundle at all.</summary>
+    private async Task<(T? Taken, bool Opened)> ReadFile<T>(
+        string name, string? path, Func<Bundle, Task<T?>> take, PrefixedLog? log) where T : class
     {
         if (path is null)
-            return null;
+            return (null, false);
 
         while (await LoadAssetBundleInternal(path) is { } bundle)
         {
@@ -149,20 +148,12 @@ internal sealed class BundleShelf
                 continue;
 
             if (taken is null)
-            {
-                filesWithout.Add(path);
                 Unload(name);
-            }
-            else
-            {
-                filesWithout.Remove(path);
-            }
-
-            return taken;
+            return (taken, true);
         }
 
         log?.Error($"加载失败: {path}");
-        return null;
+        return (null, false);
     }
 
     private async Task<Bundle?> LoadAssetBundleInternal(string path)
