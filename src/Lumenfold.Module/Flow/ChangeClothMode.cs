@@ -107,8 +107,7 @@ internal sealed class ChangeClothMode(MainController main)
     private IEnumerable<Wait> StopPlanetOnceDressed(PlanetController planet)
     {
         // A look that could not be fetched gets another chance, as a save would replace all of it.
-        var isLookMissing = main.oldStyleData is null || main.playerController is { HasMissedSavedLook: true };
-        if (IsAvatarDressed && isLookMissing && Screen is null)
+        if (IsAvatarDressed && main.playerController is { HasMissedSavedLook: true } && Screen is null)
             main.ChangeCharacter(main.characterName, forceReload: true);
 
         var deadline = main.World.Time.Elapsed + SecondsToWaitForLook;

@@ -132,10 +132,9 @@ public sealed partial class MainController
 
     private bool AcceptsFollowButton()
     {
-        var accepts = SceneLoadingController.Instance?.currentPlanet is not null && !changeCloth.IsEnteringOrOpen;
-        if (!accepts)
+        if (changeCloth.IsEnteringOrOpen)
             log.Warning("当前无法切换跟随模式");
-        return accepts;
+        return !changeCloth.IsEnteringOrOpen;
     }
 
     private void EndFollowModeWhenZoomedOut()

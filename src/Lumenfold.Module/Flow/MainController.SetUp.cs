@@ -81,8 +81,13 @@ public sealed partial class MainController
         if (SceneLoadingController.Instance is not { } scene)
             return;
 
-        // The host may have asked for follow mode since the planet was built, and the orbit camera is off then.
-        if (!scene.isFollowMode)
+        // The host may have asked for follow mode before the planet was set up: the chase camera keeps the camera then,
+        // and the orbit camera, which the planet's build has switched on, must not pull against it.
+        if (scene.isFollowMode)
+        {
+            cameraController.Enabled = false;
+        }
+        else
         {
             scene.externalOrbitControlled = true;
             log.Debug("设置外部轨道控制为true");

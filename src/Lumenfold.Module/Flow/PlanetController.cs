@@ -92,11 +92,11 @@ public sealed class PlanetController : Component
         MainController.Instance?.SetEnableClickMovement(true);
     }
 
-    // The pointer is the mouse or a lone finger, so one road serves both.
+    // The pointer is the mouse or the first finger, so one road serves both, and a second finger leaves the drag alone.
     protected override void OnUpdate()
     {
         var input = World.Input;
-        if (!enableRotation || !input.IsHeld(PointerButton.Primary) || input.Touches.Length > 1)
+        if (!enableRotation || !input.IsHeld(PointerButton.Primary))
             isRotating = false;
         else if (input.WasPressed(PointerButton.Primary))
             isRotating = !World.Pointer.IsOverUi;

@@ -147,7 +147,7 @@ public sealed partial class SceneLoadingController
     {
         var main = MainController.Instance;
         player.Configure(main?.playerMoveSpeed ?? 1f, main?.useHeightOffset ?? true, main?.enableDebugLogs ?? false);
-        player.characterName = main?.characterName ?? MainController.DefaultCharacterName;
+        player.characterName = main?.characterName is { Length: > 0 } name ? name : MainController.DefaultCharacterName;
     }
 
     private static IEnumerable<Wait> BindMainControllerNextFrame()

@@ -78,7 +78,7 @@ public sealed partial class TopViewController
         LayOutByOwner();
 
         // A bar that the host has hidden stays hidden, coins and all.
-        btnCornInfo.Object.SetActive(config.isSelf && isShowBtns);
+        btnCornInfo.Object.SetActive(config.isSelf && !areButtonsHidden);
         if (config.isSelf)
         {
             corn.Text = StringUtils.FormateMoney(card.goldCoinNum.ToString(CultureInfo.InvariantCulture));

@@ -31,6 +31,9 @@ public sealed partial class TopViewController : LFMonoSingleton<TopViewControlle
 
     public bool isShowBtns { get; private set; }
 
+    /// <summary>The buttons were hidden last. Unlike <see cref="isShowBtns"/>, false before any show or hide.</summary>
+    private bool areButtonsHidden;
+
     /// <summary>"1" shows the bar, and anything else hides it.</summary>
     [HostMessage]
     public void ControlTopViewShow(string? isShow) => ControlTopViewShow(isShow == "1");
@@ -39,6 +42,7 @@ public sealed partial class TopViewController : LFMonoSingleton<TopViewControlle
     {
         var isSelf = SysConfig.instance.isSelf;
         isShowBtns = isShow;
+        areButtonsHidden = !isShow;
         LfLoadRequest.instance.isRequesting = false;
         btnAvatar.Object.SetActive(isShow);
         avatarViewCtr.Object.SetActive(isShow);

@@ -71,6 +71,24 @@ public sealed class LookSafetyTests
         Assert.Equal(SavedHat, game.WornOn(SlotCodes.Head));
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData("""{"status":{"statuscode":0},"data":null}""")]
+    public void A_user_with_no_saved_look_is_not_fetched_again_on_the_way_into_the_room(string? reply)
+    {
+        using var game = new Game();
+        if (reply is null)
+            game.Server.Refuse("aiagent/appearance", status: 404);
+        else
+            game.Server.Answer("aiagent/appearance", reply);
+        game.GoToPlanet();
+
+        AskForRoom(game);
+        AwaitRoom(game);
+
+        Assert.Equal(1, game.CountRequests("GET /v2/aiagent/appearance"));
+    }
+
     [Fact]
     public void An_unpaid_item_is_not_saved_when_the_choice_after_it_fails_to_load()
     {

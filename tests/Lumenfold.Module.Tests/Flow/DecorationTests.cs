@@ -67,6 +67,24 @@ public sealed class DecorationTests
     }
 
     [Fact]
+    public void A_second_finger_does_not_stop_the_first_from_turning_the_planet()
+    {
+        using var game = Game.OnPlanet();
+        var planet = game.Main.planetController!;
+        planet.SetRotationEnabled(true);
+        var input = game.World.Input.Queue;
+
+        input.BeginTouch(1, new Vector2(100, 100));
+        game.Step();
+        input.BeginTouch(2, new Vector2(400, 400));
+        game.Step();
+        input.MoveTouch(1, new Vector2(154, 100));
+        game.Step();
+
+        Assert.Equal(-16.67f, float.DeltaAngle(0, planet.Transform.EulerAngles.Y), 0.05f);
+    }
+
+    [Fact]
     public void A_drag_turns_the_planet_by_its_share_of_the_screen()
     {
         using var game = Game.OnPlanet();

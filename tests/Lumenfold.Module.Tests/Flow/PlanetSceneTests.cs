@@ -85,6 +85,25 @@ public sealed class PlanetSceneTests
         Assert.Equal(keys, game.World.Preferences.Keys);
     }
 
+    [Theory]
+    [InlineData(nameof(MainController.OnFollowButtonClicked))]
+    [InlineData(nameof(MainController.OnFollowButtonClickedInner))]
+    public void A_follow_button_before_the_planet_is_built_tells_the_host_and_the_camera_follows_on_it(string button)
+    {
+        using var game = new Game();
+        game.Until(() => game.Events.Contains("1003"));
+        game.Show(SceneLoadingType.FirstEntry);
+
+        game.Send(nameof(MainController), button);
+        Assert.Equal("1015 1", game.Events[^1]);
+        game.GoToPlanet();
+        game.Run(3);
+
+        var offset = game.Camera.Transform.Position - game.Player.Transform.Position;
+        Assert.Equal(-8, Vector3.Dot(offset, game.Player.Transform.Forward), 0.05f);
+        Assert.False(game.Main.cameraController!.Enabled);
+    }
+
     [Fact]
     public void Follow_mode_ends_when_the_zoom_level_is_low()
     {

@@ -1,5 +1,6 @@
 using Lumenfold.Engine.Graphics;
 using Lumenfold.Engine.Input;
+using Lumenfold.Module.Avatar;
 using Lumenfold.Module.Flow;
 using static Lumenfold.Module.Flow.SceneLoadingType;
 
@@ -47,6 +48,17 @@ public sealed class SceneTypeTests
 
         Assert.Equal((keepsPlanet, !keepsPlanet), (planet.IsAlive, game.Shows("LoadingPlanet(Clone)")));
         Assert.True(game.World.Graphics.AmbientOcclusion);
+    }
+
+    [Fact]
+    public void An_avatar_built_for_a_scene_that_names_no_character_is_the_default_one()
+    {
+        using var game = new Game();
+        game.Main.characterName = "";
+
+        game.GoToPlanet(untilDressed: false);
+
+        Assert.Equal(MainController.DefaultCharacterName, game.Scene.currentPlayer!.Get<PlayerController>()!.characterName);
     }
 
     [Fact]

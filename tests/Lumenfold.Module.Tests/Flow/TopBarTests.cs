@@ -49,6 +49,21 @@ public sealed class TopBarTests
     }
 
     [Fact]
+    public void The_coins_show_on_the_own_planet_before_the_host_has_said_anything_of_the_bar()
+    {
+        using var game = new Game();
+        game.Until(() => game.Events.Contains("1003"));
+        game.Send(nameof(NativeMediator), nameof(NativeMediator.updateUserInfo), game.UserJson("player"));
+        game.Until(() => game.Events.Contains("1009 0"));
+
+        game.Show(SceneLoadingType.PlanetExploration);
+        game.Rest();
+
+        Assert.True(game.Shows("btnCornInfo"));
+        Assert.Equal(Bar.corn.PreferredWidth + 84, Bar.btnCornInfo.RectTransform.Width, 0.01f);
+    }
+
+    [Fact]
     public void A_card_that_arrives_after_the_user_was_switched_is_dropped()
     {
         using var game = Game.OnPlanet();
