@@ -10,6 +10,7 @@ public sealed class DamagedMp3Tests : IDisposable
     private const float Length = 3.024f;
     private const int FrameCount = 126;
     private const int FrameSize = 192;
+    private const int FrameSamples = 1152;
     private const int Rate = 48_000;
 
     private readonly TestWorld test = new();
@@ -17,25 +18,30 @@ public sealed class DamagedMp3Tests : IDisposable
     public void Dispose() => test.Dispose();
 
     [Theory]
-    [InlineData(24, 1, 1.0f)]
-    [InlineData(24, 2, 1.0f)]
-    [InlineData(FrameCount - 1, 1, 2.9f)]
-    public void An_mp3_with_a_damaged_frame_keeps_its_length_and_the_sound_of_the_others(int first, int count, float heardAt)
+    [InlineData(0, 1)]
+    [InlineData(24, 1)]
+    [InlineData(24, 2)]
+    [InlineData(FrameCount - 1, 1)]
+    public void An_mp3_with_a_damaged_frame_keeps_its_length_and_the_sound_of_every_other_frame(int first, int count)
     {
         var clip = Load("Hum.mp3", Tone(first, count))!;
 
         Assert.Equal(Length, clip.Seconds, 0.001f);
-        var heard = (int)(heardAt * Rate);
-        Assert.Contains(Enumerable.Range(heard, Rate / 20), frame => clip.Waveform[frame].X != 0);
+        var frames = Enumerable.Range(0, FrameCount);
+        var heard = frames.Where(frame => Enumerable.Range(frame * FrameSamples, FrameSamples).Any(at => clip.Waveform[at].X != 0));
+        Assert.Equal(frames.Except(Enumerable.Range(first, count)), heard);
         Assert.Contains("Hum.mp3", Assert.Single(test.Entries, entry => entry.Kind == LogKind.Warning).Text);
     }
 
-    [Fact]
-    public void An_mp3_damaged_over_many_frames_is_refused_by_name_and_place()
+    [Theory]
+    [InlineData(FrameCount, 24, 20, "damaged beyond repair at 0.576 s")]
+    [InlineData(3, 0, 3, "none of its frames can be decoded")]
+    public void An_mp3_that_cannot_be_made_good_is_refused_by_name_and_reason(int frames, int first, int count, string reason)
     {
-        Assert.Null(Load("Hum.mp3", Tone(24, 20)));
+        Assert.Null(Load("Hum.mp3", Tone(first, count, frames)));
 
-        Assert.Matches("Hum.mp3.*damaged.*0.576 s", Assert.Single(test.Errors));
+        Assert.Matches($"Hum.mp3.*{reason}", Assert.Single(test.Errors));
+        Assert.DoesNotContain(test.Entries, entry => entry.Kind == LogKind.Warning);
     }
 
     private AudioClip? Load(string name, byte[] file)
@@ -46,10 +52,10 @@ public sealed class DamagedMp3Tests : IDisposable
 
     // MPEG-1 Layer II, mono, 48 kHz, 64 kbit/s: the lowest sub-band holds its loudest level, three steps grouped by five
     // bits. A damaged frame asks for more bits than it has.
-    private static byte[] Tone(int firstDamaged, int damaged)
+    private static byte[] Tone(int firstDamaged, int damaged, int frames = FrameCount)
     {
-        var file = new byte[FrameCount * FrameSize];
-        for (var index = 0; index < FrameCount; index++)
+        var file = new byte[frames * FrameSize];
+        for (var index = 0; index < frames; index++)
         {
             var frame = file.AsSpan(index * FrameSize, FrameSize);
             ((byte[])[0xFF, 0xFD, 0x44, 0xC0]).CopyTo(frame);
