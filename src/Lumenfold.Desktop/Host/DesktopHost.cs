@@ -42,13 +42,15 @@ internal sealed class DesktopHost : IHost
 
     public bool IsInDressingRoom { get; private set; }
 
-    /// <summary>What the host has to say to its user.</summary>
+    /// <summary>What the host has to say to its user; the log has it too, for a script, which sees no panel.</summary>
     public Notice? Notice
     {
         get;
         set
         {
             field = value;
+            if (value is not null)
+                Log.Info($"The host app tells its user: {value.Text}");
             Changed?.Invoke();
         }
     }
@@ -160,6 +162,9 @@ internal sealed class DesktopHost : IHost
                 break;
             case NativeActionID.OnMushroomBuildingClick:
                 Houses.Select((int)JsonNode.Parse(text!)!["runtimeId"]!);
+                break;
+            case var handover when Handovers.Of(handover) is { } notice:
+                Notice = notice;
                 break;
         }
     }

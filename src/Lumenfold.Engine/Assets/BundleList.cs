@@ -39,7 +39,7 @@ public sealed class BundleList
     {
         try
         {
-            using var archive = new ZipArchive(new MemoryStream(read()));
+            using var archive = Open(read());
             var declaredSize = archive.Entries.Sum(entry => (double)(ulong)entry.Length);
             if (archive.Entries.Count > MostEntries || declaredSize > AssetFile.LargestFile)
                 throw new InvalidDataException("it declares too much data");
@@ -57,14 +57,39 @@ public sealed class BundleList
         }
     }
 
+    // The zip reader's own words speak of records and headers, which tell the file's owner nothing.
+    private static ZipArchive Open(byte[] bytes)
+    {
+        ZipArchive? archive = null;
+        try
+        {
+            archive = new ZipArchive(new MemoryStream(bytes));
+            _ = archive.Entries;
+            return archive;
+        }
+        catch (InvalidDataException failure)
+        {
+            archive?.Dispose();
+            throw new InvalidDataException("it is no zip archive, or one cut short", failure);
+        }
+    }
+
     private static byte[] Extract(ZipArchiveEntry entry)
     {
         if (!AssetName.IsSafe(entry.FullName))
             throw new InvalidDataException($"the entry '{entry.FullName}' leads outside it");
 
         var bytes = new byte[entry.Length];
-        using var content = entry.Open();
-        content.ReadExactly(bytes);
+        try
+        {
+            using var content = entry.Open();
+            content.ReadExactly(bytes);
+        }
+        catch (Exception failure) when (failure is InvalidDataException or NotSupportedException or EndOfStreamException)
+        {
+            throw new InvalidDataException($"the entry '{entry.FullName}' cannot be unpacked", failure);
+        }
+
         return Crc32.Of(bytes) == entry.Crc32
             ? bytes
             : throw new InvalidDataException($"the entry '{entry.FullName}' is damaged");

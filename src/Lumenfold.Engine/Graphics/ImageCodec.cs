@@ -75,8 +75,15 @@ internal static class ImageCodec
 
     private static void Check(SKCodecResult result, string name)
     {
-        if (result != SKCodecResult.Success)
-            throw new InvalidDataException($"{name} is a damaged picture: {result}.");
+        var fault = result switch
+        {
+            SKCodecResult.Success => null,
+            SKCodecResult.IncompleteInput => "its pixels stop short",
+            SKCodecResult.ErrorInInput or SKCodecResult.InvalidInput => "its pixels are garbled",
+            _ => "its pixels are stored in a way that cannot be read",
+        };
+        if (fault is not null)
+            throw new InvalidDataException($"{name} is a damaged picture: {fault}.");
     }
 
     private static SKImage ImageOf(Texture texture) =>

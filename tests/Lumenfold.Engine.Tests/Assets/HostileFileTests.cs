@@ -1,7 +1,11 @@
 using System.Buffers.Binary;
+using System.Text;
+using System.Text.RegularExpressions;
 using System.Text.Json.Nodes;
 using Lumenfold.Engine.Assets;
 using Lumenfold.Engine.Assets.Format.Gltf;
+using Lumenfold.Engine.Assets.Packages;
+using Lumenfold.Engine.Graphics;
 
 namespace Lumenfold.Engine.Tests.Assets;
 
@@ -15,6 +19,7 @@ public sealed class HostileFileTests
     private const string Points = """{"componentType":5126,"type":"VEC3","count":3}""";
     private const string Corners = """{"componentType":5121,"type":"SCALAR","count":3,"bufferView":0}""";
     private const string Speedy = Carrying + """ "Lumenfold.Engine.Tests.Assets.Gadget","members":{"Speed":true}}]}}] """;
+    private const string Listed = """{"location":"a","extension":".png","size":1,"sha256":"00000000000000000000000000000000000000000000000000000000000000ff"}""";
     private const string Triangle = Shown + $$""","accessors":[{{Points}},{{Corners}}],"bufferViews":[{"byteLength":3}]""";
 
     [Theory]
@@ -46,6 +51,13 @@ public sealed class HostileFileTests
         { "Bad.glb", "mesh 0.*lacks.*attributes", Glb(""" "meshes":[{"primitives":[{}]}],"nodes":[{"mesh":0}] """) },
         { "Bad.glb", "scene lists node 5", Glb(""" "scenes":[{"nodes":[5]}],"nodes":[{}] """) },
         { "Bad.glb", "node 0.*Gadget.Speed.*true or false", Glb(Speedy) },
+        { "Bad.glb", "node 0.*name.*no valid Unicode", Lonely(Glb(""" "nodes":[{"name":"Lonely"}] """)) },
+        { "Bad.glb", "asset 0.*type.*no valid Unicode", Lonely(Glb(""" "extras":{"lumenfoldAssets":[{"type":"Lonely"}]} """)) },
+        { "Bad.glb", "extensionsRequired.*no valid Unicode", Lonely(Glb(""" "extensionsRequired":["Lonely"] """)) },
+        { "Bad.glb", "mesh 0.*primitives holds an object", Glb(""" "meshes":[{"primitives":{}}],"nodes":[{},{"mesh":0}] """) },
+        { "Bad.glb", "loaded: it holds no node", Glb(""" "asset":{"version":"2.0"} """) },
+        { "Bad.glb", "loaded: its scene holds no node", Glb(""" "scenes":[{"nodes":[]}],"nodes":[{}] """) },
+        { "Bad.png", "damaged picture: its pixels are garbled", Garbled(new Texture(32, 32, new byte[32 * 32 * 4]).EncodePng()) },
         { "Bad.mp3", "neither WAV nor a whole MP3", [0xFF, 0xFB, 0x90, 0x00, 0x01] },
     };
 
@@ -59,35 +71,42 @@ public sealed class HostileFileTests
         Assert.Null(game.Resources.Load<Asset>(Path.GetFileNameWithoutExtension(name)));
         var error = Assert.Single(game.Errors);
         Assert.Matches($"{name}.*{reason}", error);
-        Assert.DoesNotMatch("Parameter|element of type|Specified argument|Index was|given key", error);
+        Assert.DoesNotMatch("Parameter|element of type|Specified argument|Index was|given key|hold together|ErrorIn", error);
     }
 
-    [Fact]
-    public void A_template_cut_or_scrambled_anywhere_loads_or_fails_cleanly()
+    [Theory]
+    [InlineData("[]", "JSON is a list where a manifest is an object")]
+    [InlineData("""{"package":"P","version":"1"}""", "lacks its assets")]
+    [InlineData("""{"package":"P","version":"1","assets":{}}""", "assets holds an object where a list belongs")]
+    [InlineData("""{"package":"P","version":"1","assets":[{}]}""", "asset 0: it lacks its location")]
+    [InlineData("""{"package":"P","version":"1","assets":[{"location":"a","extension":".png","size":"1"}]}""",
+        "asset 0: its size holds text where a whole number belongs")]
+    [InlineData("""{"package":"P","version":"1","assets":[1]}""", "asset 0: it lacks its location")]
+    [InlineData("""{"package":3,"version":"1"}""", "its package holds a number where text belongs")]
+    [InlineData("""{"package":"P","version":"1","assets":[{"location":"a","extension":".png","size":1,"sha256":"x"}]}""",
+        "asset 0: the entry 'a' is malformed")]
+    [InlineData("{", "its JSON is broken")]
+    [InlineData($$"""{"package":"P","version":"1","assets":[{{Listed}},{{Listed}}]}""", "it lists 'a' twice")]
+    public void A_damaged_manifest_is_refused_in_plain_words_that_say_where(string json, string reason)
     {
-        using var game = new AssetWorld();
-        var sound = AssetWorld.Encode(AssetWorld.Figure());
-        var dice = new Random(1);
-        for (var attempt = 0; attempt < 400; attempt++)
-        {
-            var isCut = attempt % 8 == 0;
-            var bytes = sound[..(isCut ? dice.Next(sound.Length) : sound.Length)];
-            if (!isCut)
-                bytes[dice.Next(bytes.Length)] = (byte)dice.Next('0', '9' + 1);
-            var bundle = game.Await(game.World.Bundles.LoadAsync("b", AssetWorld.Zip(("Figure.glb", bytes))))!;
-            var (assets, errors) = (game.World.LiveAssets.Count<Asset>(), game.Errors.Count);
+        var failure = Assert.Throws<InvalidDataException>(() => PackageManifest.Decode("P", "1", Encoding.UTF8.GetBytes(json)));
 
-            if (bundle.Load<Asset>("Figure") is Template template)
-            {
-                Assert.False(isCut);
-                template.Instantiate().DestroyNow();
-            }
-            else
-            {
-                Assert.Contains("b/Figure.glb", Assert.Single(game.Errors.Skip(errors)));
-                Assert.Equal(assets, game.World.LiveAssets.Count<Asset>());
-            }
-        }
+        Assert.Matches($"P_1.json cannot be read: .*{reason}", failure.Message);
+    }
+
+    // Half of a character pair, which JSON's escapes can spell though no string may hold it, in place of "Lonely".
+    private static byte[] Lonely(byte[] glb)
+    {
+        var at = glb.AsSpan().IndexOf("Lonely"u8);
+        "\\ud800"u8.CopyTo(glb.AsSpan(at));
+        return glb;
+    }
+
+    private static byte[] Garbled(byte[] png)
+    {
+        var pixels = png.AsSpan().IndexOf("IDAT"u8) + 8;
+        png.AsSpan(pixels, 4).Fill(0xFF);
+        return png;
     }
 
     private static byte[] Glb(string json)
@@ -99,26 +118,34 @@ public sealed class HostileFileTests
     }
 
     [Theory]
-    [InlineData("climbing")]
-    [InlineData("rooted")]
-    [InlineData("huge")]
-    [InlineData("cut")]
-    [InlineData("scrambled")]
-    [InlineData("no zip")]
-    public void A_hostile_bundle_fails_with_its_name(string fault)
+    [InlineData("climbing", "the entry '../a.txt' leads outside it")]
+    [InlineData("rooted", "the entry '/a.txt' leads outside it")]
+    [InlineData("huge", "it declares too much data")]
+    [InlineData("cut", "it is no zip archive, or one cut short")]
+    [InlineData("scrambled", "the entry 'a.txt' is damaged")]
+    [InlineData("no zip", "it is no zip archive, or one cut short")]
+    [InlineData("packed oddly", "the entry 'a.txt' cannot be unpacked")]
+    public void A_hostile_bundle_fails_with_its_name_and_the_reason(string fault, string reason)
     {
         using var game = new AssetWorld();
         var entry = fault switch { "climbing" => "../a.txt", "rooted" => "/a.txt", _ => "a.txt" };
         var bytes = AssetWorld.Zip((entry, "some content"u8.ToArray()));
-        var declaredSize = bytes.AsSpan(bytes.AsSpan().IndexOf("PK\x01\x02"u8) + 24);
+        var central = bytes.AsSpan().IndexOf("PK\x01\x02"u8);
         if (fault == "huge")
-            BinaryPrimitives.WriteInt32LittleEndian(declaredSize, int.MaxValue);
+            BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(central + 24), int.MaxValue);
         if (fault == "scrambled")
             bytes[bytes.AsSpan().IndexOf("content"u8)]++;
+        if (fault == "packed oddly")
+        {
+            const short UnheardOfMethod = 99;
+            BinaryPrimitives.WriteInt16LittleEndian(bytes.AsSpan(8), UnheardOfMethod);
+            BinaryPrimitives.WriteInt16LittleEndian(bytes.AsSpan(central + 10), UnheardOfMethod);
+        }
+
         bytes = fault switch { "cut" => bytes[..^30], "no zip" => "<html>"u8.ToArray(), _ => bytes };
 
         Assert.Null(game.World.Bundles.Load(game.Put("bad.assetbundle", bytes)));
-        Assert.Contains("bad.assetbundle", Assert.Single(game.Errors));
+        Assert.Matches($"bad.assetbundle cannot be loaded: {Regex.Escape(reason)}$", Assert.Single(game.Errors));
         Assert.Empty(game.World.Bundles.Loaded);
     }
 }

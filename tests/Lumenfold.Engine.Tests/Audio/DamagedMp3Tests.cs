@@ -6,10 +6,8 @@ namespace Lumenfold.Engine.Tests.Audio;
 
 public sealed class DamagedMp3Tests : IDisposable
 {
-    // 126 frames of 1152 samples at 48 kHz.
-    private const float Length = 3.024f;
+    // At 48 kHz, a frame of Layer I has 384 samples, and one of Layer II 1152.
     private const int FrameCount = 126;
-    private const int FrameSize = 192;
     private const int Rate = 48_000;
 
     private readonly TestWorld test = new();
@@ -17,25 +15,35 @@ public sealed class DamagedMp3Tests : IDisposable
     public void Dispose() => test.Dispose();
 
     [Theory]
-    [InlineData(24, 1, 1.0f)]
-    [InlineData(24, 2, 1.0f)]
-    [InlineData(FrameCount - 1, 1, 2.9f)]
-    public void An_mp3_with_a_damaged_frame_keeps_its_length_and_the_sound_of_the_others(int first, int count, float heardAt)
+    [InlineData(2, 0, 1)]
+    [InlineData(2, 24, 1)]
+    [InlineData(2, 24, 2)]
+    [InlineData(2, FrameCount - 1, 1)]
+    [InlineData(1, 24, 1)]
+    [InlineData(1, 24, 3)]
+    public void An_mp3_with_a_damaged_frame_keeps_its_length_and_the_sound_of_every_other_frame(int layer, int first, int count)
     {
-        var clip = Load("Hum.mp3", Tone(first, count))!;
+        var clip = Load("Hum.mp3", Tone(layer, first, count))!;
 
-        Assert.Equal(Length, clip.Seconds, 0.001f);
-        var heard = (int)(heardAt * Rate);
-        Assert.Contains(Enumerable.Range(heard, Rate / 20), frame => clip.Waveform[frame].X != 0);
+        var samples = SamplesPerFrame(layer);
+        Assert.Equal((float)FrameCount * samples / Rate, clip.Seconds, 0.001f);
+        var frames = Enumerable.Range(0, FrameCount);
+        var heard = frames.Where(frame => Enumerable.Range(frame * samples, samples).Any(at => clip.Waveform[at].X != 0));
+        Assert.Equal(frames.Except(Enumerable.Range(first, count)), heard);
         Assert.Contains("Hum.mp3", Assert.Single(test.Entries, entry => entry.Kind == LogKind.Warning).Text);
     }
 
-    [Fact]
-    public void An_mp3_damaged_over_many_frames_is_refused_by_name_and_place()
+    [Theory]
+    [InlineData(2, FrameCount, 24, 20, "damaged beyond repair at 0.576 s")]
+    [InlineData(1, FrameCount, 24, 20, "damaged beyond repair at 0.192 s")]
+    [InlineData(2, 3, 0, 3, "none of its frames can be decoded")]
+    public void An_mp3_that_cannot_be_made_good_is_refused_by_name_and_reason(
+        int layer, int frames, int first, int count, string reason)
     {
-        Assert.Null(Load("Hum.mp3", Tone(24, 20)));
+        Assert.Null(Load("Hum.mp3", Tone(layer, first, count, frames)));
 
-        Assert.Matches("Hum.mp3.*damaged.*0.576 s", Assert.Single(test.Errors));
+        Assert.Matches($"Hum.mp3.*{reason}", Assert.Single(test.Errors));
+        Assert.DoesNotContain(test.Entries, entry => entry.Kind == LogKind.Warning);
     }
 
     private AudioClip? Load(string name, byte[] file)
@@ -44,31 +52,45 @@ public sealed class DamagedMp3Tests : IDisposable
         return test.World.Resources.Load<AudioClip>(Path.GetFileNameWithoutExtension(name));
     }
 
-    // MPEG-1 Layer II, mono, 48 kHz, 64 kbit/s: the lowest sub-band holds its loudest level, three steps grouped by five
-    // bits. A damaged frame asks for more bits than it has.
-    private static byte[] Tone(int firstDamaged, int damaged)
-    {
-        var file = new byte[FrameCount * FrameSize];
-        for (var index = 0; index < FrameCount; index++)
-        {
-            var frame = file.AsSpan(index * FrameSize, FrameSize);
-            ((byte[])[0xFF, 0xFD, 0x44, 0xC0]).CopyTo(frame);
-            if (index >= firstDamaged && index < firstDamaged + damaged)
-            {
-                frame[4..].Fill(0xFF);
-                continue;
-            }
+    private static int SamplesPerFrame(int layer) => layer == 1 ? 384 : 1152;
 
-            var bits = new BitWriter(frame[4..]);
-            bits.Write(1, 4);
-            bits.Skip((10 * 4) + (12 * 3) + (4 * 2));
-            bits.Write(2, 2);
-            bits.Skip(6);
-            for (var granule = 0; granule < 12; granule++)
-                bits.Write(26, 5);
+    // MPEG-1, mono, 48 kHz, 64 kbit/s: the lowest sub-band holds its loudest level, in Layer I in four bits a sample, in
+    // Layer II in three steps grouped by five bits. A damaged frame asks for more bits than it has.
+    private static byte[] Tone(int layer, int firstDamaged, int damaged, int frames = FrameCount)
+    {
+        var (size, header) = layer == 1 ? (64, (byte[])[0xFF, 0xFF, 0x24, 0xC0]) : (192, [0xFF, 0xFD, 0x44, 0xC0]);
+        var file = new byte[frames * size];
+        for (var index = 0; index < frames; index++)
+        {
+            var frame = file.AsSpan(index * size, size);
+            header.CopyTo(frame);
+            if (index >= firstDamaged && index < firstDamaged + damaged)
+                frame[4..].Fill(0xFF);
+            else if (layer == 1)
+                WriteLayerOne(new BitWriter(frame[4..]));
+            else
+                WriteLayerTwo(new BitWriter(frame[4..]));
         }
 
         return file;
+    }
+
+    private static void WriteLayerOne(BitWriter bits)
+    {
+        bits.Write(3, 4);
+        bits.Skip((31 * 4) + 6);
+        for (var sample = 0; sample < 12; sample++)
+            bits.Write(14, 4);
+    }
+
+    private static void WriteLayerTwo(BitWriter bits)
+    {
+        bits.Write(1, 4);
+        bits.Skip((10 * 4) + (12 * 3) + (4 * 2));
+        bits.Write(2, 2);
+        bits.Skip(6);
+        for (var granule = 0; granule < 12; granule++)
+            bits.Write(26, 5);
     }
 
     private ref struct BitWriter(Span<byte> bytes)

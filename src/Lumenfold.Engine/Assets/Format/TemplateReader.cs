@@ -72,13 +72,13 @@ internal sealed class TemplateReader(GlbDocument file, TypeRegistry types, Func<
             return known;
 
         RuntimeHelpers.EnsureSufficientExecutionStack();
-        var entry = entries[index];
-        var type = types.Find<Asset>(entry.Text("type"));
-        if (entry.Text("link") is { } path)
-            return assets[index] = follow(path, type);
-
         return FilePart.Of($"asset {index}", () =>
         {
+            var entry = entries[index];
+            var type = types.Find<Asset>(entry.Text("type"));
+            if (entry.Text("link") is { } path)
+                return assets[index] = follow(path, type);
+
             var asset = assets[index] = Create(type, entry);
             made.Add(asset);
             asset.Name = entry.Text("name") ?? "";

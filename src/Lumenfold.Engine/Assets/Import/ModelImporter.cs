@@ -22,7 +22,10 @@ internal sealed class ModelImporter(GlbDocument file, List<Asset> made)
         foreach (var top in Tops())
             top.Transform.SetParent(root.Transform, keepWorldPose: false);
         if (root.Transform.Children.Length == 0)
-            throw new InvalidDataException("its scene holds no node, so there is nothing to show");
+        {
+            var holder = file.All("scenes").Length == 0 ? "it holds" : "its scene holds";
+            throw new InvalidDataException($"{holder} no node, so there is nothing to show");
+        }
 
         NameUniquely();
         foreach (var (index, (node, entry)) in nodes.Zip(file.All("nodes")).Index())
@@ -75,14 +78,16 @@ internal sealed class ModelImporter(GlbDocument file, List<Asset> made)
         if (entry.Int("mesh") is not { } meshIndex)
             return;
 
+        // A fault in the mesh that the node names is the mesh's own.
         var source = file.Item("meshes", meshIndex);
+        var slots = FilePart.Of($"mesh {meshIndex}", () => Array.ConvertAll(source.List("primitives"), MaterialOf));
         var skin = entry.Int("skin");
         var joints = skin is null ? [] : file.Item("skins", skin).Ints("joints");
-        file.Spend((long)(joints.Length + source.List("primitives").Length) * IntPtr.Size);
+        file.Spend((long)(joints.Length + slots.Length) * IntPtr.Size);
         if (!meshes.TryGetValue((meshIndex, skin), out var mesh))
             meshes[(meshIndex, skin)] = mesh = Keep(ReadMesh(meshIndex, skin, joints.Length));
 
-        var weights = entry.Floats("weights") ?? source.Floats("weights") ?? [];
+        var weights = entry.Floats("weights") ?? FilePart.Of($"mesh {meshIndex}", () => source.Floats("weights")) ?? [];
         Renderer renderer = skin is null && mesh.BlendShapes.Length == 0
             ? new MeshRenderer()
             : new SkinnedMeshRenderer
@@ -92,10 +97,11 @@ internal sealed class ModelImporter(GlbDocument file, List<Asset> made)
                 BlendShapeWeights = Array.ConvertAll(weights, weight => weight * BlendShape.FullWeight),
             };
         renderer.Mesh = mesh;
-        renderer.SharedMaterials =
-            Array.ConvertAll(source.List("primitives"), primitive => materials.At(primitive.Int("material")));
+        renderer.SharedMaterials = Array.ConvertAll(slots, materials.At);
         node.Add(renderer);
     }
+
+    private static int? MaterialOf(JsonElement primitive) => primitive.Int("material");
 
     private Mesh ReadMesh(int index, int? skin, int jointCount) =>
         FilePart.Of($"mesh {index}", () => new MeshReader(file, index).Read(BindPoses(skin, jointCount)));

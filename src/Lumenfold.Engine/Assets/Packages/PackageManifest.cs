@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Lumenfold.Engine.Assets.Format.Gltf;
 
 namespace Lumenfold.Engine.Assets.Packages;
 
@@ -22,15 +23,20 @@ public sealed class PackageManifest(string package, string version, IEnumerable<
         {
             using var document = JsonDocument.Parse(bytes);
             var root = document.RootElement;
-            if (Text(root, "package") != package || Text(root, "version") != version)
-                throw new FormatException("it is that of another package or version");
+            if (root.ValueKind != JsonValueKind.Object)
+                throw new InvalidDataException($"its JSON is {JsonReading.Describe(root.ValueKind)} where a manifest is an object");
+            if (root.Text("package") != package || root.Text("version") != version)
+                throw new InvalidDataException("it is that of another package or version");
 
-            return new PackageManifest(package, version, root.GetProperty("assets").EnumerateArray().Select(ReadEntry));
+            _ = root.Required("assets");
+            var entries = root.List("assets").Select((entry, index) => FilePart.Of($"asset {index}", () => ReadEntry(entry)));
+            return new PackageManifest(package, version, EachOnce([.. entries]));
         }
-        catch (Exception failure) when (failure is JsonException or FormatException or KeyNotFoundException
-            or InvalidOperationException or ArgumentException)
+        catch (Exception failure) when (failure is JsonException or InvalidDataException)
         {
-            throw new InvalidDataException($"{FileName(package, version)} cannot be read: {failure.Message}", failure);
+            var reason = failure is JsonException ? "its JSON is broken" : failure.Message;
+            var part = FilePart.Find(failure) is { } found ? $"{found}: " : "";
+            throw new InvalidDataException($"{FileName(package, version)} cannot be read: {part}{reason}", failure);
         }
     }
 
@@ -51,10 +57,18 @@ public sealed class PackageManifest(string package, string version, IEnumerable<
 
     private static PackageEntry ReadEntry(JsonElement json)
     {
-        var size = json.GetProperty("size").GetInt64();
-        var entry = new PackageEntry(Text(json, "location"), Text(json, "extension"), size, Text(json, "sha256"));
-        return entry.IsSound ? entry : throw new FormatException($"the entry '{entry.Location}' is malformed");
+        var location = Text(json, "location");
+        var extension = Text(json, "extension");
+        var size = json.Int("size") ?? throw new InvalidDataException("it lacks its size");
+        var entry = new PackageEntry(location, extension, size, Text(json, "sha256"));
+        return entry.IsSound ? entry : throw new InvalidDataException($"the entry '{entry.Location}' is malformed");
     }
 
-    private static string Text(JsonElement json, string name) => json.GetProperty(name).GetString() ?? "";
+    private static string Text(JsonElement json, string name) =>
+        json.Text(name) ?? throw new InvalidDataException($"it lacks its {name}");
+
+    private static PackageEntry[] EachOnce(PackageEntry[] entries) =>
+        entries.CountBy(entry => entry.Location).FirstOrDefault(count => count.Value > 1) is { Key: { } twice }
+            ? throw new InvalidDataException($"it lists '{twice}' twice")
+            : entries;
 }

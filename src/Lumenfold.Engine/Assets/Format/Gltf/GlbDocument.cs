@@ -36,7 +36,7 @@ internal sealed class GlbDocument : IDisposable
             throw new InvalidDataException($"its JSON is {JsonReading.Describe(kind)} where glTF has an object");
         }
 
-        if (All("extensionsRequired").Select(name => name.GetString()).Except(KnownExtensions).FirstOrDefault() is { } unknown)
+        if (Root.Texts("extensionsRequired").Except(KnownExtensions).FirstOrDefault() is { } unknown)
             throw new InvalidDataException($"it needs the extension {unknown}");
     }
 
@@ -56,7 +56,7 @@ internal sealed class GlbDocument : IDisposable
     {
         var view = Item("bufferViews", index);
         var buffer = view.Int("buffer") ?? 0;
-        var bytes = Item("buffers", buffer).Child("uri") is { } uri ? InlineBuffer(buffer, uri) : binary.Span;
+        var bytes = Item("buffers", buffer).Text("uri") is { } uri ? InlineBuffer(buffer, uri) : binary.Span;
         return bytes.Slice(view.Int("byteOffset") ?? 0, view.Int("byteLength") ?? 0);
     }
 
@@ -78,8 +78,8 @@ internal sealed class GlbDocument : IDisposable
 
     public void Dispose() => document.Dispose();
 
-    private byte[] InlineBuffer(int index, JsonElement uri) =>
-        inlineBuffers.TryGetValue(index, out var bytes) ? bytes : inlineBuffers[index] = DecodeUri(uri.GetString()!);
+    private byte[] InlineBuffer(int index, string uri) =>
+        inlineBuffers.TryGetValue(index, out var bytes) ? bytes : inlineBuffers[index] = DecodeUri(uri);
 
     private static ReadOnlyMemory<byte> TakeChunk(ref ReadOnlyMemory<byte> rest, uint kind)
     {

@@ -19,8 +19,9 @@ internal static class JsonReading
         public bool? Flag(string name) =>
             json.Child(name) is { } child ? Of(child, JsonValueKind.True, name).ValueKind == JsonValueKind.True : null;
 
-        public string? Text(string name) =>
-            json.Child(name) is { } child ? Of(child, JsonValueKind.String, name).GetString() : null;
+        public string? Text(string name) => json.Child(name) is { } child ? Unicode(child, name) : null;
+
+        public string[] Texts(string name) => Array.ConvertAll(json.List(name), item => Unicode(item, name));
 
         public JsonElement[] List(string name) =>
             json.Child(name) is { } list ? [.. Of(list, JsonValueKind.Array, name).EnumerateArray()] : [];
@@ -48,6 +49,19 @@ internal static class JsonReading
     {
         var fits = value.ValueKind == kind || (kind == JsonValueKind.True && value.ValueKind == JsonValueKind.False);
         return fits ? value : throw Misplaced(value, name, Describe(kind));
+    }
+
+    // JSON's escapes can spell half of a character pair, which no string may hold.
+    private static string Unicode(JsonElement value, string name)
+    {
+        try
+        {
+            return Of(value, JsonValueKind.String, name).GetString()!;
+        }
+        catch (InvalidOperationException failure)
+        {
+            throw new InvalidDataException($"its {name} holds text that is no valid Unicode", failure);
+        }
     }
 
     private static int WholeNumber(JsonElement value, string name) =>
