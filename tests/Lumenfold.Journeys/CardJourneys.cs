@@ -24,9 +24,13 @@ public sealed class CardJourneys
             var coins = game.Coins;
             game.OpenCards().Do("gone timeBgImage").PressCard(ChestCard).Do($"until {Chest}");
             game.Until(() => game.HasAvatarAndCameraAt(Chest));
-            game.Do($"until {Chest}/vfx_bx_xunhuan");
+            game.Do($"until {Chest}/vfx_bx_xunhuan", $"gone {Chest}").Hear("1015 1");
+
+            // The top bar shows what the chest paid when it next asks, as it does when the dressing room closes.
+            Assert.Equal(coins, game.Coins);
+            game.OpenDressingRoom().LeaveDressingRoom();
             game.Until(() => game.Coins == coins + ChestCoins);
-            game.Do($"gone {Chest}").Hear("1015 1").Finish();
+            game.Finish();
         }
 
         using var restarted = new Journey(data.Path).ReachPlanet();

@@ -15,8 +15,9 @@ internal static class CardArt
     private static readonly Color Blush = Color.Hex(0xFF9DB5);
 
     /// <summary>Shown until a card's own picture has come, and in place of one that never does.</summary>
+    /// <remarks>A pixel for each unit of the picture, since a card gives its picture the size of this sprite.</remarks>
     public static Sprite Placeholder() =>
-        Sketch.Draw(Width / 4, CardFace.PictureHeight / 4, small => small.Inset(0, 0, 0.25f, sketch =>
+        Sketch.Draw(Width / 2, CardFace.PictureHeight / 2, small => small.Inset(0, 0, 0.5f, sketch =>
     {
         Backdrop(sketch, CardFace.PictureHeight, Color.Hex(0xFFEFE8), Color.Hex(0xF1E4FF));
         sketch.Inset(446, 248, 3, middle => middle.Shape(Sparkle, Color.White, rounding: 3));

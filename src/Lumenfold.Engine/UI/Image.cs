@@ -20,6 +20,17 @@ public class Image : Graphic
     public override int Appearance =>
         HashCode.Combine(Color, RuntimeHelpers.GetHashCode(Sprite), Texture?.Version ?? -1, Sliced, PreserveAspect);
 
+    /// <summary>Gives the rectangle the sprite's size in pixels, where it stands; without a sprite nothing changes.</summary>
+    public void SetNativeSize()
+    {
+        if (!Sprite.IsAlive)
+            return;
+
+        var rect = Object.RectTransform;
+        rect.Width = Sprite.Rect.Width;
+        rect.Height = Sprite.Rect.Height;
+    }
+
     /// <summary>An image of another shape than its rectangle fills the mesh and returns true.</summary>
     /// <remarks>What shapes the mesh belongs in the image's <see cref="Appearance"/>.</remarks>
     public virtual bool PopulateMesh(UiMesh mesh) => false;

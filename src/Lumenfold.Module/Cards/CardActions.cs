@@ -77,7 +77,7 @@ internal static class CardActions
         void UseUp()
         {
             if (card.cardType is not (CardKinds.Partner or CardKinds.Diary))
-                carousel.MoveToDeleteOldIndex(delay, card);
+                carousel.MoveToDeleteOldIndex(delay, card.id);
             LfLoadRequest.instance.PostRewardCardClickAction(report);
         }
     }

@@ -36,13 +36,7 @@ public sealed class LfLoadRequest : Singleton<LfLoadRequest>
         NetworkUtility.Instance.sendPostRequest<JToken>(
             LFNetworkConstant.POST_TASK_BTN_ACTION,
             JsonConvert.SerializeObject(requestModel),
-            reply =>
-            {
-                // The card may have paid coins, and the reply does not say.
-                if (reply.IsResponseOK)
-                    TopViewController.Instance?.ReGetUserInfo();
-                sucessCode?.Invoke(reply.IsResponseOK ? 0 : reply.StatusCode);
-            }).Forget();
+            reply => sucessCode?.Invoke(reply.IsResponseOK ? 0 : reply.StatusCode)).Forget();
     }
 
     /// <summary>A hook for recording failed requests; it records nothing.</summary>
@@ -93,7 +87,8 @@ public sealed class LfLoadRequest : Singleton<LfLoadRequest>
         if (received is null)
             return;
 
-        int unseen = received is { IsResponseOK: true, Data.entities: { } cards } ? Replace(cards) : 0;
+        // A success that brings no list leaves none.
+        int unseen = received.IsResponseOK ? Replace(received.Data?.entities ?? []) : 0;
         newNumAction?.Invoke(unseen);
     }
 

@@ -93,22 +93,11 @@ public sealed class LumenCardsMove : Component
         }
     }
 
-    /// <summary>
-    /// Lets a card fly away after some seconds, and drops it from the list; of several with that id, the most central.
-    /// </summary>
+    /// <summary>Lets the current card fly away after some seconds, and drops the first card with that id from the list.</summary>
     public void MoveToDeleteOldIndex(int delay, int cardId)
     {
-        var nearestFirst = spritesList.OrderBy(card => Math.Abs(spritesList.IndexOf(card) - halfSize));
-        var used = nearestFirst.Select(card => card.GetCurrentModel()).FirstOrDefault(model => model?.id == cardId);
-        if (used is not null)
-            MoveToDeleteOldIndex(delay, used);
-    }
-
-    /// <summary>Lets that very card fly away, which a re-issued card with the same id may stand beside.</summary>
-    internal void MoveToDeleteOldIndex(int delay, RewardTaskModel used)
-    {
-        if (!used.IsLeaving)
-            StartRoutine(DeleteWithAnimation(used, delay));
+        if (Current is { } leaving && leaving.GetCurrentModel() is not { IsLeaving: true })
+            StartRoutine(DeleteWithAnimation(leaving, cardId, delay));
     }
 
     public void SaveTaskNewState(string taskId, bool newState) => BasePlayerPrefs.SaveNewState(taskId, newState);
@@ -184,8 +173,7 @@ public sealed class LumenCardsMove : Component
 
     private void SetPosition(int slot, bool useTween)
     {
-        // Past a quarter turn the ring would bend back into view.
-        float angle = startAngle + Math.Clamp(deltaAngle * (slot - halfSize), -90, 90);
+        float angle = startAngle + deltaAngle * (slot - halfSize);
         float pixels = Y_axis * MathF.Cos(float.DegreesToRadians(angle));
         var card = spritesList[slot];
         card.SlideTo(pixels * Canvas.ReferenceWidth / World.Screen.Width, useTween ? TurnSeconds : 0);
@@ -203,12 +191,15 @@ public sealed class LumenCardsMove : Component
     private void Select(CardView? card)
     {
         currentSelectName = card?.Name ?? "";
-        UpdateUnreadTaskCount(card?.GetCurrentModel());
+        UpdateUnreadTaskCount();
     }
 
-    private void UpdateUnreadTaskCount(RewardTaskModel? shown)
+    // The name tells the id; of several cards with that id, the first unread one counts.
+    private void UpdateUnreadTaskCount()
     {
-        if (LfLoadRequest.instance.rewardTaskList.Find(card => card.newState && card.SeenKey == shown?.SeenKey) is not { } unread)
+        if (currentSelectName.Split('_') is not [_, var idText, ..] || !int.TryParse(idText, out int id))
+            return;
+        if (LfLoadRequest.instance.rewardTaskList.Find(card => card.newState && card.id == id) is not { } unread)
             return;
 
         unread.newState = false;
@@ -216,16 +207,16 @@ public sealed class LumenCardsMove : Component
         LumenRewardManager.Instance?.SetLowOneNumber(1);
     }
 
-    // The panel may close or be built anew meanwhile, so the card is looked for again at each step.
-    private IEnumerable<Wait> DeleteWithAnimation(RewardTaskModel used, int delay)
+    // The ring may turn, close or be built anew meanwhile, so the card is looked for in it at each step, not at its old slot.
+    private IEnumerable<Wait> DeleteWithAnimation(CardView leaving, int cardId, int delay)
     {
-        used.IsLeaving = true;
+        leaving.GetCurrentModel()?.IsLeaving = true;
         removals++;
         LFUtils.isDragEnabled = false;
         try
         {
             yield return Wait.Seconds(delay);
-            if (spritesList.Find(Shows) is { } leaving && leaving.Object.Get<RectTransform>() is not null)
+            if (spritesList.Contains(leaving) && leaving.Object.Get<RectTransform>() is not null)
             {
                 leaving.FlyUp(FlyHeight, FlySeconds);
                 yield return Wait.Seconds(FlySeconds);
@@ -236,17 +227,16 @@ public sealed class LumenCardsMove : Component
             }
 
             var cards = LfLoadRequest.instance.rewardTaskList;
-            cards.Remove(cards.Contains(used) ? used : cards.Find(card => card.SeenKey == used.SeenKey)!);
-            if (spritesList.Find(Shows) is { } view)
-                CloseGapOf(view);
+            if (cards.FindIndex(card => card.id == cardId) is >= 0 and var listed)
+                cards.RemoveAt(listed);
+            if (spritesList.Contains(leaving))
+                CloseGapOf(leaving);
             yield return Wait.NextFrame;
         }
         finally
         {
             LFUtils.isDragEnabled = --removals == 0;
         }
-
-        bool Shows(CardView card) => card.GetCurrentModel() == used;
     }
 
     private void CloseGapOf(CardView view)

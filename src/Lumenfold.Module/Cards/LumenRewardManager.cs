@@ -33,6 +33,9 @@ public sealed class LumenRewardManager : LFMonoSingleton<LumenRewardManager>
     private SceneObject? fullScreenBackground;
     private Tween? slide;
 
+    // A slide of the panel runs; clearing the cards clears it too, though the slide may go on.
+    private bool isAnmiMoveing;
+
     // The opening or the closing under way; the next one replaces it.
     private Routine? change;
 
@@ -43,7 +46,6 @@ public sealed class LumenRewardManager : LFMonoSingleton<LumenRewardManager>
         m_topRewardBtn.Object.IsActiveSelf && MainController.Instance is { isCanShowRewardCard: true };
 
     private static bool HasCards => LfLoadRequest.instance.rewardTaskList.Count > 0;
-    private bool isAnmiMoveing => slide is { IsRunning: true };
     private LumenCardsMove Carousel => m_rewardContent.Object.GetOrAdd<LumenCardsMove>();
 
     public void CheckDailyLogin() => StartRoutine(FistShowRewardCheckCards());
@@ -84,10 +86,6 @@ public sealed class LumenRewardManager : LFMonoSingleton<LumenRewardManager>
     public IEnumerable<Wait> InitShowBoxIndexDelay()
     {
         yield return Wait.Seconds(BoxCardDelay);
-
-        // An opening that is slow to build its cards would turn back to the first one afterwards.
-        if (change is { IsRunning: true })
-            yield return Wait.For(change);
         Carousel.MoveToBoxIndex();
     }
 
@@ -108,7 +106,7 @@ public sealed class LumenRewardManager : LFMonoSingleton<LumenRewardManager>
         SetUnreadNumber(unseen);
         if (isRewardInit)
             HideRewardView();
-        else if (MayOpenByItself)
+        else
             ShowRewardView();
     }
 
@@ -190,6 +188,7 @@ public sealed class LumenRewardManager : LFMonoSingleton<LumenRewardManager>
 
     private void DestroyAllChildren()
     {
+        isAnmiMoveing = false;
         Carousel.CleanSpritesList();
         for (int index = m_rewardContent.ChildCount - 1; index >= 0; index--)
             m_rewardContent.GetChild(index).Object.DestroyNow();
@@ -204,7 +203,9 @@ public sealed class LumenRewardManager : LFMonoSingleton<LumenRewardManager>
 
         var start = content.AnchoredPosition;
         var end = start with { Y = y };
-        return slide = World.Tweens.Run(content, SlideSeconds, t => content.AnchoredPosition = Vector2.Lerp(start, end, t));
+        return slide = World.Tweens.Run(content, SlideSeconds, t => content.AnchoredPosition = Vector2.Lerp(start, end, t))
+            .OnStart(() => isAnmiMoveing = true)
+            .OnComplete(() => isAnmiMoveing = false);
     }
 
     // Unseen and right beneath the cards, it takes the taps that miss them.

@@ -1,4 +1,5 @@
 using Lumenfold.Engine.UI;
+using Lumenfold.Engine.Graphics;
 
 namespace Lumenfold.Engine.Tests.UI;
 
@@ -33,6 +34,29 @@ public sealed class LayoutTests : IDisposable
         ui.Step(2);
 
         Assert.Equal(new Vector2(370, 510), card.Object.PositionOnCanvas);
+    }
+
+    [Theory]
+    [InlineData(false, 48, 30)]
+    [InlineData(true, 48, 30)]
+    [InlineData(false, 0, 0)]
+    public void An_image_takes_the_size_of_its_sprite_in_pixels_where_it_stands(bool isStretched, int width, int height)
+    {
+        var holder = ui.Put(new Image(), 300, 200, x: 50, y: -70);
+        var image = ui.Put(new Image(), 0, 0, parent: holder);
+        if (isStretched)
+            image.RectTransform.Stretch(20, 10, 40, 30);
+        else
+            image.RectTransform.SizeDelta = new Vector2(120, 90);
+        if (width > 0)
+            image.Sprite = new Sprite(new Texture(64, 64, new byte[64 * 64 * 4])) { Rect = new Rect(8, 8, width, height) };
+        var before = image.RectTransform.Rect;
+        var middle = image.RectTransform.WorldCenter;
+
+        image.SetNativeSize();
+
+        Assert.Equal(width > 0 ? new Vector2(width, height) : before.Size, image.RectTransform.Rect.Size);
+        Assert.Equal(middle, image.RectTransform.WorldCenter);
     }
 
     [Fact]

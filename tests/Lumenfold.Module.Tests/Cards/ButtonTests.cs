@@ -111,16 +111,22 @@ public sealed class ButtonTests
     }
 
     [Fact]
-    public void The_coins_of_a_gift_show_in_the_top_bar()
+    public void A_gift_is_only_reported_and_its_coins_wait_for_the_top_bar_to_ask_again()
     {
         using var game = Game.OnPlanet();
         game.OpenCards();
         game.Carousel.MoveToIndex(ListedIds.ToList().IndexOf(18));
         game.Run(1);
+        var coins = game.TextOf("corn");
+        var asked = game.Server.Requests.ToList();
 
         game.PressMiddleCard();
+        game.Until(() => game.Reports == 1);
+        game.Rest();
+        game.Run(1);
 
-        game.Until(() => game.TextOf("corn") == "1250");
+        Assert.Equal([ReportRequest], game.Server.Requests.Skip(asked.Count));
+        Assert.Equal(coins, game.TextOf("corn"));
     }
 
     [Fact]

@@ -40,12 +40,18 @@ internal static class CardPlay
         /// <summary>Opens the panel by its button, on these cards or else on the server's own.</summary>
         public void OpenCards(params RewardTaskModel[] cards)
         {
+            game.TapCardsButton(cards);
+            game.Until(() => game.Shows("FullScreenBackground"));
+        }
+
+        /// <summary>Taps the panel's button once the planet has settled, and lets the server answer with these cards.</summary>
+        public void TapCardsButton(params RewardTaskModel[] cards)
+        {
             game.Run(1.5f);
             if (cards.Length > 0)
                 game.Server.Answer(ListRoute,
                     JsonConvert.SerializeObject(new { status = new { statuscode = 0 }, data = new { entities = cards } }));
             game.Tap("btnTopReward");
-            game.Until(() => game.Shows("FullScreenBackground"));
         }
 
         public void Swipe(float x, float y = 0)

@@ -56,4 +56,61 @@ public sealed class CarouselTests
         Assert.True(game.XOf("3_4") < game.XOf("4_5") - 100);
         Assert.Equal(("2_3", 2), (game.Carousel.currentSelectName, centrings));
     }
+
+    [Fact]
+    public void A_long_frame_right_after_the_build_still_opens_the_panel_on_the_first_card()
+    {
+        using var game = Game.OnPlanet();
+        game.TapCardsButton([.. Enumerable.Range(1, 5).Select(id => Card(id))]);
+        game.Until(() => Panel.m_rewardContent.ChildCount > 0);
+
+        game.Clock.Advance(TimeSpan.FromSeconds(0.3));
+        game.World.Step(0.3f);
+        game.Until(() => game.Shows("FullScreenBackground"));
+
+        Assert.Equal("0_1", game.Carousel.currentSelectName);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_turn_to_a_card_counts_only_the_cards_still_in_the_ring(bool toTheBox)
+    {
+        using var game = Game.OnPlanet();
+        int fourth = toTheBox ? RewardTaskModel.BoxId : 4;
+        game.OpenCards(Card(1), Card(2), Card(3), Card(fourth, CardKinds.Tip), Card(5));
+        game.Carousel.LeftMove();
+        game.Run(0.5f);
+        game.PressMiddleCard();
+        game.Until(() => !ListedIds.Contains(2));
+        game.Run(0.5f);
+
+        if (toTheBox)
+            game.Carousel.MoveToBoxIndex();
+        else
+            game.Carousel.MoveToIndex(3);
+        game.Run(1);
+
+        Assert.Equal($"3_{fourth}", game.Carousel.currentSelectName);
+    }
+
+    [Fact]
+    public void A_card_used_just_before_the_panel_is_built_anew_leaves_every_new_card_turning()
+    {
+        using var game = Game.OnPlanet();
+        game.OpenCards(Card(1, CardKinds.Reward), Card(2), Card(3));
+
+        game.PressMiddleCard();
+        game.Push(Card(4));
+        game.Run(3);
+        var centred = new HashSet<string>();
+        for (int turn = 0; turn < 4; turn++)
+        {
+            game.Carousel.LeftMove();
+            game.Run(0.5f);
+            centred.Add(game.Carousel.currentSelectName);
+        }
+
+        Assert.Equal(Panel.m_rewardContent.ChildCount, centred.Count);
+    }
 }

@@ -140,16 +140,18 @@ public sealed class PanelTests
     }
 
     [Fact]
-    public void A_fetch_that_hangs_or_brings_no_list_keeps_the_cards_and_allows_the_next()
+    public void A_fetch_that_hangs_keeps_the_cards_and_allows_the_next_and_one_that_brings_no_list_leaves_none()
     {
         using var game = Game.OnPlanet();
         game.Run(2);
         var before = ListedIds.ToList();
         var counts = new List<int>();
+        Assert.NotEmpty(before);
 
         var hang = game.Server.Hold(ListRoute);
         LfLoadRequest.instance.GetRewardTaskListRequest("1", counts.Add);
         game.Until(() => !LfLoadRequest.instance.isRequesting);
+        Assert.Equal(before, ListedIds);
         hang.Release();
         game.Server.Answer(ListRoute, """{"status":{"statuscode":0},"data":{}}""");
         LfLoadRequest.instance.GetRewardTaskListRequest("1", counts.Add);
@@ -157,8 +159,7 @@ public sealed class PanelTests
         game.Rest();
 
         Assert.Equal([0], counts);
-        Assert.NotEmpty(before);
-        Assert.Equal(before, ListedIds);
+        Assert.Empty(ListedIds);
     }
 
     [Theory]

@@ -68,7 +68,10 @@ public abstract class CardView : Component
     /// <summary>Fills what only this kind of card has, its buttons above all.</summary>
     protected abstract void Fill(RewardTaskModel card, List<BtnActionModel?> buttons);
 
-    /// <summary>Whether the picture is made simple and kept in its proportions, or left as the template has it.</summary>
+    /// <summary>
+    /// Whether the picture is made simple, kept in its proportions and sized as the template's sprite, or left as the
+    /// template has it.
+    /// </summary>
     protected virtual bool SetsUpPicture => true;
 
     protected virtual string WarningLine(RewardTaskModel card, string age) => $"{card.title} · {age}";
@@ -127,6 +130,7 @@ public abstract class CardView : Component
         {
             image.Sliced = false;
             image.PreserveAspect = true;
+            image.SetNativeSize();
         }
 
         if (url.IsEmpty())
