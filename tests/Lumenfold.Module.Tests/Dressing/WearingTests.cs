@@ -172,6 +172,24 @@ public sealed class WearingTests
     }
 
     [Fact]
+    public void A_voice_that_will_not_play_silences_the_last_and_is_fetched_again_when_next_chosen()
+    {
+        using var game = new DressingWorld();
+        var file = game.Folder["content/files/agent/voice002.wav"];
+        var sound = File.ReadAllBytes(file);
+        File.WriteAllText(file, "no sound");
+        game.Wear(Voice);
+
+        game.Wear(OtherVoice);
+        Assert.False(game.Avatar.Get<AudioSource>()!.IsPlaying);
+
+        File.WriteAllBytes(file, sound);
+        game.Wear(OtherVoice);
+        Assert.True(game.Avatar.Get<AudioSource>()!.IsPlaying);
+        Assert.Equal(2, game.RequestsFor("voice002"));
+    }
+
+    [Fact]
     public void A_voice_whose_playing_fails_unforeseen_is_logged_and_still_recorded()
     {
         using var game = new DressingWorld();

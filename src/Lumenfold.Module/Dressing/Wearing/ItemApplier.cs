@@ -49,7 +49,7 @@ internal sealed class ItemApplier(WornLook look, BundleShelf bundles)
         await Catalogue.EnsureMaterialCacheLoaded();
         if (Catalogue.GetVoiceAudioUrlUrl(materialId) is not { } url)
             return false;
-        if (await VoiceFiles.Fetch(url) is not { } path)
+        if (await AssetBundleDownloadService.Shared.GetOrDownloadAsync(url) is not { } path)
             return false;
 
         if (isPlay && avatar.IsAlive)
