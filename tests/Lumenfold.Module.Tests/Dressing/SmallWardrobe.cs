@@ -38,7 +38,7 @@ public static class SmallWardrobe
         new(Braid, SlotCodes.Hair, "hair003"),
         new(BigEyes, SlotCodes.Eyes, "eye002"),
         new(Brow1, SlotCodes.Brow, "brow1"),
-        new(Top10, SlotCodes.Top, "top10"),
+        new(Top10, SlotCodes.Top, "top10", IsMarked: true),
         new(Top1, SlotCodes.Top, "top1"),
         new(Outfit, SlotCodes.Outfit, "outfit001", [SlotCodes.Top, SlotCodes.Bottom], HidesBody: true),
         new(Hood, SlotCodes.Head, "hat001", [SlotCodes.Hair]),
@@ -56,7 +56,7 @@ public static class SmallWardrobe
             id = item.Id,
             name = item.Name,
             category = item.Slot,
-            bundle = item.Slot == SlotCodes.Voice ? null : $"/agent/{item.Name}.assetbundle",
+            bundle = item.Slot == SlotCodes.Voice ? null : $"/agent/{item.Name}{(item.IsMarked ? "_a" : "")}.assetbundle",
             audio = item.Slot == SlotCodes.Voice ? $"/agent/{item.Name}.wav" : null,
             exclusion = item.Excludes ?? [],
             hidesBody = item.HidesBody,
@@ -135,5 +135,6 @@ public static class SmallWardrobe
         .. new byte[16000],
     ];
 
-    private sealed record Item(int Id, int Slot, string Name, int[]? Excludes = null, bool HidesBody = false);
+    /// <param name="IsMarked">The catalogue's URL names the platform's build.</param>
+    private sealed record Item(int Id, int Slot, string Name, int[]? Excludes = null, bool HidesBody = false, bool IsMarked = false);
 }

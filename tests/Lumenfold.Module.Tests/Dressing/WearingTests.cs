@@ -99,6 +99,33 @@ public sealed class WearingTests
         Assert.False(game.Service.IsApplying);
     }
 
+    [Theory]
+    [InlineData(Top1, true)]
+    [InlineData(Top10, false)]
+    public void The_worn_item_chosen_again_stays_unless_its_url_names_the_platform_build(int item, bool stays)
+    {
+        using var game = new DressingWorld();
+        SceneObject? Apply() => game.Await(game.Service.LoadAndApplyClothingByMaterialIdAsync(game.Avatar, item, SlotCodes.Top));
+
+        var first = Apply();
+        var second = Apply();
+
+        Assert.Equal((stays, stays), (first == second, first.IsAlive));
+        Assert.Equal(item, game.Look().top);
+    }
+
+    [Fact]
+    public void Without_an_avatar_an_item_is_only_fetched_ahead()
+    {
+        using var game = new DressingWorld();
+        Assert.Null(game.Await(game.Service.LoadAndApplyClothingByMaterialIdAsync(null, Top1, SlotCodes.Top)));
+        Assert.Equal((1, null), (game.RequestsFor("top1_"), game.Look().top));
+
+        game.Wear(Top1);
+
+        Assert.Equal((1, Top1), (game.RequestsFor("top1_"), game.Look().top));
+    }
+
     [Fact]
     public void An_item_taken_off_while_it_loads_never_appears()
     {
