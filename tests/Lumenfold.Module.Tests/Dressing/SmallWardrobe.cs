@@ -28,6 +28,7 @@ public static class SmallWardrobe
     public const int MissingTop = 14;
     public const int Voice = 15;
     public const int OtherVoice = 16;
+    public const int Color20 = 17;
 
     private static readonly Item[] Items =
     [
@@ -47,6 +48,7 @@ public static class SmallWardrobe
         new(MissingTop, SlotCodes.Top, "top404"),
         new(Voice, SlotCodes.Voice, "voice001"),
         new(OtherVoice, SlotCodes.Voice, "voice002"),
+        new(Color20, SlotCodes.Color, "color20"),
     ];
 
     public static void WriteTo(string contentFolder)
@@ -122,10 +124,13 @@ public static class SmallWardrobe
         RootBone = bone.Parent,
     });
 
+    /// <summary>A bundle of the three textures of a colour, named as its item is.</summary>
+    public static byte[] ColorBundle(string colorName) => Zip.Of(new[] { "body", "hair", "head" }.Select(kind =>
+        ($"textures/buddy{ItemNames.ExtractColorSuffixFromBundleName(colorName)}_{kind}_color.png",
+            new Texture(1, 1).EncodePng())));
+
     private static byte[] Bundle(Item item) => item.Slot == SlotCodes.Color
-        ? Zip.Of(new[] { "body", "hair", "head" }.Select(kind =>
-            ($"textures/buddy{ItemNames.ExtractColorSuffixFromBundleName(item.Name)}_{kind}_color.png",
-                new Texture(1, 1).EncodePng())))
+        ? ColorBundle(item.Name)
         : Zip.Of(($"{item.Name}.glb", TemplateWriter.Write(new Template(Model(item))).Bytes));
 
     // One second of silence: 8000 mono samples of 16 bits.
