@@ -111,5 +111,15 @@ public sealed class ItemFileTests
         Assert.Null(game.Await(icons.LoadIconAsync($"{game.Origin}/agent/icons/missing.png")));
     }
 
+    [Fact]
+    public void The_icon_service_is_the_one_made_for_it_and_not_one_placed_in_a_scene()
+    {
+        using var game = new DressingWorld();
+        var placed = new SceneObject("Shop").Add<IconCacheService>();
+
+        Assert.NotSame(placed, IconCacheService.Instance);
+        Assert.Equal("IconCacheService", IconCacheService.Instance.Object.Name);
+    }
+
     private static string InData(string path) => Path.GetFullPath(path, World.Current.DataFolder);
 }
