@@ -199,6 +199,20 @@ public sealed class WearingTests
     }
 
     [Fact]
+    public void A_cached_voice_that_plays_is_used_as_it_lies_whatever_its_size()
+    {
+        using var game = new DressingWorld();
+        game.Wear(Voice, OtherVoice);
+        using (var file = File.OpenWrite(Path.Combine(game.World.DataFolder, "agent/voice001.wav")))
+            file.SetLength(file.Length * 2);
+
+        game.Wear(Voice);
+
+        Assert.True(game.Avatar.Get<AudioSource>()!.IsPlaying);
+        Assert.Equal(1, game.RequestsFor("voice001"));
+    }
+
+    [Fact]
     public void A_voice_that_will_not_play_silences_the_last_and_is_fetched_again_when_next_chosen()
     {
         using var game = new DressingWorld();
