@@ -77,6 +77,9 @@ public sealed class AssetBundleDownloadService : Component
         }
     }
 
+    /// <summary>The file's path, from the device when it is there and else from the server; null when it cannot be had.</summary>
+    internal async Task<string?> GetOrDownloadAsync(string url) => GetDownloadedPath(url) ?? await DownloadAssetBundleAsync(url);
+
     /// <summary>Deletes a download that turned out to be damaged, so that the next request fetches it again.</summary>
     internal void Discard(string path)
     {

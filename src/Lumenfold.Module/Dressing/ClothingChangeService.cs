@@ -49,13 +49,18 @@ public sealed partial class ClothingChangeService : Component
 
     /// <summary>
     /// Puts an item on and yields its instance. Null for a colour, for a failure, and for an item that a later choice
-    /// has overtaken; the last two change nothing.
+    /// has overtaken; the last two change nothing. Without an avatar, only the item's file is fetched.
     /// </summary>
     /// <param name="config">The item's <see cref="MaterialInfo.config"/>, or null to apply it without rules.</param>
     public async Task<SceneObject?> LoadAndApplyClothingByMaterialIdAsync(
-        SceneObject? character, int materialId, int slotCategory, string? config = null) => character.IsAlive
-        ? await ApplierFor(character).ApplyItem(character, materialId, slotCategory, ConfigExclusion.Parse(config))
-        : null;
+        SceneObject? character, int materialId, int slotCategory, string? config = null)
+    {
+        if (character.IsAlive)
+            return await ApplierFor(character).ApplyItem(character, materialId, slotCategory, ConfigExclusion.Parse(config));
+
+        await ItemApplier.DownloadAhead(materialId, slotCategory);
+        return null;
+    }
 
     /// <summary>
     /// Runs the work while the models of the items load side by side, so that putting them on one after another waits

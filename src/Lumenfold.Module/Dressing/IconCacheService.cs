@@ -12,7 +12,7 @@ public sealed class IconCacheService : Component
     [Authored]
     private bool enableDebugLogs = false;
 
-    public static IconCacheService Instance => SceneServices.Registered<IconCacheService>(keepAcrossScenes: true);
+    public static IconCacheService Instance => SceneServices.Made<IconCacheService>(keepAcrossScenes: true);
 
     private PrefixedLog log => new("[IconCacheService] ", enableDebugLogs);
 

@@ -16,7 +16,6 @@ public sealed class AssetBundleManager : Component
     public bool enableDebugLogs = true;
 
     private readonly Dictionary<string, Bundle> loadedBundles = [];
-    private readonly Dictionary<string, Task<Bundle?>> downloads = [];
 
     // Oldest first.
     private readonly OrderedDictionary<string, Asset> cachedAssets = [];
@@ -66,7 +65,12 @@ public sealed class AssetBundleManager : Component
             return null;
         }
 
-        if (await bundle.LoadAsync<T>(assetName) is not { } asset)
+        var asset = await bundle.LoadAsync<T>(assetName);
+
+        // A load of the same bundle that ended meanwhile has taken its place, and released this one.
+        if (asset is null && !bundle.IsAlive && loadedBundles.GetValueOrDefault(bundleName) is { } replacement)
+            asset = await replacement.LoadAsync<T>(assetName);
+        if (asset is null)
         {
             log.Error($"资源加载失败: {bundleName}/{assetName}");
             return null;
@@ -80,14 +84,9 @@ public sealed class AssetBundleManager : Component
         return asset;
     }
 
-    // Loads that overlap share one download, as a world holds only one bundle of a name.
-    private Task<Bundle?> LoadBundle(string name)
-    {
-        if (loadedBundles.TryGetValue(name, out var loaded))
-            return Task.FromResult<Bundle?>(loaded);
-
-        return downloads.GetValueOrDefault(name) is { IsCompleted: false } running ? running : downloads[name] = Download(name);
-    }
+    /// <summary>Loads that overlap download the bundle each; the one that ends last keeps its bundle.</summary>
+    private Task<Bundle?> LoadBundle(string name) =>
+        loadedBundles.TryGetValue(name, out var loaded) ? Task.FromResult<Bundle?>(loaded) : Download(name);
 
     private async Task<Bundle?> Download(string name)
     {
@@ -105,6 +104,7 @@ public sealed class AssetBundleManager : Component
             return Fail($"Bundle为空: {name}");
 
         log.Debug($"Bundle加载成功: {name}");
+        UnloadBundle(name);
         loadedBundles[name] = bundle;
         if (!this.IsAlive)
             UnloadBundle(name);

@@ -19,12 +19,17 @@ public sealed class ItemFileTests
             ("/operation/gifts/hat.assetbundle?v=1/2", "gifts/hat.assetbundle"),
             ("/elsewhere/voice.mp3", "voice.mp3"),
             ("/agent/../../../voice.mp3", "voice.mp3"),
+            ("/operation/notes/readme.txt", "notes/readme.txt"),
+            ("/elsewhere/preferences.json.bak", "preferences.json.bak"),
             ("/preferences.json", null),
             ("/agent/%2e%2e/preferences.json", null),
             ("/operation/server/lumenfold.db", null),
             ("/operation/ImageCache/a.png", null),
             ("/operation/AssetPackages/DefaultPackage/Files/a.assetbundle", null),
             ("/operation/audiocache/a.mp3", null),
+            ("/operation/Cache./agent.png", null),
+            ("/operation/LFLog/log.txt", null),
+            ("/operation/agent", null),
             (@"/agent/a/..\..\..\voice.mp3", null),
             ("/agent/a/..", null),
             ("/agent/a/", null),
@@ -104,6 +109,16 @@ public sealed class ItemFileTests
         AtomicFile.WriteText(icons.GetCachedIconPath(url)!, "no picture");
         Assert.Equal(3, game.Await(icons.LoadIconAsync(url))!.Width);
         Assert.Null(game.Await(icons.LoadIconAsync($"{game.Origin}/agent/icons/missing.png")));
+    }
+
+    [Fact]
+    public void The_icon_service_is_the_one_made_for_it_and_not_one_placed_in_a_scene()
+    {
+        using var game = new DressingWorld();
+        var placed = new SceneObject("Shop").Add<IconCacheService>();
+
+        Assert.NotSame(placed, IconCacheService.Instance);
+        Assert.Equal("IconCacheService", IconCacheService.Instance.Object.Name);
     }
 
     private static string InData(string path) => Path.GetFullPath(path, World.Current.DataFolder);

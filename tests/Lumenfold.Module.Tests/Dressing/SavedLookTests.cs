@@ -1,3 +1,4 @@
+using Lumenfold.Engine.Storage;
 using Lumenfold.Module.Core;
 using Lumenfold.Module.Dressing;
 using static Lumenfold.Module.Tests.Dressing.SmallWardrobe;
@@ -45,6 +46,19 @@ public sealed class SavedLookTests
         game.Await(colors.ApplyColorTexturesAsync(game.Avatar, "color1", $"{game.Origin}/agent/color1.assetbundle"));
 
         Assert.Equal(Color1, game.Look().color);
+    }
+
+    [Fact]
+    public void A_colour_with_no_record_is_looked_for_by_the_colour_shown_before_the_numbers_of_the_parts()
+    {
+        using var game = new DressingWorld();
+        game.Wear(Top1);
+        AtomicFile.Write(game.Folder["content/files/agent/color2_a.assetbundle"], ColorBundle("color2"));
+        var colors = SceneServices.FindOrCreate<StyleTextureService>();
+        game.Await(colors.ApplyColorTexturesAsync(game.Avatar, "color2", $"{game.Origin}/agent/color2.assetbundle"));
+
+        // No item is called "color2", and "body1" names one whole; the colour shown still comes first.
+        Assert.Equal(Color20, game.Look().color);
     }
 
     [Fact]

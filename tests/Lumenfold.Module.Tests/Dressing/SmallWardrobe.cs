@@ -28,6 +28,7 @@ public static class SmallWardrobe
     public const int MissingTop = 14;
     public const int Voice = 15;
     public const int OtherVoice = 16;
+    public const int Color20 = 17;
 
     private static readonly Item[] Items =
     [
@@ -38,7 +39,7 @@ public static class SmallWardrobe
         new(Braid, SlotCodes.Hair, "hair003"),
         new(BigEyes, SlotCodes.Eyes, "eye002"),
         new(Brow1, SlotCodes.Brow, "brow1"),
-        new(Top10, SlotCodes.Top, "top10"),
+        new(Top10, SlotCodes.Top, "top10", IsMarked: true),
         new(Top1, SlotCodes.Top, "top1"),
         new(Outfit, SlotCodes.Outfit, "outfit001", [SlotCodes.Top, SlotCodes.Bottom], HidesBody: true),
         new(Hood, SlotCodes.Head, "hat001", [SlotCodes.Hair]),
@@ -47,6 +48,7 @@ public static class SmallWardrobe
         new(MissingTop, SlotCodes.Top, "top404"),
         new(Voice, SlotCodes.Voice, "voice001"),
         new(OtherVoice, SlotCodes.Voice, "voice002"),
+        new(Color20, SlotCodes.Color, "color20"),
     ];
 
     public static void WriteTo(string contentFolder)
@@ -56,7 +58,7 @@ public static class SmallWardrobe
             id = item.Id,
             name = item.Name,
             category = item.Slot,
-            bundle = item.Slot == SlotCodes.Voice ? null : $"/agent/{item.Name}.assetbundle",
+            bundle = item.Slot == SlotCodes.Voice ? null : $"/agent/{item.Name}{(item.IsMarked ? "_a" : "")}.assetbundle",
             audio = item.Slot == SlotCodes.Voice ? $"/agent/{item.Name}.wav" : null,
             exclusion = item.Excludes ?? [],
             hidesBody = item.HidesBody,
@@ -122,10 +124,13 @@ public static class SmallWardrobe
         RootBone = bone.Parent,
     });
 
+    /// <summary>A bundle of the three textures of a colour, named as its item is.</summary>
+    public static byte[] ColorBundle(string colorName) => Zip.Of(new[] { "body", "hair", "head" }.Select(kind =>
+        ($"textures/buddy{ItemNames.ExtractColorSuffixFromBundleName(colorName)}_{kind}_color.png",
+            new Texture(1, 1).EncodePng())));
+
     private static byte[] Bundle(Item item) => item.Slot == SlotCodes.Color
-        ? Zip.Of(new[] { "body", "hair", "head" }.Select(kind =>
-            ($"textures/buddy{ItemNames.ExtractColorSuffixFromBundleName(item.Name)}_{kind}_color.png",
-                new Texture(1, 1).EncodePng())))
+        ? ColorBundle(item.Name)
         : Zip.Of(($"{item.Name}.glb", TemplateWriter.Write(new Template(Model(item))).Bytes));
 
     // One second of silence: 8000 mono samples of 16 bits.
@@ -135,5 +140,6 @@ public static class SmallWardrobe
         .. new byte[16000],
     ];
 
-    private sealed record Item(int Id, int Slot, string Name, int[]? Excludes = null, bool HidesBody = false);
+    /// <param name="IsMarked">The catalogue's URL names the platform's build.</param>
+    private sealed record Item(int Id, int Slot, string Name, int[]? Excludes = null, bool HidesBody = false, bool IsMarked = false);
 }

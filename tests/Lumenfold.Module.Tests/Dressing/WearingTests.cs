@@ -99,6 +99,33 @@ public sealed class WearingTests
         Assert.False(game.Service.IsApplying);
     }
 
+    [Theory]
+    [InlineData(Top1, true)]
+    [InlineData(Top10, false)]
+    public void The_worn_item_chosen_again_stays_unless_its_url_names_the_platform_build(int item, bool stays)
+    {
+        using var game = new DressingWorld();
+        SceneObject? Apply() => game.Await(game.Service.LoadAndApplyClothingByMaterialIdAsync(game.Avatar, item, SlotCodes.Top));
+
+        var first = Apply();
+        var second = Apply();
+
+        Assert.Equal((stays, stays), (first == second, first.IsAlive));
+        Assert.Equal(item, game.Look().top);
+    }
+
+    [Fact]
+    public void Without_an_avatar_an_item_is_only_fetched_ahead()
+    {
+        using var game = new DressingWorld();
+        Assert.Null(game.Await(game.Service.LoadAndApplyClothingByMaterialIdAsync(null, Top1, SlotCodes.Top)));
+        Assert.Equal((1, null), (game.RequestsFor("top1_"), game.Look().top));
+
+        game.Wear(Top1);
+
+        Assert.Equal((1, Top1), (game.RequestsFor("top1_"), game.Look().top));
+    }
+
     [Fact]
     public void An_item_taken_off_while_it_loads_never_appears()
     {
@@ -169,6 +196,38 @@ public sealed class WearingTests
 
         Assert.True(game.Avatar.Get<AudioSource>()!.IsPlaying);
         Assert.False(ApplySilently(Top1));
+    }
+
+    [Fact]
+    public void A_cached_voice_that_plays_is_used_as_it_lies_whatever_its_size()
+    {
+        using var game = new DressingWorld();
+        game.Wear(Voice, OtherVoice);
+        using (var file = File.OpenWrite(Path.Combine(game.World.DataFolder, "agent/voice001.wav")))
+            file.SetLength(file.Length * 2);
+
+        game.Wear(Voice);
+
+        Assert.True(game.Avatar.Get<AudioSource>()!.IsPlaying);
+        Assert.Equal(1, game.RequestsFor("voice001"));
+    }
+
+    [Fact]
+    public void A_voice_that_will_not_play_silences_the_last_and_is_fetched_again_when_next_chosen()
+    {
+        using var game = new DressingWorld();
+        var file = game.Folder["content/files/agent/voice002.wav"];
+        var sound = File.ReadAllBytes(file);
+        File.WriteAllText(file, "no sound");
+        game.Wear(Voice);
+
+        game.Wear(OtherVoice);
+        Assert.False(game.Avatar.Get<AudioSource>()!.IsPlaying);
+
+        File.WriteAllBytes(file, sound);
+        game.Wear(OtherVoice);
+        Assert.True(game.Avatar.Get<AudioSource>()!.IsPlaying);
+        Assert.Equal(2, game.RequestsFor("voice002"));
     }
 
     [Fact]

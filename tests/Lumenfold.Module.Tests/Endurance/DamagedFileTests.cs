@@ -22,8 +22,11 @@ public sealed class DamagedFileTests
         }
 
         Assert.Equal(sights, LookAround(data.Path));
-        Assert.All(caches.Except(Sizes(data.Path)), Assert.Fail);
+        Assert.All(caches.Except(Sizes(data.Path)).Where(file => !IsVoice(file)), Assert.Fail);
     }
+
+    // A voice is played as it lies: one cut short still plays, and one that does not is fetched again when next chosen.
+    private static bool IsVoice(string file) => file.Contains("/agent/voice/", StringComparison.Ordinal);
 
     /// <summary>Uses every kind of cached file, and lists what is on the planet.</summary>
     private static List<string> LookAround(string dataFolder)

@@ -14,11 +14,18 @@ internal sealed class LogFault : IDisposable
 
     public LogFault(World world, string text)
     {
+        // A log that kept a subscriber's fault to itself would leave the code under test untouched, and every test that
+        // strikes through it hollow.
+        var probe = new LogSink();
+        probe.Written += _ => throw new InvalidOperationException("probe");
+        Assert.Throws<InvalidOperationException>(() => probe.Info(text));
+
         this.world = world;
         this.text = text;
         world.Log.Written += Strike;
     }
 
+    /// <summary>The fault was thrown into the code that wrote the line.</summary>
     public bool HasStruck => Volatile.Read(ref isArmed) == 0;
 
     public void Dispose() => world.Log.Written -= Strike;

@@ -8,7 +8,7 @@ namespace Lumenfold.Module.Tests.Prototype;
 public sealed class StyleTests
 {
     [Fact]
-    public void Styles_come_from_one_download_in_their_colours_and_a_missing_one_changes_nothing()
+    public void Styles_come_in_their_colours_a_missing_one_changes_nothing_and_a_bundle_fetched_twice_is_held_once()
     {
         using var shop = new Workshop();
         Bundles(shop);
@@ -33,7 +33,10 @@ public sealed class StyleTests
 
         Assert.Equal([Color.Red, Color.Blue], new[] { StyleSlot.Hair, StyleSlot.Eyes }
             .Select(slot => styles.GetCurrentStyle(slot)!.Get<Renderer>()!.SharedMaterial!.Color));
-        Assert.Single(shop.Server.Requests);
+
+        // The two styles asked for at once each fetched the bundle; the one that came first was let go.
+        Assert.Equal(2, shop.Server.Requests.Count);
+        Assert.Single(shop.World.Bundles.Loaded, bundle => bundle.Name == "styles");
     }
 
     [Fact]

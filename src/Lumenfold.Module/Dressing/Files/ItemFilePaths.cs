@@ -13,24 +13,30 @@ internal static class ItemFilePaths
     private const string IconFolder = "Cache";
     private const StringComparison AnyCase = StringComparison.OrdinalIgnoreCase;
 
-    // Outside "agent", downloads lie among our own files, and are told from them by kind and by folder.
-    private static readonly string[] ItemExtensions = [ItemNames.BundleExtension, ".mp3", ".wav"];
-    private static readonly string[] OwnFolders = [IconFolder, "AudioCache", "AssetPackages", "server"];
+    // Outside "agent", downloads lie among the files and folders that the game keeps at the top of the data folder.
+    private static readonly string[] OwnPlaces =
+    [
+        IconFolder, "preferences.json", "AssetPackages", "server", "ImageCache", "AudioCache", "VideoCache", "LottieCache",
+        "LFLog", "CharacterScreenshots",
+    ];
 
     /// <summary>Asks for this platform's build of a bundle whose URL names none.</summary>
     public static string AddPlatformSuffix(string url) => url.Contains("_i.assetbundle") || url.Contains("_a.assetbundle")
         ? url
         : url.Replace(ItemNames.BundleExtension, "_a" + ItemNames.BundleExtension);
 
-    /// <summary>The place of a bundle or a voice; null when the URL allows no safe one.</summary>
+    /// <summary>The place of a bundle, a voice or any other item file; null when the URL allows no safe one.</summary>
     public static string? ForItem(string dataFolder, string url)
     {
         var name = ItemNames.FileName(url.Split('?', '#')[0]);
         string[] steps = [.. (ExtractRelativePath(url) ?? "").Split('/')[..^1], name];
-        var isOurs = steps.Length > 1 && steps[0].Equals(AgentFolder, AnyCase);
-        var isItem = ItemExtensions.Any(extension => name.EndsWith(extension, AnyCase))
-            && !OwnFolders.Any(folder => folder.Equals(steps[0].TrimEnd('.'), AnyCase));
-        return (isOurs || isItem) && SafePath.IsName(name) ? SafePath.Inside(dataFolder, string.Join('/', steps)) : null;
+
+        // Compared as a file system that ignores case and trailing dots would see it. A file named "agent" would stand
+        // where every later item goes.
+        var top = steps[0].TrimEnd('.', ' ');
+        var isOurs = OwnPlaces.Any(place => place.Equals(top, AnyCase))
+            || (steps.Length == 1 && top.Equals(AgentFolder, AnyCase));
+        return !isOurs && SafePath.IsName(name) ? SafePath.Inside(dataFolder, string.Join('/', steps)) : null;
     }
 
     /// <summary>The place of an icon. A URL that cannot be mirrored safely is kept under its digest.</summary>

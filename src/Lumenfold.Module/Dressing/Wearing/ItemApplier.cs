@@ -37,6 +37,14 @@ internal sealed class ItemApplier(WornLook look, BundleShelf bundles)
         return item;
     }
 
+    /// <summary>Fetches the file of an item for an avatar still to come. A colour needs an avatar to be fetched for.</summary>
+    public static async Task DownloadAhead(int materialId, int slot)
+    {
+        await Catalogue.EnsureMaterialCacheLoaded();
+        if (slot != SlotCodes.Color && Catalogue.GetAssetBundleUrl(materialId) is { Length: > 0 } url)
+            await AssetBundleDownloadService.Shared.GetOrDownloadAsync(url);
+    }
+
     public async Task<SceneObject?> ApplyFile(SceneObject avatar, BundleSource source, int slot)
     {
         using var choice = look.Choices.Choose(slot, []);
@@ -49,7 +57,7 @@ internal sealed class ItemApplier(WornLook look, BundleShelf bundles)
         await Catalogue.EnsureMaterialCacheLoaded();
         if (Catalogue.GetVoiceAudioUrlUrl(materialId) is not { } url)
             return false;
-        if (await VoiceFiles.Fetch(url) is not { } path)
+        if (await AssetBundleDownloadService.Shared.GetOrDownloadAsync(url) is not { } path)
             return false;
 
         if (isPlay && avatar.IsAlive)
@@ -67,7 +75,10 @@ internal sealed class ItemApplier(WornLook look, BundleShelf bundles)
     {
         var slot = choice.Slot;
         var modelName = ItemNames.ExtractPrefabNameFromBundleName(source.Name);
-        if (choice.Stands && look.Records.WornOn(slot) is { } worn && AvatarParts.ModelNameOf(worn) == modelName)
+        // By the whole name as the catalogue gives it: a name can be part of another's, and a name with the platform
+        // mark is not that of any instance, so such an item is loaded afresh.
+        var wornName = source.Name.Replace(ItemNames.BundleExtension, "");
+        if (choice.Stands && look.Records.WornOn(slot) is { } worn && AvatarParts.ModelNameOf(worn) == wornName)
         {
             look.ApplyRules(avatar, slot, materialId, config);
             return worn;

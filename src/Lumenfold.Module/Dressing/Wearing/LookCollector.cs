@@ -44,10 +44,13 @@ internal sealed class LookCollector(SceneObject avatar, PrefixedLog log)
         .Select(suffix => "color" + suffix)
         .ToList();
 
-    // Whole names first: "color1" is contained in "color10" too.
     private int? FindMaterialIdByBundleName(List<string> names) =>
-        FindFirst(names, (name, _, file) => ItemNames.ExtractPrefabNameFromBundleName(file) == name)
-        ?? FindFirst(names, (name, _, file) => file.Contains(name));
+        names.Select(FindMaterialIdByBundleName).FirstOrDefault(materialId => materialId is not null);
+
+    // The whole name first: "color1" is contained in "color10" too.
+    private int? FindMaterialIdByBundleName(string name) =>
+        FindFirst([name], (_, _, file) => ItemNames.ExtractPrefabNameFromBundleName(file) == name)
+        ?? FindFirst([name], (_, _, file) => file.Contains(name));
 
     private int? FindMaterialIdByPartName(int slot) => FindFirst(
         AvatarParts.StartingWith(avatar, SlotCodes.GetPartNameFromSlotCategory(slot) ?? "voice")

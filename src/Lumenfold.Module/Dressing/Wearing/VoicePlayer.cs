@@ -9,9 +9,24 @@ internal sealed class VoicePlayer : Component
 {
     private AudioClip? sample;
 
-    /// <summary>Completes when the sample has started. A file that cannot be played is logged, and is no failure.</summary>
+    /// <summary>
+    /// Completes when the sample has started. The last one stops first, so that a file that cannot be played leaves
+    /// silence; such a file is logged, and is no failure.
+    /// </summary>
     public static async Task PlayAudioFile(string path, SceneObject avatar, Func<bool> isStillWanted, PrefixedLog log)
     {
+        if (!File.Exists(path))
+        {
+            log.Error($"PlayAudioFile: 文件不存在: {path}");
+            return;
+        }
+
+        // An item that a later choice has overtaken must not silence the one that took its place.
+        if (!isStillWanted())
+            return;
+
+        var player = avatar.GetOrAdd<VoicePlayer>();
+        player.Stop();
         log.Debug($"PlayAudioFile: 加载音频文件: file://{path}");
         try
         {
@@ -22,12 +37,8 @@ internal sealed class VoicePlayer : Component
                 return;
             }
 
-            avatar.GetOrAdd<VoicePlayer>().Play(clip);
+            player.Play(clip);
             log.Debug("PlayAudioFile: 音频播放成功");
-        }
-        catch (FileNotFoundException)
-        {
-            log.Error($"PlayAudioFile: 文件不存在: {path}");
         }
         catch (Exception failure) when (failure is InvalidDataException || failure.IsFileFailure)
         {
@@ -44,10 +55,11 @@ internal sealed class VoicePlayer : Component
 
     protected override void OnDestroy() => sample?.Destroy();
 
+    private void Stop() => Object.GetOrAdd<AudioSource>().Stop();
+
     private void Play(AudioClip clip)
     {
         var source = Object.GetOrAdd<AudioSource>();
-        source.Stop();
         sample?.Destroy();
         source.Clip = sample = clip;
         source.Loop = false;
