@@ -64,7 +64,7 @@ public sealed class NetImageTests : IDisposable
     }
 
     [Fact]
-    public void A_picture_that_could_not_be_kept_is_kept_by_the_next_load()
+    public void A_picture_that_could_not_be_kept_is_kept_at_no_size_until_the_game_starts_again()
     {
         using var game = new TestWorld();
         string entry = LFFileUtils.GetImgFilePath(url, 0, 0);
@@ -72,10 +72,13 @@ public sealed class NetImageTests : IDisposable
         Assert.NotNull(Load(game));
 
         Directory.Delete(entry);
-        Assert.All([Load(game), Load(game)], Assert.NotNull);
+        Assert.All([Load(game), Load(game, 20, 10)], Assert.NotNull);
+        Assert.Empty(CacheFiles());
 
+        using var restarted = new TestWorld(options => options with { DataFolder = game.World.DataFolder });
+        Assert.All([Load(restarted), Load(restarted)], Assert.NotNull);
         Assert.Single(CacheFiles());
-        Assert.Equal(2, server.Requests.Count);
+        Assert.Equal(4, server.Requests.Count);
     }
 
     [Theory]
