@@ -50,13 +50,15 @@ public sealed class NetImageTests : IDisposable
     }
 
     [Fact]
-    public void An_unusable_entry_is_replaced_and_an_unwritable_cache_still_gives_the_picture()
+    public void An_entry_that_is_no_picture_stays_and_every_load_downloads_and_an_unwritable_cache_still_gives_the_picture()
     {
         using var game = new TestWorld();
-        File.WriteAllText(LFFileUtils.GetImgFilePath(url, 0, 0), "rubbish");
+        string entry = LFFileUtils.GetImgFilePath(url, 0, 0);
+        File.WriteAllText(entry, "rubbish");
 
         Assert.All([Load(game), Load(game)], Assert.NotNull);
-        Assert.Single(server.Requests);
+        Assert.Equal(2, server.Requests.Count);
+        Assert.Equal("rubbish", File.ReadAllText(entry));
 
         Directory.Delete(LFFileUtils.imagePath, recursive: true);
         File.WriteAllText(LFFileUtils.imagePath, "in the way");
