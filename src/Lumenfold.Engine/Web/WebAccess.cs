@@ -9,9 +9,9 @@ public sealed class WebAccess : IDisposable
 
     private readonly Lazy<HttpClient> client = new(() => new HttpClient(CreateHandler()) { Timeout = Timeout.InfiniteTimeSpan });
 
-    /// <summary>The connection settings of every HTTP client in the game.</summary>
-    public static HttpMessageHandler CreateHandler() =>
-        new SocketsHttpHandler { UseCookies = false, Proxy = new ProxyExceptLoopback() };
+    /// <summary>The connection settings of every HTTP client in the game; only a client that asks keeps cookies.</summary>
+    public static HttpMessageHandler CreateHandler(bool keepsCookies = false) =>
+        new SocketsHttpHandler { UseCookies = keepsCookies, Proxy = new ProxyExceptLoopback() };
 
     public Task<WebReply> GetAsync(string url, CancellationToken cancellation = default) =>
         SendAsync(new WebRequest(url), cancellation);

@@ -132,7 +132,7 @@ public sealed class LottieAvatarLoader : Component
         player.Play();
     }
 
-    // What cannot be used stays until the download has replaced it.
+    // What cannot be used is deleted, so that it is not met again when the download fails.
     private static string? ReadCache(string path)
     {
         try
@@ -145,6 +145,7 @@ public sealed class LottieAvatarLoader : Component
         catch (Exception failure) when (failure is InvalidDataException || failure.IsFileFailure)
         {
             Log.Error($"缓存读取失败: {failure.Message}");
+            LFFileUtils.DestroyFile(path);
             return null;
         }
     }

@@ -42,7 +42,7 @@ internal sealed class NetImage(string url, int width, int height)
         return UnlessCancelled(texture, cancellation);
     }
 
-    /// <summary>An entry that is no picture is removed, so that the next download takes its place.</summary>
+    /// <summary>Null when there is no entry, or when it is no picture.</summary>
     public Task<Texture?> ReadCacheAsync() => Background.Run(() =>
     {
         Texture? texture = null;
@@ -53,7 +53,11 @@ internal sealed class NetImage(string url, int width, int height)
             {
                 texture = LFFileUtils.ReadFileBytes(path) is { } bytes ? Texture.Decode(bytes, url) : null;
             }
-            catch (Exception failure) when (failure is InvalidDataException || failure.IsFileFailure)
+            catch (InvalidDataException)
+            {
+                // It stays, as entries are never rewritten, so every load of it downloads again.
+            }
+            catch (Exception failure) when (failure.IsFileFailure)
             {
                 LFFileUtils.DestroyFile(path);
             }

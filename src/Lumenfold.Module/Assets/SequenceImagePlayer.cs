@@ -38,7 +38,8 @@ public sealed class SequenceImagePlayer : Component
     protected override void OnWake()
     {
         var sprites = World.Resources.LoadAll<Sprite>(resourcePath);
-        frames = [.. sprites.OrderBy(sprite => sprite.Name, StringComparer.InvariantCultureIgnoreCase)];
+        // With the invariant globalisation of this build, the culture's order is that of the characters' codes.
+        frames = [.. sprites.OrderBy(sprite => sprite.Name, StringComparer.CurrentCulture)];
         frameInterval = 1 / frameRate;
         imageComponent = Object.GetOrAdd<Image>();
         imageComponent.Enabled = framesLoaded;

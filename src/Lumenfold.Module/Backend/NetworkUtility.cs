@@ -100,7 +100,8 @@ public sealed partial class NetworkUtility : ComponentSingleton<NetworkUtility>
     {
         private const int LargestReply = 32 * 1024 * 1024;
 
-        public SharedClient() : base(WebAccess.CreateHandler())
+        // As any plain client does, it keeps the cookies that replies set and sends them with later requests.
+        public SharedClient() : base(WebAccess.CreateHandler(keepsCookies: true))
         {
             Timeout = System.Threading.Timeout.InfiniteTimeSpan;
             MaxResponseContentBufferSize = LargestReply;

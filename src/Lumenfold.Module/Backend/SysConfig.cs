@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Lumenfold.Module.Core;
 
 namespace Lumenfold.Module.Backend;
@@ -54,10 +55,10 @@ public sealed partial class SysConfig : Singleton<SysConfig>
         set => World.Current.State<Selection>().NetType = value;
     }
 
-    public static string serverUrl => Required(Environment.ServerBase, "serverBase");
+    public static string serverUrl => Reported(Environment.ServerBase, "serverBase");
     public static string contentUrl => Required(Environment.ContentBase, "contentBase");
     public static string desEncryptionKey => Required(Environment.DesKey, "desKey");
-    public static string signEncryptionKey => Required(Environment.SignKey, "signKey");
+    public static string signEncryptionKey => Reported(Environment.SignKey, "signKey");
 
     public Gender sceneGender
     {
@@ -77,17 +78,27 @@ public sealed partial class SysConfig : Singleton<SysConfig>
         var other => throw new InvalidOperationException($"The network type {other} has no environment."),
     };
 
-    private static string Required(string value, string name)
-    {
-        if (!value.IsEmpty())
-            return value;
+    // Without these no body can be enciphered and no package found: what asks fails with the missing setting's name.
+    private static string Required(string value, string name) =>
+        value.IsEmpty() ? throw new InvalidOperationException(Missing(name)) : value;
 
-        string environment = NetType.ToString().ToLowerInvariant();
-        throw new InvalidOperationException($"The setting environments.{environment}.{name} is missing.");
+    // An empty value is used as it is: a request signs with an empty key, and one without a server base fails as a
+    // broken exchange. The log says why, once.
+    private static string Reported(string value, string name)
+    {
+        if (value.IsEmpty() && World.Current.State<ReportedSettings>().TryAdd(Missing(name), true))
+            Log.Error(Missing(name));
+        return value;
     }
+
+    private static string Missing(string name) =>
+        $"The setting environments.{NetType.ToString().ToLowerInvariant()}.{name} is missing.";
 
     private sealed class Selection
     {
         public NetworkType NetType = NetworkType.Remote;
     }
+
+    // Requests read the settings on pool threads.
+    private sealed class ReportedSettings : ConcurrentDictionary<string, bool>;
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Lumenfold.Engine.Graphics;
 using Lumenfold.Engine.Storage;
 using Lumenfold.Module.Backend;
@@ -23,6 +24,9 @@ public static partial class LFFileUtils
 
     public static string imagePath => GetBaseFilePath() + "/ImageCache";
 
+    /// <summary>The image writes under way on any thread, by the digest of their URL; one that failed stays until restart.</summary>
+    private static ConcurrentDictionary<string, Texture> downloadTextures => World.Current.State<ImageWrites>();
+
     public static string GetBaseFilePath() => baseFilePath is [_, ..] known ? known : baseFilePath = World.Current.DataFolder;
 
     public static void CheckAndCreateDir(string? folder)
@@ -39,12 +43,19 @@ public static partial class LFFileUtils
         return $"{imagePath}/{MD5Utility.MD5Encrypt32(url)}{size}{SafeExtensionOf(url)}";
     }
 
-    /// <summary>Writes a texture into the image cache as PNG, unless its entry exists.</summary>
+    /// <summary>
+    /// Writes a texture into the image cache as PNG, unless its entry exists or a write for its URL, at any size, is under
+    /// way or has failed before.
+    /// </summary>
     public static void SaveTextureToLocalFile(Texture texture, string url, int width, int height)
     {
+        string key = MD5Utility.MD5Encrypt32(url);
         string path = GetImgFilePath(url, width, height);
-        if (!File.Exists(path))
-            SaveByteToFile(path, texture.EncodePng());
+        if (File.Exists(path) || !downloadTextures.TryAdd(key, texture))
+            return;
+
+        SaveByteToFile(path, texture.EncodePng());
+        downloadTextures.TryRemove(key, out _);
     }
 
     /// <summary>Calls back on the main thread with the cached image's bytes, or null; never for an empty URL.</summary>
@@ -98,6 +109,8 @@ public static partial class LFFileUtils
         var extension = url[dot..].Take(LongestExtension);
         return string.Concat(extension.Select(character => SafePath.IsAllowedInName(character) ? character : '_'));
     }
+
+    private sealed class ImageWrites : ConcurrentDictionary<string, Texture>;
 
     private sealed class BaseFolder
     {

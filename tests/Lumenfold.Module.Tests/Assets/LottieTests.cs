@@ -25,7 +25,7 @@ public sealed class LottieTests : IDisposable
     public void A_frame_is_downloaded_once_also_over_an_entry_that_cannot_be_played(string? cached)
     {
         using var game = new TestWorld();
-        var path = Path.Combine(game.World.DataFolder, "LottieCache", MD5Utility.MD5Encrypt32(url) + ".json");
+        var path = CacheFile(game);
         if (cached is not null)
             AtomicFile.WriteText(path, cached);
         var frame = new SceneObject("Frame");
@@ -38,6 +38,18 @@ public sealed class LottieTests : IDisposable
         Assert.True(Assert.Single(frame.GetAll<LottiePlayer>()).IsPlaying);
         Assert.Equal(Json, File.ReadAllText(path));
         Assert.Single(server.Requests);
+    }
+
+    [Fact]
+    public void An_entry_that_cannot_be_played_is_deleted_also_when_the_download_fails()
+    {
+        using var game = new TestWorld();
+        var path = CacheFile(game);
+        AtomicFile.WriteText(path, """{"v":"5.7.0","fr":30,"ip""");
+        server.Faults["frame"] = Fault.Refuse;
+
+        Assert.Equal(LoadStatus.NetworkError, Play(game, new SceneObject("Frame")));
+        Assert.False(File.Exists(path));
     }
 
     [Fact]
@@ -111,6 +123,9 @@ public sealed class LottieTests : IDisposable
         Assert.Equal([LoadStatus.Success, LoadStatus.Success], statuses);
         Assert.True(frame.IsActiveSelf && frame.Get<LottiePlayer>()!.IsPlaying);
     }
+
+    private string CacheFile(TestWorld game) =>
+        Path.Combine(game.World.DataFolder, "LottieCache", MD5Utility.MD5Encrypt32(url) + ".json");
 
     private LoadStatus Play(TestWorld game, SceneObject frame, string? from = null)
     {

@@ -50,13 +50,15 @@ public sealed class NetImageTests : IDisposable
     }
 
     [Fact]
-    public void An_unusable_entry_is_replaced_and_an_unwritable_cache_still_gives_the_picture()
+    public void An_entry_that_is_no_picture_stays_and_every_load_downloads_and_an_unwritable_cache_still_gives_the_picture()
     {
         using var game = new TestWorld();
-        File.WriteAllText(LFFileUtils.GetImgFilePath(url, 0, 0), "rubbish");
+        string entry = LFFileUtils.GetImgFilePath(url, 0, 0);
+        File.WriteAllText(entry, "rubbish");
 
         Assert.All([Load(game), Load(game)], Assert.NotNull);
-        Assert.Single(server.Requests);
+        Assert.Equal(2, server.Requests.Count);
+        Assert.Equal("rubbish", File.ReadAllText(entry));
 
         Directory.Delete(LFFileUtils.imagePath, recursive: true);
         File.WriteAllText(LFFileUtils.imagePath, "in the way");
@@ -64,7 +66,7 @@ public sealed class NetImageTests : IDisposable
     }
 
     [Fact]
-    public void A_picture_that_could_not_be_kept_is_kept_by_the_next_load()
+    public void A_picture_that_could_not_be_kept_is_kept_at_no_size_until_the_game_starts_again()
     {
         using var game = new TestWorld();
         string entry = LFFileUtils.GetImgFilePath(url, 0, 0);
@@ -72,10 +74,13 @@ public sealed class NetImageTests : IDisposable
         Assert.NotNull(Load(game));
 
         Directory.Delete(entry);
-        Assert.All([Load(game), Load(game)], Assert.NotNull);
+        Assert.All([Load(game), Load(game, 20, 10)], Assert.NotNull);
+        Assert.Empty(CacheFiles());
 
+        using var restarted = new TestWorld(options => options with { DataFolder = game.World.DataFolder });
+        Assert.All([Load(restarted), Load(restarted)], Assert.NotNull);
         Assert.Single(CacheFiles());
-        Assert.Equal(2, server.Requests.Count);
+        Assert.Equal(4, server.Requests.Count);
     }
 
     [Theory]

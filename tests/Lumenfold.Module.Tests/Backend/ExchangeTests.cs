@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Lumenfold.Engine.Graphics;
 using Lumenfold.Module.Backend;
 using Newtonsoft.Json.Linq;
@@ -53,6 +54,23 @@ public sealed class ExchangeTests
         double began = game.World.Time.RealElapsed;
         Assert.Equal((-100, -99, false), Outcome(game));
         Assert.True(game.World.Time.RealElapsed - began > 4.9);
+    }
+
+    [Fact]
+    public void A_cookie_that_the_backend_sets_goes_with_the_later_requests()
+    {
+        using var game = new Game();
+        var brought = new ConcurrentQueue<string>();
+        game.Server.Watch(Catalogue, context =>
+        {
+            brought.Enqueue(context.Request.Headers.Cookie.ToString());
+            context.Response.Headers.SetCookie = "session=1; Path=/";
+        });
+
+        Outcome(game);
+        Outcome(game);
+
+        Assert.Equal(["", "session=1"], brought);
     }
 
     [Fact]

@@ -6,15 +6,18 @@ namespace Lumenfold.Module.Tests.Backend;
 public sealed class WireTests
 {
     private const string Body = """{"a":"星 😀"}""";
+    private const string Key = "135790";
     private const string Common = "appId=lumenfold&timestamp=1780315200000&accessToken=token&ver=lumen_appver_2.1.0";
 
     [Theory]
-    [InlineData("/dt/lumenfold/card/opt", Body, $"?{Common}&sign=65ddc56b750a7f02c014f5af5a91ce6a")]
-    [InlineData("/a?server=1&next=http://x", "", $"&{Common}&sign=0638ca33221da5ca230ba6eba20abc52")]
-    [InlineData("/a?myappId=1&design=2&xtimestamp=3&xaccessToken=4", "", $"&{Common}&sign=b95b78897986cbe5a785e45da8abbd76")]
-    public void A_route_gets_its_base_its_common_parameters_and_their_signature(string route, string body, string added)
+    [InlineData("/dt/lumenfold/card/opt", Body, Key, $"?{Common}&sign=65ddc56b750a7f02c014f5af5a91ce6a")]
+    [InlineData("/a?server=1&next=http://x", "", Key, $"&{Common}&sign=0638ca33221da5ca230ba6eba20abc52")]
+    [InlineData("/a?server=1&next=http://x", "", "", $"&{Common}&sign=51c4a39e0d1acbb2c968912b71450288")]
+    [InlineData("/a?myappId=1&design=2&xtimestamp=3&xaccessToken=4", "", Key, $"&{Common}&sign=b95b78897986cbe5a785e45da8abbd76")]
+    public void A_route_gets_its_base_its_common_parameters_and_their_signature(
+        string route, string body, string signKey, string added)
     {
-        using var test = SignedIn("token");
+        using var test = SignedIn("token", signKey);
         Assert.Equal($"http://backend/v2{route}{added}", NetworkUtility.HandleURLWithParams(route, body));
     }
 
@@ -40,19 +43,29 @@ public sealed class WireTests
     }
 
     [Fact]
-    public void An_environment_that_is_not_set_up_names_the_missing_setting()
+    public void Without_a_server_base_a_request_is_a_broken_exchange_and_each_missing_setting_is_named_once()
     {
         using var test = new TestWorld();
-        var failure =
-            Assert.Throws<InvalidOperationException>(() => test.Await(NetworkUtility.Instance.sendGetRequest<object>("/a")));
-        Assert.Contains("environments.remote.serverBase", failure.Message);
+        DeploymentSettings.Current.Environments.Remote.DesKey = "24681357";
+        var isHeard = false;
+
+        for (var request = 0; request < 2; request++)
+        {
+            var reply = test.Await(NetworkUtility.Instance.sendGetRequest<object>("/a", _ => isHeard = true));
+            test.Step();
+            Assert.Equal((-120, false), (reply.HttpCode, isHeard));
+        }
+
+        Assert.Equal(
+            ["The setting environments.remote.serverBase is missing.", "The setting environments.remote.signKey is missing."],
+            test.Errors);
     }
 
-    private static TestWorld SignedIn(string token)
+    private static TestWorld SignedIn(string token, string signKey = Key)
     {
         var test = new TestWorld();
         var local = DeploymentSettings.Current.UseLocalServer("http://backend/").Environments.Local;
-        local.SignKey = "135790";
+        local.SignKey = signKey;
         local.DevelopmentLogin.Token = token;
         SysConfig.NetType = SysConfig.NetworkType.Local;
         return test;

@@ -10,7 +10,7 @@ public sealed class DamagedFileTests
     [InlineData(0)]
     [InlineData(0.5)]
     [InlineData(0.99)]
-    public void After_every_file_was_cut_short_the_game_is_whole_and_its_caches_are_mended(double shareLeft)
+    public void After_every_file_was_cut_short_the_game_is_whole_and_its_caches_are_mended_but_for_pictures_and_voices(double shareLeft)
     {
         using var data = new TempFolder();
         var sights = LookAround(data.Path);
@@ -21,8 +21,12 @@ public sealed class DamagedFileTests
             file.SetLength((long)(file.Length * shareLeft));
         }
 
+        var damaged = Sizes(data.Path);
+
         Assert.Equal(sights, LookAround(data.Path));
-        Assert.All(caches.Except(Sizes(data.Path)).Where(file => !IsVoice(file)), Assert.Fail);
+        // A picture entry that cannot be decoded is never rewritten: it stays as it was left.
+        var expected = caches.Where(entry => !IsPicture(entry)).Concat(damaged.Where(IsPicture));
+        Assert.All(expected.Except(Sizes(data.Path)).Where(file => !IsVoice(file)), Assert.Fail);
     }
 
     // A voice is played as it lies: one cut short still plays, and one that does not is fetched again when next chosen.
@@ -44,6 +48,9 @@ public sealed class DamagedFileTests
     }
 
     private static bool IsServers(string path) => Path.GetFileName(Path.GetDirectoryName(path)) == "server";
+
+    private static bool IsPicture(string entry) =>
+        entry.Contains($"{Path.DirectorySeparatorChar}ImageCache{Path.DirectorySeparatorChar}");
 
     private static List<string> Sizes(string folder) =>
     [

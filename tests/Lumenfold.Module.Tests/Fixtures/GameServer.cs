@@ -58,6 +58,13 @@ public sealed class GameServer : IDisposable
     /// <summary>Answers the requests with this text until the rule is released; the game reads plain JSON too.</summary>
     public Rule Answer(string part, string body) => Add(part, (_, context, _) => context.Response.WriteAsync(body));
 
+    /// <summary>Shows each request to the test before it is carried out; the test may add to the reply's headers.</summary>
+    public Rule Watch(string part, Action<HttpContext> look) => Add(part, (_, context, next) =>
+    {
+        look(context);
+        return next(context);
+    });
+
     /// <summary>Carries the requests out, and sends the second half of each reply backwards.</summary>
     public Rule Garble(string part) => Add(part, async (_, context, next) =>
     {
