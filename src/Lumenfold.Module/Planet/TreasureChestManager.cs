@@ -75,13 +75,17 @@ public sealed class TreasureChestManager : Singleton<TreasureChestManager>
 
     private void PlaceBox(SceneObject? box, BuildingData spot)
     {
+        // A box that failed to come leaves its card for the next stop to report.
         awaitedBox = null;
-        visit = box is null ? null : Visit.Begin(Abandon);
-        if (box is null || visit is null)
+        if (box is null)
+            return;
+
+        visit = Visit.Begin(Abandon);
+        if (visit is null)
         {
             // Unreported, the card can be used again.
             curModel = null;
-            box?.DestroyNow();
+            box.DestroyNow();
             return;
         }
 

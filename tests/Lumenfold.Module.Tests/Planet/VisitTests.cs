@@ -142,23 +142,24 @@ public sealed class VisitTests
     }
 
     [Fact]
-    public void A_box_that_fails_reports_nothing_and_one_that_comes_after_a_stop_is_discarded()
+    public void A_box_that_fails_is_reported_by_the_next_stop_and_one_that_comes_after_a_stop_is_discarded()
     {
         using var game = Game.OnPlanet();
         var refusal = game.Server.Refuse(PackageFiles);
         Assert.True(Chests.ShowTreasureChest(AnyReport));
         game.Rest();
         refusal.Release();
+        Assert.Equal(0, game.CardReports);
         Chests.ClearBuildingAction();
         game.Rest();
-        Assert.Equal(0, game.CardReports);
+        Assert.Equal(1, game.CardReports);
 
         Assert.True(Chests.ShowTreasureChest(AnyReport));
         Chests.ClearBuildingAction();
         game.Run(1);
 
         Assert.DoesNotContain(game.World.Scenes.AllObjects, found => found.Name.StartsWith(Chest));
-        Assert.Equal(1, game.CardReports);
+        Assert.Equal(2, game.CardReports);
         game.AssertAvatarIsFree();
     }
 
