@@ -51,13 +51,16 @@ public sealed class TreasureChestManager : Singleton<TreasureChestManager>
         return true;
     }
 
-    /// <summary>Stops the sequence wherever it is, reports its card, and frees the avatar.</summary>
+    /// <summary>
+    /// Stops the sequence wherever it is, reports its card, and frees the avatar; one that another visit has stays with it.
+    /// </summary>
     public void ClearBuildingAction()
     {
         awaitedBox = null;
         visit?.Interrupt();
         ReportCard();
-        VisitingAvatar.Find()?.Dismiss();
+        if (Visit.IsAvatarFree)
+            VisitingAvatar.Find()?.LetGo();
     }
 
     /// <summary>The avatar's walk to the box is over.</summary>

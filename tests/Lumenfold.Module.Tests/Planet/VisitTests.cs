@@ -47,6 +47,21 @@ public sealed class VisitTests
     }
 
     [Fact]
+    public void A_prop_that_is_not_directly_under_its_action_building_stays_still()
+    {
+        using var game = Game.OnPlanet();
+        var building = $"{TemplateOf(42)}(Clone)";
+        var bread = game.Find($"{building}/act_namianbao_dj_mianbao").Transform;
+        bread.SetParent(game.Find(building).CreateChild("Basket").Transform);
+
+        game.TapBuilding(building);
+        game.Until(() => PlayingClip == "NA_act_take_bread", seconds: 12);
+        game.Run(1);
+
+        Assert.Equal("Idle", bread.Object.Get<Animator>()!.CurrentState.Name);
+    }
+
+    [Fact]
     public void A_reveal_brings_camera_and_avatar_to_one_of_its_buildings_and_reports_at_its_end()
     {
         using var game = Game.OnPlanet();
