@@ -113,8 +113,16 @@ public sealed class VisitTests
 
         Assert.Equal(speed, game.Player.moveSpeed);
         Assert.True(Vector3.Distance(game.Player.Transform.Position, start) < 1);
-        game.Until(() => !game.Player.Enabled, seconds: 40);
+        var way = new List<float>();
+        game.Until(() =>
+        {
+            way.Add(Vector3.Distance(game.Player.Transform.Position, start));
+            return !game.Player.Enabled;
+        }, seconds: 40);
+
         Assert.True(game.IsAvatarAt(anchor));
+        var whole = Vector3.Distance(game.Player.Transform.Position, start);
+        Assert.Contains(way, gone => gone > whole / 4 && gone < whole * 3 / 4);
     }
 
     [Fact]
