@@ -134,7 +134,7 @@ public sealed partial class MainController : Component
     /// <summary>Ends every mode before the planet goes, so that the next planet starts as the first one did.</summary>
     internal void LeavePlanet()
     {
-        planetController?.buildingLoader?.OuterClearBuildingAction();
+        planetController?.buildingLoader?.EndVisits();
         changeCloth.Abandon();
         CameraUtils.StopCurrentTransition();
         EndFollowModeWithoutCamera();

@@ -19,20 +19,26 @@ public sealed partial class PlanetBuildingLoader
     /// <summary>The avatar's walk to an action building is over.</summary>
     public void OnPlayActionEndMove() => actions.Arrive();
 
-    /// <summary>Like <see cref="OuterClearBuildingAction"/>; the callback waits a moment if the avatar was acting.</summary>
+    /// <summary>Ends an action and a chest; an avatar on its way to an action walks on, and plays nothing there.</summary>
     public IEnumerable<Wait> OuterStopAction(Action? callback)
     {
-        var wasActing = actions.IsPlaying;
-        OuterClearBuildingAction();
-        if (wasActing)
+        if (actions.Stop())
             yield return Wait.Seconds(PauseAfterStoppedAction);
 
+        TreasureChestManager.instance.ClearBuildingAction();
         callback?.Invoke();
     }
 
-    /// <summary>Ends an action, a reveal, a chest or the diary visit, even one that still loads, and frees the avatar.</summary>
+    /// <summary>Ends an action and a chest, even one that still loads; a reveal and the diary go on.</summary>
     [HostMessage]
     public void OuterClearBuildingAction()
+    {
+        actions.ClearBuildingAction();
+        TreasureChestManager.instance.ClearBuildingAction();
+    }
+
+    /// <summary>Ends whatever has the avatar, even a reveal that still loads, and frees it, for a new planet or owner.</summary>
+    internal void EndVisits()
     {
         reveal.CallOffWaiting();
         Visit.InterruptCurrent();

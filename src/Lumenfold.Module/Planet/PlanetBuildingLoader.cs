@@ -46,7 +46,7 @@ public sealed partial class PlanetBuildingLoader : Component
     /// </summary>
     public void RefreshBuildings(string? targetUid) => RequestLayout(targetUid, onArrived: () =>
     {
-        OuterClearBuildingAction();
+        EndVisits();
         LFDynamicScreen.Instance?.RequestNotes();
     });
 
@@ -103,7 +103,7 @@ public sealed partial class PlanetBuildingLoader : Component
     {
         if (shown is { } earlier && earlier.Uid != uid)
         {
-            OuterClearBuildingAction();
+            EndVisits();
             houses.RemoveAll();
         }
 

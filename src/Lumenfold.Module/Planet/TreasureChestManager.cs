@@ -51,13 +51,16 @@ public sealed class TreasureChestManager : Singleton<TreasureChestManager>
         return true;
     }
 
-    /// <summary>Stops the sequence wherever it is, reports its card, and frees the avatar.</summary>
+    /// <summary>
+    /// Stops the sequence wherever it is, reports its card, and frees the avatar; one that another visit has stays with it.
+    /// </summary>
     public void ClearBuildingAction()
     {
         awaitedBox = null;
         visit?.Interrupt();
         ReportCard();
-        VisitingAvatar.Find()?.Dismiss();
+        if (Visit.IsAvatarFree)
+            VisitingAvatar.Find()?.LetGo();
     }
 
     /// <summary>The avatar's walk to the box is over.</summary>
@@ -75,13 +78,17 @@ public sealed class TreasureChestManager : Singleton<TreasureChestManager>
 
     private void PlaceBox(SceneObject? box, BuildingData spot)
     {
+        // A box that failed to come leaves its card for the next stop to report.
         awaitedBox = null;
-        visit = box is null ? null : Visit.Begin(Abandon);
-        if (box is null || visit is null)
+        if (box is null)
+            return;
+
+        visit = Visit.Begin(Abandon);
+        if (visit is null)
         {
             // Unreported, the card can be used again.
             curModel = null;
-            box?.DestroyNow();
+            box.DestroyNow();
             return;
         }
 

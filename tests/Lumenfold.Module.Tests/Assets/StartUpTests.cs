@@ -24,13 +24,15 @@ public sealed class StartUpTests
     }
 
     [Fact]
-    public void The_building_table_is_asked_for_while_the_house_table_still_comes()
+    public void The_building_table_is_asked_for_once_the_house_table_has_come()
     {
         using var game = new PackageWorld();
         game.Server.Faults[game.FileOf("MushRoomBuildCfg")] = Fault.Silence;
         _ = game.Gateway;
 
-        game.Until(() => game.Server.Held > 0 && game.Fetches(game.FileOf("BuildingCfg")) > 0);
+        game.Until(() => game.Server.Held > 0);
+        game.Settle();
+        Assert.Equal(0, game.Fetches(game.FileOf("BuildingCfg")));
         Assert.Empty(game.Reports);
         game.Server.Release();
 

@@ -19,7 +19,7 @@ public sealed class ExportTests
         Assert.Equal(
             """
             {"buildings":[{"id":100,"name":"石\"\\\n","category":2,"subCategory":3,"prefabPath":"",
-            "position":[1.235,0,-2.5],"rotation":[0,0,0],"scale":[1,1,1]},{"id":101,"name":"b","category":2,"subCategory":3,
+            "position":[1.235,-0,-2.5],"rotation":[0,0,0],"scale":[1,1,1]},{"id":101,"name":"b","category":2,"subCategory":3,
             "prefabPath":"","position":[0,0,0],"rotation":[0,90,0],"scale":[1,1,1]}]}
             """.ReplaceLineEndings(""),
             exporter.LastJson);

@@ -65,6 +65,27 @@ public sealed class HouseTests
         static string House(int x) => $$"""{"runtimeId":900,"buildingId":1002,"position":[{{x}},15,0]}""";
     }
 
+    [Fact]
+    public void A_house_that_arrives_after_the_house_mode_ended_is_the_one_that_the_host_changes()
+    {
+        using var game = new Game();
+        game.Server.Answer(PlanetPlay.LayoutRoute, PlanetPlay.Reply("{}"));
+        game.GoToPlanet();
+        var slow = game.Server.Hold(PlanetPlay.PackageFiles);
+        game.Tell("LayoutMushroomBuilding", """{"runtimeId":900,"buildingId":1002,"position":[1,15,0]}""");
+        game.Run(0.5f);
+        Assert.Equal(0, game.Count(NewHouse));
+        game.Main.RelaseActionType();
+        slow.Release();
+        game.Until(() => game.Count(NewHouse) == 1);
+        game.Step();
+
+        Assert.Equal(game.Find(NewHouse), game.Loader.curMushRoom?.Object);
+        game.Tell("ChangeSkin", "1");
+        game.Run(1);
+        Assert.NotEmpty(game.Find(NewHouse).OverridingTextures());
+    }
+
     [Theory]
     [InlineData("facing straight ahead")]
     [InlineData("at the planet's centre")]

@@ -61,7 +61,7 @@ public sealed class InterruptionTests
         game.Loader.LoadBuildingByIds("601", AnyReport, isShowEffect: true);
         game.Run(2);
         Assert.True(game.IsAvatarAt($"{Windmill}/PlayerPos") && game.IsCameraAt($"{Windmill}/CameraPos"));
-        Assert.Equal("Idle", game.Find(Swing).Get<Animator>()!.CurrentState.Name);
+        Assert.Equal("Play", game.Find(Swing).Get<Animator>()!.CurrentState.Name);
 
         Interrupt(game, "chat view");
         game.Run(2);

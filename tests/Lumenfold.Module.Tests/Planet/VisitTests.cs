@@ -47,6 +47,21 @@ public sealed class VisitTests
     }
 
     [Fact]
+    public void A_prop_that_is_not_directly_under_its_action_building_stays_still()
+    {
+        using var game = Game.OnPlanet();
+        var building = $"{TemplateOf(42)}(Clone)";
+        var bread = game.Find($"{building}/act_namianbao_dj_mianbao").Transform;
+        bread.SetParent(game.Find(building).CreateChild("Basket").Transform);
+
+        game.TapBuilding(building);
+        game.Until(() => PlayingClip == "NA_act_take_bread", seconds: 12);
+        game.Run(1);
+
+        Assert.Equal("Idle", bread.Object.Get<Animator>()!.CurrentState.Name);
+    }
+
+    [Fact]
     public void A_reveal_brings_camera_and_avatar_to_one_of_its_buildings_and_reports_at_its_end()
     {
         using var game = Game.OnPlanet();
@@ -98,8 +113,16 @@ public sealed class VisitTests
 
         Assert.Equal(speed, game.Player.moveSpeed);
         Assert.True(Vector3.Distance(game.Player.Transform.Position, start) < 1);
-        game.Until(() => !game.Player.Enabled, seconds: 40);
+        var way = new List<float>();
+        game.Until(() =>
+        {
+            way.Add(Vector3.Distance(game.Player.Transform.Position, start));
+            return !game.Player.Enabled;
+        }, seconds: 40);
+
         Assert.True(game.IsAvatarAt(anchor));
+        var whole = Vector3.Distance(game.Player.Transform.Position, start);
+        Assert.Contains(way, gone => gone > whole / 4 && gone < whole * 3 / 4);
     }
 
     [Fact]
@@ -142,23 +165,24 @@ public sealed class VisitTests
     }
 
     [Fact]
-    public void A_box_that_fails_reports_nothing_and_one_that_comes_after_a_stop_is_discarded()
+    public void A_box_that_fails_is_reported_by_the_next_stop_and_one_that_comes_after_a_stop_is_discarded()
     {
         using var game = Game.OnPlanet();
         var refusal = game.Server.Refuse(PackageFiles);
         Assert.True(Chests.ShowTreasureChest(AnyReport));
         game.Rest();
         refusal.Release();
+        Assert.Equal(0, game.CardReports);
         Chests.ClearBuildingAction();
         game.Rest();
-        Assert.Equal(0, game.CardReports);
+        Assert.Equal(1, game.CardReports);
 
         Assert.True(Chests.ShowTreasureChest(AnyReport));
         Chests.ClearBuildingAction();
         game.Run(1);
 
         Assert.DoesNotContain(game.World.Scenes.AllObjects, found => found.Name.StartsWith(Chest));
-        Assert.Equal(1, game.CardReports);
+        Assert.Equal(2, game.CardReports);
         game.AssertAvatarIsFree();
     }
 

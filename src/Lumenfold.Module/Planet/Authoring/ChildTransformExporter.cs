@@ -25,8 +25,7 @@ public sealed class ChildTransformExporter : Component
 
     private static string Numbers(Vector3 vector) => $"[{Number(vector.X)},{Number(vector.Y)},{Number(vector.Z)}]";
 
-    private static string Number(float value) =>
-        value.ToString("0.###", CultureInfo.InvariantCulture) is not "-0" and var text ? text : "0";
+    private static string Number(float value) => value.ToString("0.###", CultureInfo.InvariantCulture);
 
     private string Entry(Transform child, int index) => string.Create(
         CultureInfo.InvariantCulture,

@@ -38,35 +38,19 @@ public sealed class BuildingCfgManager : Singleton<BuildingCfgManager>
     public int BuildingCount => buildings.Length;
 
     /// <summary>
-    /// Loads both tables anew and calls back once, with the outcome and a message; the skins cannot fail it. The two
-    /// files load side by side, as the start waits for them, and the skins are still read first.
+    /// Loads both tables anew, the skins and then the buildings, and calls back once with the outcome and a message; the
+    /// skins cannot fail it.
     /// </summary>
-    public void LoadBuildingCfgAsync(Action<bool, string>? callback)
+    public void LoadBuildingCfgAsync(Action<bool, string>? callback) => ConfigText.Load(MushroomLocation, skins =>
     {
-        string? skins = null;
-        string? table = null;
-        ConfigText.Load(MushroomLocation, text =>
+        var houses = ConfigText.Parse<MushRoomBuildConfig>(skins)?.buildings ?? [];
+        mushroomsById = ConfigText.IndexById(houses, house => house.id);
+        ConfigText.Load(Location, table =>
         {
-            skins = text;
-            InstallOnceBothArrived();
-        });
-        ConfigText.Load(Location, text =>
-        {
-            table = text;
-            InstallOnceBothArrived();
-        });
-
-        void InstallOnceBothArrived()
-        {
-            if (skins is null || table is null)
-                return;
-
-            var houses = ConfigText.Parse<MushRoomBuildConfig>(skins)?.buildings ?? [];
-            mushroomsById = ConfigText.IndexById(houses, house => house.id);
             var failure = Install(table);
             callback?.Invoke(failure is null, failure ?? ConfigText.Loaded);
-        }
-    }
+        });
+    });
 
     public bool TryGetBuilding(int id, out BuildingData building) => byId.TryGetValue(id, out building);
 

@@ -77,11 +77,11 @@ internal sealed class HouseKeeper(BuildingPlacer placer)
     // The camera goes to the empty plot first, and the house then appears on it; unless the host has moved on meanwhile.
     private void LateShowView(SceneObject? building)
     {
-        if (!IsInHouseMode || building?.Get<PlanetBuildingMushroomCtr>() is not { } house)
+        if (building?.Get<PlanetBuildingMushroomCtr>() is not { } house)
             return;
 
         Current = house;
-        if (!house.HasCameraPose)
+        if (!IsInHouseMode || !house.HasCameraPose)
             return;
 
         house.ChangeViewToTarget(ArrivalViewSeconds);

@@ -14,9 +14,11 @@ internal sealed class BuildingActions(Action onEndMove)
     private const string PropIdleState = "Idle";
 
     private readonly Dictionary<int, SceneObject> actionBuilding = [];
-    private readonly List<Animator> playingProps = [];
     private (Visit Visit, BuildingAction Action, Transform actionPos)? current;
     private bool hasArrived;
+
+    // A stop that came while the avatar was still on its way: the scene is not played on arrival.
+    private bool isStopAction;
 
     public bool IsPendingOrPlaying => current is { Visit.IsRunning: true };
 
@@ -44,11 +46,12 @@ internal sealed class BuildingActions(Action onEndMove)
             return;
 
         var actionPos = building.IfAlive?.Transform.Find("ActionPos");
-        if (actionPos is null || Visit.Begin(ClearBuildingAction) is not { } visit)
+        if (actionPos is null || Visit.Begin(OnInterrupted) is not { } visit)
             return;
 
         current = (visit, action, actionPos);
         hasArrived = false;
+        isStopAction = false;
         visit.WalkTo(actionPos, WalkSpeed, onEndMove);
 
         // Decoded during the walk, so that the scene begins without a hitch.
@@ -63,10 +66,40 @@ internal sealed class BuildingActions(Action onEndMove)
             return;
 
         hasArrived = true;
-        if (actionPos.IsAlive)
+        if (actionPos.IsAlive && !isStopAction)
             visit.Run(Play(visit, action, actionPos));
         else
             visit.Interrupt();
+    }
+
+    /// <summary>
+    /// Ends a scene that plays, and answers whether there was one; an avatar on its way walks on, and plays nothing when it
+    /// arrives.
+    /// </summary>
+    public bool Stop()
+    {
+        if (!IsPendingOrPlaying)
+            return false;
+
+        isStopAction = true;
+        if (!hasArrived)
+            return false;
+
+        ClearBuildingAction();
+        return true;
+    }
+
+    /// <summary>Ends the action at once; an avatar on its way walks on, free, to where it was sent.</summary>
+    public void ClearBuildingAction()
+    {
+        LFActionAudioMgr.Instance?.StopPlay();
+        if (current is not ({ IsRunning: true } visit, _, _))
+            return;
+
+        if (hasArrived)
+            visit.Interrupt();
+        else
+            visit.LetGo();
     }
 
     private static void OnClipEnded(AnimationClip? clip, bool isCompleted)
@@ -76,7 +109,7 @@ internal sealed class BuildingActions(Action onEndMove)
     }
 
     private static Animator? FindProp(SceneObject building, string name) =>
-        (name is "" ? building : building.SelfAndDescendants().Find(part => part.Name == name))?.Get<Animator>();
+        (name is "" ? building : building.Find(name))?.Get<Animator>();
 
     private IEnumerable<Wait> Play(Visit visit, BuildingAction action, Transform actionPos)
     {
@@ -91,8 +124,7 @@ internal sealed class BuildingActions(Action onEndMove)
         if (Resources.Load<AnimationClip>($"Anims/{action.Clip}") is { } clip)
             visit.Avatar.Animator?.PlayDynamicClip(clip, OnClipEnded);
 
-        playingProps.AddRange(action.Props.Select(name => FindProp(building.Object, name)).OfType<Animator>());
-        foreach (var prop in playingProps)
+        foreach (var prop in action.Props.Select(name => FindProp(building.Object, name)).OfType<Animator>())
         {
             prop.Play(PropIdleState);
             prop.SetTrigger(action.Trigger);
@@ -100,18 +132,15 @@ internal sealed class BuildingActions(Action onEndMove)
 
         yield return Wait.Seconds(action.Seconds);
 
-        playingProps.Clear();
         visit.Avatar.Release();
         yield return Wait.Seconds(LingerSeconds);
 
         visit.FinishInFollowMode();
     }
 
-    // The props would otherwise play on without the avatar.
-    private void ClearBuildingAction()
+    private void OnInterrupted()
     {
         LFActionAudioMgr.Instance?.StopPlay();
-        playingProps.ForEach(prop => prop.IfAlive?.Play(PropIdleState));
-        playingProps.Clear();
+        isStopAction = false;
     }
 }

@@ -24,6 +24,9 @@ internal sealed class Visit
 
     public bool IsRunning => Current == this;
 
+    /// <summary>No visit has the avatar.</summary>
+    public static bool IsAvatarFree => Current is null;
+
     private static Visit? Current
     {
         get => World.Current.State<Slot>().Visit;
@@ -82,6 +85,17 @@ internal sealed class Visit
 
         Finish();
         Avatar.Dismiss();
+        onInterrupted();
+    }
+
+    /// <summary>Like <see cref="Interrupt"/>, but the avatar walks on, free, to where it was sent.</summary>
+    public void LetGo()
+    {
+        if (!IsRunning)
+            return;
+
+        Finish();
+        Avatar.LetGo();
         onInterrupted();
     }
 

@@ -70,6 +70,13 @@ internal sealed class VisitingAvatar(PlayerController player, Transform planet)
         Unlock();
     }
 
+    /// <summary>Releases the avatar and restarts its idle state; a walk goes on.</summary>
+    public void LetGo()
+    {
+        Release();
+        Animator?.ForceIdle();
+    }
+
     /// <summary>Releases the avatar from the middle of a walk or a clip.</summary>
     public void Dismiss()
     {
