@@ -47,21 +47,48 @@ public sealed class BuyingTests
     }
 
     [Theory]
-    [InlineData(Precheck, "数据异常:Request timeout")]
-    [InlineData(Orders, "购买失败: Request timeout")]
-    public void A_request_that_times_out_says_so(string route, string toast)
+    [InlineData(Precheck)]
+    [InlineData(Orders)]
+    public void A_request_that_times_out_shows_nothing_and_leaves_the_panel_as_it_was(string route)
     {
         using var game = Game.InDressingRoom();
         game.Choose("上衣", PricedTop);
-        game.Server.Hold(route);
+        var slow = game.Server.Hold(route);
 
         game.Press("purchaseButton");
         if (route == Orders)
             game.Tap("BeginBuyButton");
-        game.Until(() => game.Shows(RoomSteps.Toast));
+        game.Until(() => slow.Holding == 0 && game.World.Background.Running == 0);
+        game.Rest();
 
-        Assert.Equal(toast, game.TextOf(RoomSteps.Toast));
+        Assert.False(game.Shows(RoomSteps.Toast));
+        Assert.Equal(route == Orders, game.Shows(RoomSteps.PanelName));
         Assert.True(game.CanBuy);
+    }
+
+    [Fact]
+    public void While_an_order_is_under_way_the_rows_and_the_background_still_answer_and_what_was_ordered_is_owned()
+    {
+        using var game = Game.InDressingRoom();
+        game.Choose("上衣", PricedTop);
+        game.Press("purchaseButton");
+        var slow = game.Server.HoldReply(Orders);
+        game.Tap("BeginBuyButton");
+        game.Until(() => slow.Holding == 1);
+
+        game.Press(game.PanelRow(0).Find("PriceContainer")!.Transform.GetChild(1).Object);
+        Assert.Equal(" 150", game.TextOf("totalNumText"));
+        game.Press("selectBtn");
+        Assert.Equal(StyleDataConstants.UNEQUIP_VALUE, game.WornOn(SlotCodes.Top));
+        game.TapBesidePanel();
+        game.Rest();
+        Assert.False(game.Shows(RoomSteps.PanelName));
+        slow.Release();
+        game.Rest();
+
+        Assert.Equal("购买成功", game.TextOf(RoomSteps.Toast));
+        Assert.Equal("已拥有", game.PriceOf(PricedTop));
+        Assert.Equal(1, game.CountRequests(Orders));
     }
 
     [Fact]

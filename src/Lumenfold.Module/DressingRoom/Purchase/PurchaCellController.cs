@@ -108,7 +108,7 @@ public sealed class PurchaCellController : Component
 
     private void OnPriceSubTabClicked(int index)
     {
-        if (index == currentPriceIndex || Panel is { IsOrdering: true })
+        if (index == currentPriceIndex)
             return;
 
         Choose(index);
@@ -117,7 +117,7 @@ public sealed class PurchaCellController : Component
 
     private void OnSelectButtonClicked()
     {
-        if (materialData is null || Panel is { IsOrdering: true })
+        if (materialData is null)
             return;
 
         SetSelectState(!isSelected);
