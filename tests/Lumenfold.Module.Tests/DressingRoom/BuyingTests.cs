@@ -1,4 +1,5 @@
 using Lumenfold.Engine.Assets;
+using Lumenfold.Engine.Graphics;
 using Lumenfold.Engine.UI;
 using Lumenfold.Module.Dressing;
 using Lumenfold.Module.DressingRoom;
@@ -168,6 +169,31 @@ public sealed class BuyingTests
 
         Assert.Equal((price, buttons), (row.moneyNum?.Text, row.PriceContainer!.Children.Length));
         Assert.DoesNotContain(options, option => option.isSelected);
+    }
+
+    [Fact]
+    public void A_filled_row_paints_its_options_up_to_the_default_and_keeps_the_tick_box_of_its_template()
+    {
+        using var world = new TestWorld();
+        var option = SceneObject.Detached("option");
+        option.Add(new Image { Color = Color.Red });
+        var ticked = new Sprite(new Texture(1, 1));
+        var row = new SceneObject("row").Add(new PurchaCellController
+        {
+            moneyNum = new SceneObject("moneyNum").Add<Label>(),
+            selectIcon = new SceneObject("selectIcon").Add(new Image { Sprite = ticked }),
+            selectPricePrefab = new Template(option),
+            PriceContainer = new SceneObject("PriceContainer").Transform,
+        });
+        PriceInfo[] options = [new() { id = 1, goldPrice = 300 }, new() { id = 2, goldPrice = 60, showDefault = 1 }, new() { id = 3 }];
+
+        row.SetMaterialData(new MaterialInfo { materialId = PricedTop, products = [.. options] });
+
+        Assert.Equal(
+            [Color.Hex(0xEDEDE7), Color.Hex(0x292A3B), Color.Red],
+            row.PriceContainer!.Children.ToArray().Select(button => button.Object.Get<Image>()!.Color));
+        Assert.Equal("60", row.moneyNum!.Text);
+        Assert.Same(ticked, row.selectIcon!.Sprite);
     }
 
     private static void TapWhileHeld(Game game, string route, params string[] buttons)
