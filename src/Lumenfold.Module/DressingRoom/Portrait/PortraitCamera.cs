@@ -6,7 +6,7 @@ namespace Lumenfold.Module.DressingRoom;
 /// <summary>A short-lived camera that sees only the avatar, from the direction of another camera, and its picture.</summary>
 internal sealed class PortraitCamera : IDisposable
 {
-    // The avatar is as large in every portrait, unless what it wears would then be cut off.
+    // The avatar is as large in every portrait, whatever it wears.
     private const float AvatarWidth = 0.8f;
     private const float AvatarHeight = 2;
     private const float HalfViewPerSize = 0.6f;
@@ -35,12 +35,11 @@ internal sealed class PortraitCamera : IDisposable
 
     public void Frame(SceneObject character)
     {
-        // Measured along the camera's axes: the avatar stands tilted on its planet, and a box along the world's is lopsided.
+        // Only the middle of the bounds counts; the view's size is that of the avatar itself.
         var bounds = BoundsOf(character);
         var pose = camera.Transform;
-        pose.Position += pose.TransformDirection(bounds.Center) - pose.Forward * Distance;
-        var needed = Math.Max(bounds.Extents.Y, bounds.Extents.X / camera.Aspect);
-        camera.OrthographicSize = Math.Max(camera.OrthographicSize, needed);
+        pose.Position = bounds.Center - pose.Forward * Distance;
+        pose.LookAt(bounds.Center, pose.Up);
         var device = OperatingSystem.IsAndroid() || OperatingSystem.IsIOS() ? "移动" : "桌面";
         log.Info($"设备类型: {device}设备");
         log.Info($"角色边界尺寸: 宽={AvatarWidth}, 高={AvatarHeight}, 深={AvatarWidth}");
@@ -77,7 +76,7 @@ internal sealed class PortraitCamera : IDisposable
         return fallback;
     }
 
-    private Bounds UnitBoxAt(Vector3 point) => Bounds.Around(Vector3.Transform(point, camera.View), Vector3.One);
+    private static Bounds UnitBoxAt(Vector3 point) => Bounds.Around(point, Vector3.One);
 
     private Bounds? Merge(List<Renderer> renderers)
     {
@@ -85,7 +84,7 @@ internal sealed class PortraitCamera : IDisposable
         foreach (var renderer in renderers)
         {
             log.Info($"找到Renderer: {renderer.Name}, 层级: Player");
-            var own = renderer.BoundsIn(camera.View);
+            var own = renderer.Bounds;
             var merged = all?.Including(own) ?? own;
             log.Info($"{(all is null ? "初始化边界" : "更新边界")}: {merged.Size}, 中心: {merged.Center}");
             all = merged;
