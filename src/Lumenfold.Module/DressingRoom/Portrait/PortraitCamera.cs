@@ -35,11 +35,13 @@ internal sealed class PortraitCamera : IDisposable
 
     public void Frame(SceneObject character)
     {
-        // Only the middle of the bounds counts; the view's size is that of the avatar itself.
+        // Measured along the camera's axes: the avatar stands tilted on its planet, and the middle of a box along the
+        // world's lies off to one side of it. Only the middle counts; the view's size is that of the avatar itself.
         var bounds = BoundsOf(character);
         var pose = camera.Transform;
-        pose.Position = bounds.Center - pose.Forward * Distance;
-        pose.LookAt(bounds.Center, pose.Up);
+        var center = pose.Position + pose.TransformDirection(bounds.Center);
+        pose.Position = center - pose.Forward * Distance;
+        pose.LookAt(center, pose.Up);
         var device = OperatingSystem.IsAndroid() || OperatingSystem.IsIOS() ? "移动" : "桌面";
         log.Info($"设备类型: {device}设备");
         log.Info($"角色边界尺寸: 宽={AvatarWidth}, 高={AvatarHeight}, 深={AvatarWidth}");
@@ -76,7 +78,7 @@ internal sealed class PortraitCamera : IDisposable
         return fallback;
     }
 
-    private static Bounds UnitBoxAt(Vector3 point) => Bounds.Around(point, Vector3.One);
+    private Bounds UnitBoxAt(Vector3 point) => Bounds.Around(Vector3.Transform(point, camera.View), Vector3.One);
 
     private Bounds? Merge(List<Renderer> renderers)
     {
@@ -84,7 +86,7 @@ internal sealed class PortraitCamera : IDisposable
         foreach (var renderer in renderers)
         {
             log.Info($"找到Renderer: {renderer.Name}, 层级: Player");
-            var own = renderer.Bounds;
+            var own = renderer.BoundsIn(camera.View);
             var merged = all?.Including(own) ?? own;
             log.Info($"{(all is null ? "初始化边界" : "更新边界")}: {merged.Size}, 中心: {merged.Center}");
             all = merged;
