@@ -1,6 +1,7 @@
 using Lumenfold.Content.Building;
 using Lumenfold.Engine.Assets;
 using Lumenfold.Engine.UI;
+using Lumenfold.Module.DressingRoom;
 
 namespace Lumenfold.Content.DressingRoom;
 
@@ -19,7 +20,7 @@ internal sealed class DressingRoomRecipe : Recipe
 
         Add(RoomScreen.Build(Add(RoomScreen.SubTab()), Add(ItemCell.Build())));
         Add(PurchasePanel.Build(Add(PurchaseRow.Build(Add(PurchaseRow.Option())))));
-        output.Resources.Add("UI/buy_select_item", PurchaseRow.TickedBox());
-        output.Resources.Add("UI/buy_select_item_un", PurchaseRow.EmptyBox());
+        output.Resources.Add(PurchaCellController.TickedBox, PurchaseRow.TickedBox());
+        output.Resources.Add(PurchaCellController.EmptyBox, PurchaseRow.EmptyBox());
     }
 }

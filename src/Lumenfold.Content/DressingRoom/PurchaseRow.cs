@@ -1,3 +1,4 @@
+using Lumenfold.Content.Building;
 using Lumenfold.Content.Interface;
 using Lumenfold.Engine.Assets;
 using Lumenfold.Engine.Graphics;
@@ -24,7 +25,8 @@ internal static class PurchaseRow
         // The whole left end takes the tap, not just the small box.
         var tick = root.Image("selectBtn").With(area => area.Color = Color.Clear).Size(TickWidth, Height).At(Alignment.Left);
         row.selectBtn = tick.Pressable();
-        row.selectIcon = tick.Image("selectIcon").Size(58);
+        // A row starts ticked; the box changes only when it is tapped.
+        row.selectIcon = tick.Image("selectIcon", Link.To<Sprite>(PurchaCellController.TickedBox)).Size(58);
 
         var tile = root.Plate("Tile", ItemCell.TileColor, 36).Size(IconSide).At(Alignment.Left, TickWidth);
         row.iconImage = tile.Box("iconImage").Fill().Object.Add(new RoundedCornerImage { cornerRadius = 36, Enabled = false });

@@ -15,9 +15,6 @@ internal sealed class Fitting(CharacterStyleCustomizationUI room)
     private readonly Dictionary<int, int> actsBySlot = [];
 
     private readonly List<MaterialInfo> triedOn = [];
-
-    // Outlasts the basket's entry, which a hat that hides the hair drops.
-    private MaterialInfo? chosenHair;
     private int running;
 
     /// <summary>What the avatar wore before the first change of this visit; null while there was none.</summary>
@@ -30,7 +27,7 @@ internal sealed class Fitting(CharacterStyleCustomizationUI room)
     public void ApplyItem(MaterialInfo item)
     {
         log.Info($"应用选项: {item.name} (ID: {item.materialId}, Category: {item.category})");
-        NoteChange(item.category, item);
+        NoteChange(item.category);
         triedOn.Add(item);
         room.Basket.Add(item);
         room.UpdatePurchaseButtonAppearance();
@@ -120,7 +117,7 @@ internal sealed class Fitting(CharacterStyleCustomizationUI room)
 
     private bool TakeOff(int slot)
     {
-        NoteChange(slot, null);
+        NoteChange(slot);
         room.Basket.Remove(slot);
         room.UpdatePurchaseButtonAppearance();
         if (Reach("无法卸下") is not var (avatar, engine))
@@ -148,19 +145,8 @@ internal sealed class Fitting(CharacterStyleCustomizationUI room)
     {
         if (!room.IsAlive || room.Engine is not { } engine || room.GetCurrentCharacter() is not { } avatar)
             return;
-        if (!engine.IsShowPlayerBodyBySlot() || !engine.IsSlotEmpty(SlotCodes.Hair, avatar))
-            return;
-
-        if (chosenHair is null)
-        {
+        if (engine.IsShowPlayerBodyBySlot() && engine.IsSlotEmpty(SlotCodes.Hair, avatar))
             await ApplyBackStyleAppearance(SlotCodes.Hair);
-            return;
-        }
-
-        // It may still be unpaid.
-        room.Basket.Add(chosenHair);
-        room.UpdatePurchaseButtonAppearance();
-        await PutBack(SlotCodes.Hair, chosenHair.materialId);
     }
 
     private Task ApplyBackStyleAppearance(int slot)
@@ -190,11 +176,9 @@ internal sealed class Fitting(CharacterStyleCustomizationUI room)
             room.Grid.SelectContentItem(room.Grid.IndexOf(materialId));
     }
 
-    private void NoteChange(int slot, MaterialInfo? item)
+    private void NoteChange(int slot)
     {
         actsBySlot[slot] = actsBySlot.GetValueOrDefault(slot) + 1;
-        if (slot == SlotCodes.Hair)
-            chosenHair = item;
         if (LookBeforeChanges is null && room.GetCurrentCharacter() is { } avatar)
             LookBeforeChanges = SceneServices.FindOrCreate<StyleDataManager>().CollectStyleDataFromCharacter(avatar);
     }

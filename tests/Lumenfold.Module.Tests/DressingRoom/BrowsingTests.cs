@@ -38,7 +38,7 @@ public sealed class BrowsingTests
     }
 
     [Fact]
-    public void The_apparel_tab_tapped_while_the_style_tab_still_loads_shows_its_own_items()
+    public void The_apparel_tab_tapped_while_the_style_tab_still_loads_asks_nothing_until_it_is_tapped_again()
     {
         using var game = Game.OnPlanet();
         var slow = game.Server.Hold("materials/categories");
@@ -48,9 +48,44 @@ public sealed class BrowsingTests
         game.Tap("apparelTabButton");
         slow.Release();
         game.Rest();
+        Assert.Equal(1, game.CountRequests("materials/categories"));
+        Assert.Equal((0, 0), (game.Room.tabContainer!.ChildCount, game.Room.contentContainer!.ChildCount));
 
+        game.Press("apparelTabButton");
+        Assert.Equal(2, game.CountRequests("materials/categories"));
         Assert.NotEqual(-1, game.Room.Grid.IndexOf(12001));
-        Assert.Equal(-1, game.Room.Grid.IndexOf(2001));
+    }
+
+    [Theory]
+    [InlineData("styleTabButton")]
+    [InlineData("apparelTabButton")]
+    public void A_tab_pressed_again_leaves_the_bar_and_the_grid_where_they_were_scrolled(string tab)
+    {
+        using var game = Game.InDressingRoom();
+        var (bar, grid) = (game.Room.tabScrollRect!, game.Room.contentScrollRect!);
+        game.Press(tab);
+        game.Room.ScrollToTab(game.Room.tabContainer!.ChildCount - 1);
+        grid.NormalizedPosition = Vector2.Zero;
+        var scrolled = (bar.NormalizedPosition, grid.NormalizedPosition);
+
+        game.Press(tab);
+
+        Assert.True(scrolled.Item1.X == 1 || scrolled.Item2.Y == 0, "Neither the bar nor the grid is long enough to scroll.");
+        Assert.Equal(scrolled, (bar.NormalizedPosition, grid.NormalizedPosition));
+    }
+
+    [Fact]
+    public void A_style_list_that_failed_is_not_asked_for_again()
+    {
+        using var game = Game.OnPlanet();
+        game.Server.Refuse("materials/categories");
+        game.EnterRoom();
+
+        game.Press("apparelTabButton");
+        game.Press("styleTabButton");
+
+        Assert.Equal(2, game.CountRequests("materials/categories"));
+        Assert.Equal(0, game.Room.tabContainer!.ChildCount);
     }
 
     [Theory]

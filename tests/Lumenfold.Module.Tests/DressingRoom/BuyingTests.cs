@@ -1,4 +1,5 @@
 using Lumenfold.Engine.Assets;
+using Lumenfold.Engine.Graphics;
 using Lumenfold.Engine.UI;
 using Lumenfold.Module.Dressing;
 using Lumenfold.Module.DressingRoom;
@@ -47,21 +48,48 @@ public sealed class BuyingTests
     }
 
     [Theory]
-    [InlineData(Precheck, "数据异常:Request timeout")]
-    [InlineData(Orders, "购买失败: Request timeout")]
-    public void A_request_that_times_out_says_so(string route, string toast)
+    [InlineData(Precheck)]
+    [InlineData(Orders)]
+    public void A_request_that_times_out_shows_nothing_and_leaves_the_panel_as_it_was(string route)
     {
         using var game = Game.InDressingRoom();
         game.Choose("上衣", PricedTop);
-        game.Server.Hold(route);
+        var slow = game.Server.Hold(route);
 
         game.Press("purchaseButton");
         if (route == Orders)
             game.Tap("BeginBuyButton");
-        game.Until(() => game.Shows(RoomSteps.Toast));
+        game.Until(() => slow.Holding == 0 && game.World.Background.Running == 0);
+        game.Rest();
 
-        Assert.Equal(toast, game.TextOf(RoomSteps.Toast));
+        Assert.False(game.Shows(RoomSteps.Toast));
+        Assert.Equal(route == Orders, game.Shows(RoomSteps.PanelName));
         Assert.True(game.CanBuy);
+    }
+
+    [Fact]
+    public void While_an_order_is_under_way_the_rows_and_the_background_still_answer_and_what_was_ordered_is_owned()
+    {
+        using var game = Game.InDressingRoom();
+        game.Choose("上衣", PricedTop);
+        game.Press("purchaseButton");
+        var slow = game.Server.HoldReply(Orders);
+        game.Tap("BeginBuyButton");
+        game.Until(() => slow.Holding == 1);
+
+        game.Press(game.PanelRow(0).Find("PriceContainer")!.Transform.GetChild(1).Object);
+        Assert.Equal(" 150", game.TextOf("totalNumText"));
+        game.Press("selectBtn");
+        Assert.Equal(StyleDataConstants.UNEQUIP_VALUE, game.WornOn(SlotCodes.Top));
+        game.TapBesidePanel();
+        game.Rest();
+        Assert.False(game.Shows(RoomSteps.PanelName));
+        slow.Release();
+        game.Rest();
+
+        Assert.Equal("购买成功", game.TextOf(RoomSteps.Toast));
+        Assert.Equal("已拥有", game.PriceOf(PricedTop));
+        Assert.Equal(1, game.CountRequests(Orders));
     }
 
     [Fact]
@@ -141,6 +169,31 @@ public sealed class BuyingTests
 
         Assert.Equal((price, buttons), (row.moneyNum?.Text, row.PriceContainer!.Children.Length));
         Assert.DoesNotContain(options, option => option.isSelected);
+    }
+
+    [Fact]
+    public void A_filled_row_paints_its_options_up_to_the_default_and_keeps_the_tick_box_of_its_template()
+    {
+        using var world = new TestWorld();
+        var option = SceneObject.Detached("option");
+        option.Add(new Image { Color = Color.Red });
+        var ticked = new Sprite(new Texture(1, 1));
+        var row = new SceneObject("row").Add(new PurchaCellController
+        {
+            moneyNum = new SceneObject("moneyNum").Add<Label>(),
+            selectIcon = new SceneObject("selectIcon").Add(new Image { Sprite = ticked }),
+            selectPricePrefab = new Template(option),
+            PriceContainer = new SceneObject("PriceContainer").Transform,
+        });
+        PriceInfo[] options = [new() { id = 1, goldPrice = 300 }, new() { id = 2, goldPrice = 60, showDefault = 1 }, new() { id = 3 }];
+
+        row.SetMaterialData(new MaterialInfo { materialId = PricedTop, products = [.. options] });
+
+        Assert.Equal(
+            [Color.Hex(0xEDEDE7), Color.Hex(0x292A3B), Color.Red],
+            row.PriceContainer!.Children.ToArray().Select(button => button.Object.Get<Image>()!.Color));
+        Assert.Equal("60", row.moneyNum!.Text);
+        Assert.Same(ticked, row.selectIcon!.Sprite);
     }
 
     private static void TapWhileHeld(Game game, string route, params string[] buttons)

@@ -82,9 +82,10 @@ public sealed class TryingOnTests
     }
 
     [Fact]
-    public void The_hair_being_tried_on_outlasts_other_choices_and_comes_back_unpaid_from_under_a_hood()
+    public void The_hair_being_tried_on_outlasts_other_choices_and_gives_way_to_the_saved_hair_from_under_a_hood()
     {
         using var game = Game.InDressingRoom();
+        var savedHair = game.Main.oldStyleData!.hair;
         game.Choose("发型", PricedHair);
 
         game.Choose("上衣", 12002);
@@ -93,9 +94,10 @@ public sealed class TryingOnTests
         Assert.NotEqual(PricedHair, game.WornOn(SlotCodes.Hair));
         game.Choose("头饰", 17001);
 
-        Assert.Equal(PricedHair, game.WornOn(SlotCodes.Hair));
+        Assert.NotEqual(PricedHair, savedHair);
+        Assert.Equal(savedHair, game.WornOn(SlotCodes.Hair));
         Assert.Equal(0, game.SelectedCell);
-        Assert.True(game.CanBuy);
+        Assert.False(game.CanBuy);
     }
 
     [Fact]

@@ -34,9 +34,11 @@ internal sealed class CatalogueBrowser(CharacterStyleCustomizationUI room)
         UpdateMainTabButtons();
         room.Grid.ClearContentItems();
         room.Engine?.UnloadPendingBundlesOnly();
-        if (!Current.IsLoaded)
+
+        // The clothing list is asked for until it came once; the style list is asked for only when the room opens.
+        if (!isStyle && !clothing.IsLoaded)
         {
-            LoadCategoriesFromNetwork(Current).Forget();
+            LoadCategoriesFromNetwork(clothing).Forget();
             return;
         }
 
@@ -59,11 +61,10 @@ internal sealed class CatalogueBrowser(CharacterStyleCustomizationUI room)
 
     private async Task LoadCategoriesFromNetwork(MainTab tab)
     {
-        // Each main tab loads by itself: one that is tapped while the other still loads must not stay empty.
-        if (tab.IsLoading || room.Exit.HasBegun)
+        // One list at a time, and none while the room is being left: a tab tapped meanwhile asks nothing.
+        if (room.isLoadingData)
             return;
 
-        tab.IsLoading = true;
         room.isLoadingData = true;
         try
         {
@@ -76,11 +77,13 @@ internal sealed class CatalogueBrowser(CharacterStyleCustomizationUI room)
 
             tab.SubCategories = entities;
             tab.IsLoaded = true;
-            if (tab != Current || !room.IsAlive)
+            if (!room.IsAlive)
                 return;
 
+            // The bar is that of the tab now current, which may be the other one; the items only go to their own tab.
             CreateTabButtons();
-            await LoadCurrentTabContent();
+            if (tab == Current)
+                await LoadCurrentTabContent();
         }
         catch (Exception failure)
         {
@@ -88,11 +91,7 @@ internal sealed class CatalogueBrowser(CharacterStyleCustomizationUI room)
         }
         finally
         {
-            tab.IsLoading = false;
-
-            // Once the room is being left, the flag is the exit's.
-            if (!room.Exit.HasBegun)
-                room.isLoadingData = style.IsLoading || clothing.IsLoading;
+            room.isLoadingData = false;
         }
     }
 
@@ -122,7 +121,6 @@ internal sealed class CatalogueBrowser(CharacterStyleCustomizationUI room)
         var tab = Current;
         room.Tabs.CreateTabButtons(tab.SubCategories.Select(category => category.name), index => OnSubTabClicked(tab, index));
         room.Tabs.UpdateTabButtons(tab.SubTabIndex);
-        room.Tabs.ScrollToTab(tab.SubTabIndex);
     }
 
     private void UpdateMainTabButtons()
@@ -142,7 +140,5 @@ internal sealed class CatalogueBrowser(CharacterStyleCustomizationUI room)
         public int SubTabIndex { get; set; }
 
         public bool IsLoaded { get; set; }
-
-        public bool IsLoading { get; set; }
     }
 }

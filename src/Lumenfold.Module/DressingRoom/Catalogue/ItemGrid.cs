@@ -35,7 +35,6 @@ internal sealed class ItemGrid(CharacterStyleCustomizationUI room)
         {
             view.Horizontal = false;
             view.Vertical = true;
-            view.NormalizedPosition = new Vector2(0, 1);
         }
 
         foreach (var (index, item) in items.Index())

@@ -6,7 +6,7 @@ namespace Lumenfold.Module.DressingRoom;
 /// <summary>A short-lived camera that sees only the avatar, from the direction of another camera, and its picture.</summary>
 internal sealed class PortraitCamera : IDisposable
 {
-    // The avatar is as large in every portrait, unless what it wears would then be cut off.
+    // The avatar is as large in every portrait, whatever it wears.
     private const float AvatarWidth = 0.8f;
     private const float AvatarHeight = 2;
     private const float HalfViewPerSize = 0.6f;
@@ -35,12 +35,13 @@ internal sealed class PortraitCamera : IDisposable
 
     public void Frame(SceneObject character)
     {
-        // Measured along the camera's axes: the avatar stands tilted on its planet, and a box along the world's is lopsided.
+        // Measured along the camera's axes: the avatar stands tilted on its planet, and the middle of a box along the
+        // world's lies off to one side of it. Only the middle counts; the view's size is that of the avatar itself.
         var bounds = BoundsOf(character);
         var pose = camera.Transform;
-        pose.Position += pose.TransformDirection(bounds.Center) - pose.Forward * Distance;
-        var needed = Math.Max(bounds.Extents.Y, bounds.Extents.X / camera.Aspect);
-        camera.OrthographicSize = Math.Max(camera.OrthographicSize, needed);
+        var center = pose.Position + pose.TransformDirection(bounds.Center);
+        pose.Position = center - pose.Forward * Distance;
+        pose.LookAt(center, pose.Up);
         var device = OperatingSystem.IsAndroid() || OperatingSystem.IsIOS() ? "移动" : "桌面";
         log.Info($"设备类型: {device}设备");
         log.Info($"角色边界尺寸: 宽={AvatarWidth}, 高={AvatarHeight}, 深={AvatarWidth}");

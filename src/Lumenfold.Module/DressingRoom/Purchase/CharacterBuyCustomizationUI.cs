@@ -21,8 +21,8 @@ public sealed class CharacterBuyCustomizationUI : Component
 
     private readonly List<MaterialInfo> addSelectItems = [];
 
-    /// <summary>While an order is under way the panel stays open, and shows what was ordered.</summary>
-    internal bool IsOrdering { get; private set; }
+    // A second Buy while the first order is under way would pay twice.
+    private bool isOrdering;
 
     private static PrefixedLog log => new("[CharacterBuyCustomizationUI] ");
 
@@ -95,16 +95,13 @@ public sealed class CharacterBuyCustomizationUI : Component
 
     private void OnBackgroundClicked()
     {
-        if (IsOrdering)
-            return;
-
         log.Info("点击了空白区域，销毁预制体");
         Object.Destroy();
     }
 
     private async Task OnBuyButtonClicked()
     {
-        if (IsOrdering)
+        if (isOrdering)
             return;
 
         log.Info("购买按钮被点击，开始购买流程");
@@ -123,26 +120,30 @@ public sealed class CharacterBuyCustomizationUI : Component
 
         var order = new PurchaseBuyRequestModel([.. Chosen.Select(choice => new OrderItem(choice.Option.id))], Total);
         var body = JsonConvert.SerializeObject(order);
+
+        // The rows may be ticked otherwise while the backend is thinking; what counts is what was ordered.
+        List<int> ordered = [.. Chosen.Select(choice => choice.Item.materialId)];
         log.Info($"发送购买请求: {body}");
-        IsOrdering = true;
+        isOrdering = true;
         try
         {
-            OnOrderReply(
-                await NetworkUtility.Instance.sendPostRequest<object>(LFNetworkConstant.POST_BEGIN_BUY_STYLE_CLOTH, body));
+            // Only a reply that came is answered: after a time-out the panel stays as it was.
+            await NetworkUtility.Instance.sendPostRequest<object>(
+                LFNetworkConstant.POST_BEGIN_BUY_STYLE_CLOTH, body, reply => OnOrderReply(reply, ordered));
         }
         finally
         {
-            IsOrdering = false;
+            isOrdering = false;
         }
     }
 
-    private void OnOrderReply(NetworkUtility.Response<object> reply)
+    private void OnOrderReply(NetworkUtility.Response<object> reply, List<int> ordered)
     {
         if (reply is { IsResponseOK: true, Data: not null })
         {
             log.Info($"购买成功: {reply.RawJsonString}");
             RoomToast.Show("购买成功");
-            Room?.PurrchaseClothesSucess(Chosen.Select(choice => choice.Item.materialId));
+            Room?.PurrchaseClothesSucess(ordered);
             Object.Destroy();
             return;
         }

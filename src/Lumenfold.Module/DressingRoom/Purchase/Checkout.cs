@@ -34,11 +34,13 @@ internal sealed class Checkout(CharacterStyleCustomizationUI room)
         isAsking = true;
         try
         {
-            var reply = await NetworkUtility.Instance.sendPostRequest<PurchaseResponseData>(
-                LFNetworkConstant.POST_BUY_LIST_CLOTH, body);
+            // Only a reply that came is answered: after a time-out nothing is shown, and the user may ask again.
+            NetworkUtility.Response<PurchaseResponseData>? reply = null;
+            await NetworkUtility.Instance.sendPostRequest<PurchaseResponseData>(
+                LFNetworkConstant.POST_BUY_LIST_CLOTH, body, arrived => reply = arrived);
 
             // The user may have chosen otherwise, or left, while the backend was thinking.
-            if (!room.IsAlive || !room.Basket.UnpaidIds.SequenceEqual(unpaid))
+            if (reply is null || !room.IsAlive || !room.Basket.UnpaidIds.SequenceEqual(unpaid))
                 return;
 
             if (reply is { IsResponseOK: true, Data: { } data })

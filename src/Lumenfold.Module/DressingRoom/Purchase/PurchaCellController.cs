@@ -10,6 +10,9 @@ namespace Lumenfold.Module.DressingRoom;
 /// <summary>One row of the purchase panel: a tick box, the item, and its options, of which at most one is chosen.</summary>
 public sealed class PurchaCellController : Component
 {
+    public const string TickedBox = "UI/buy_select_item";
+    public const string EmptyBox = "UI/buy_select_item_un";
+
     public Image? iconImage;
     public Image? selectIcon;
     public Button? selectBtn;
@@ -42,7 +45,6 @@ public sealed class PurchaCellController : Component
         materialData = data;
         SetTitle(data.name);
         SetIcon(data.icon);
-        SetSelectState(data.isSelected);
         if (data.products is { Count: > 0 } options && moneyNum is not null)
             ShowOptions(options, moneyNum);
     }
@@ -62,7 +64,7 @@ public sealed class PurchaCellController : Component
     public void SetSelectState(bool selected)
     {
         isSelected = selected;
-        selectIcon?.Sprite = World.Resources.Load<Sprite>(selected ? "UI/buy_select_item" : "UI/buy_select_item_un");
+        selectIcon?.Sprite = World.Resources.Load<Sprite>(selected ? TickedBox : EmptyBox);
     }
 
     protected override void OnStart() => selectBtn?.Clicked += OnSelectButtonClicked;
@@ -87,37 +89,39 @@ public sealed class PurchaCellController : Component
                 ListEntries.CreateButton(selectPricePrefab, PriceContainer, label, () => OnPriceSubTabClicked(index)));
         }
 
-        Choose(options.FindLastIndex(option => option.showDefault == 1));
+        // Of two options shown as the default, the later one is chosen: nobody buys an item twice over.
+        var byDefault = options.FindLastIndex(option => option.showDefault == 1);
+        if (byDefault >= 0)
+            Choose(byDefault, tabSelectButtons.Take(byDefault + 1));
     }
 
-    private void Choose(int index)
+    private void Choose(int index, IEnumerable<Button> repainted)
     {
         currentPriceIndex = index;
         foreach (var (position, option) in currentPriceInfos.Index())
             option.isSelected = position == index;
 
-        foreach (var (position, button) in tabSelectButtons.Index())
+        foreach (var (position, button) in repainted.Index())
         {
             button.Get<Image>()?.Color = position == index ? Dark : Pale;
             button.Object.GetInChildren<Label>()?.Color = position == index ? Color.White : Dark;
         }
 
-        if (index >= 0)
-            moneyNum?.Text = $"{currentPriceInfos[index].goldPrice}";
+        moneyNum?.Text = $"{currentPriceInfos[index].goldPrice}";
     }
 
     private void OnPriceSubTabClicked(int index)
     {
-        if (index == currentPriceIndex || Panel is { IsOrdering: true })
+        if (index == currentPriceIndex)
             return;
 
-        Choose(index);
+        Choose(index, tabSelectButtons);
         Panel?.SetSelectedPriceNuminfo();
     }
 
     private void OnSelectButtonClicked()
     {
-        if (materialData is null || Panel is { IsOrdering: true })
+        if (materialData is null)
             return;
 
         SetSelectState(!isSelected);
