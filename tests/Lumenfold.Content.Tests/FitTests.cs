@@ -1,3 +1,5 @@
+using Lumenfold.Content.Motion;
+using Lumenfold.Content.Motion.Clips;
 using Lumenfold.Engine.Animation;
 using Lumenfold.Engine.Assets;
 using Lumenfold.Engine.Effects;
@@ -153,7 +155,9 @@ public sealed class FitTests : IDisposable
 
     private void Play(string name)
     {
-        var clip = states.FirstOrDefault(state => state.Name == name)?.Clip ?? built.World.Resources.Load<AnimationClip>(name);
+        // The avatar no longer runs, but the run's long strides still try the clothes harder than any other pose.
+        var clip = states.FirstOrDefault(state => state.Name == name)?.Clip
+            ?? (name == "Run" ? Stances.Run.Bake() : built.World.Resources.Load<AnimationClip>(name));
         var animator = avatar.Get<Animator>()!;
         animator.Machine = new AnimatorMachine { States = [new() { Name = name, Clip = clip }] };
         animator.Play(name);

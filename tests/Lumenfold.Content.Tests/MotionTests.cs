@@ -47,14 +47,14 @@ public sealed class MotionTests : IDisposable
     [InlineData(1, false, "Walk")]
     [InlineData(1.5f, false, "Walk")]
     [InlineData(0.75f, true, "WalkInWater")]
-    [InlineData(3, false, "Run")]
-    [InlineData(5, false, "Run")]
+    [InlineData(3, false, "Walk")]
+    [InlineData(5, false, "Walk")]
     public void A_foot_that_is_flat_on_the_ground_stays_where_it_is(float speed, bool inWater, string state)
     {
         const float Step = 1f / 240;
         controller.SetWalk(true);
         controller.SetWalkInWater(inWater);
-        controller.MatchStride(speed, isUnderway: true, isHalted: false);
+        controller.MatchStride(speed);
         built.Run(1);
         var ankle = avatar.SelfAndDescendants().Single(bone => bone.Name == "Ankle_L").Transform;
 
@@ -111,18 +111,18 @@ public sealed class MotionTests : IDisposable
     [Theory]
     [InlineData("Walk")]
     [InlineData("Float")]
-    public void An_avatar_that_lies_in_the_grass_gets_up_when_it_is_called_away(string state)
+    public void An_act_on_the_ground_plays_to_its_end_before_the_stance_asked_for_meanwhile(string state)
     {
-        controller.SetWalk(true);
-        controller.MatchStride(1, isUnderway: false, isHalted: true);
         controller.PlayResouerceDynamicClip("MoveRandom/NA_act_tang_di_shang");
         built.Run(2);
         Assert.Equal("DynamicAction", State);
 
+        controller.SetWalk(state == "Walk");
         controller.SetPlayerFloat(state == "Float");
-        controller.MatchStride(1, isUnderway: state == "Walk", isHalted: false);
-        built.Step();
+        built.Run(0.5f);
+        Assert.Equal("DynamicAction", State);
 
+        built.Until(() => State != "DynamicAction", seconds: 20);
         Assert.Equal(state, State);
     }
 

@@ -16,13 +16,10 @@ public static class AvatarMachine
     // No two rows hold at once. The first is the state that the avatar starts in.
     private static readonly Way[] Ways =
     [
-        new(IdleState, When: [], Unless: [IsFloat, IsWalk, IsWalkInWater, IsHurrying, IsChangeClothIdle]),
-        new(IdleState, When: [IsHalted], Unless: [IsFloat, IsChangeClothIdle]),
-        new("ChangeClothIdle", When: [IsChangeClothIdle], Unless: [IsFloat, IsWalk, IsWalkInWater, IsHurrying]),
-        new("ChangeClothIdle", When: [IsChangeClothIdle, IsHalted], Unless: [IsFloat]),
-        new("Walk", When: [IsWalk], Unless: [IsFloat, IsHalted, IsHurrying, IsWalkInWater]),
-        new("WalkInWater", When: [IsWalkInWater], Unless: [IsFloat, IsHalted, IsHurrying]),
-        new("Run", When: [IsHurrying], Unless: [IsFloat, IsHalted]),
+        new(IdleState, When: [], Unless: [IsFloat, IsWalk, IsWalkInWater, IsChangeClothIdle]),
+        new("ChangeClothIdle", When: [IsChangeClothIdle], Unless: [IsFloat, IsWalk, IsWalkInWater]),
+        new("Walk", When: [IsWalk], Unless: [IsFloat, IsWalkInWater]),
+        new("WalkInWater", When: [IsWalkInWater], Unless: [IsFloat]),
         new("Float", When: [IsFloat], Unless: [IsFloatThink, IsFloatSpeak]),
         new("FloatThink", When: [IsFloat, IsFloatThink], Unless: [IsFloatSpeak]),
         new("FloatSpeak", When: [IsFloat, IsFloatSpeak], Unless: []),
@@ -37,7 +34,6 @@ public static class AvatarMachine
             Stance("ChangeClothIdle", Stances.Modelling, Glances("")),
             Going("Walk", Stances.Walk, Stances.Stroll),
             Going("WalkInWater", Stances.Wade, Stances.Slosh),
-            Going("Run", Stances.Run, Stances.Dash),
             Stance("Float", Stances.Float, Glances("Float")),
             Stance("FloatThink", Stances.FloatThink, Glances("Float")),
             Stance("FloatSpeak", Stances.FloatSpeak, Glances("Float")),
@@ -76,15 +72,9 @@ public static class AvatarMachine
         return state;
     }
 
-    // An avatar that is sent somewhere gives up its act, or it would glide off in the middle of it; so does one called to chat.
+    // An act on the ground plays to its end, whatever the flags ask for meanwhile.
     private static AnimatorState OnTheGround(string name, Performance once, params IEnumerable<AnimatorTransition> cues) =>
-        State(name, once,
-        [
-            .. cues,
-            .. Ways.Select(way => way.From(floating: false, exitTime: 1)),
-            .. Ways.Where(way => way.Goes).Select(way => (way with { When = [.. way.When, IsUnderway] }).From(floating: false)),
-            .. Ways.Where(way => way.Floats).Select(way => way.From(floating: false, trigger: OnTakeOff)),
-        ]);
+        State(name, once, [.. cues, .. Ways.Select(way => way.From(floating: false, exitTime: 1))]);
 
     private static AnimatorState InTheAir(string name, Performance once, params IEnumerable<AnimatorTransition> cues) =>
         State(name, once, [.. cues, .. Ways.Select(way => way.From(floating: true, exitTime: way.Floats ? 1 : 0))]);
@@ -96,14 +86,11 @@ public static class AvatarMachine
     {
         public bool Floats => When.Contains(IsFloat);
 
-        public bool Goes => Unless.Contains(IsHalted);
-
-        public AnimatorTransition From(bool floating, float exitTime = 0, string trigger = "") => new()
+        public AnimatorTransition From(bool floating, float exitTime = 0) => new()
         {
             To = To,
             WhenTrue = When,
             WhenFalse = Unless,
-            Trigger = trigger,
             ExitTime = exitTime,
             Fade = floating || Floats ? FloatFade : StanceFade,
         };

@@ -13,18 +13,11 @@ public sealed partial class CharacterAnimatorController : LFMonoSingleton<Charac
     public const string IsFloatSpeak = "isFloatSpeak";
     public const string IsWalkInWater = "isWalkInWater";
     public const string IsChangeClothIdle = "isChangeClothIdle";
-    public const string IsUnderway = "isUnderway";
-    public const string IsHurrying = "isHurrying";
-    public const string IsHalted = "isHalted";
     public const string OnFirstShow = "onFirstShow";
     public const string OnChangeCloth = "onChangeCloth";
     public const string OnLookLeft = "onLookLeft";
     public const string OnLookRight = "onLookRight";
-    public const string OnTakeOff = "onTakeOff";
     public const string IdleState = "Idle";
-
-    // From this speed on, the avatar's legs are too short to walk.
-    private const float RunningSpeed = 2;
 
     private static readonly string[] Flags = [IsWalk, IsFloat, IsFloatThink, IsFloatSpeak, IsWalkInWater, IsChangeClothIdle];
 
@@ -53,23 +46,13 @@ public sealed partial class CharacterAnimatorController : LFMonoSingleton<Charac
 
     public void SetWalkInWater(bool isWalkInWater) => animator?.SetBool(IsWalkInWater, isWalkInWater);
 
-    /// <summary>Tells the state machine how the avatar really moves, so that its feet keep to the ground.</summary>
-    /// <param name="isHalted">It stands although a walk flag is still on.</param>
-    public void MatchStride(float speed, bool isUnderway, bool isHalted)
-    {
-        animator?.GroundSpeed = isUnderway ? speed : null;
-        animator?.SetBool(IsUnderway, isUnderway);
-        animator?.SetBool(IsHurrying, isUnderway && speed >= RunningSpeed);
-        animator?.SetBool(IsHalted, isHalted);
-    }
+    /// <summary>
+    /// Plays the strides faster or slower, so that the feet keep to ground that passes at this speed; without a speed,
+    /// as they were made. No state or transition reads it.
+    /// </summary>
+    public void MatchStride(float? groundSpeed) => animator?.GroundSpeed = groundSpeed;
 
-    /// <summary>Taking off also ends whatever the avatar was doing on the ground.</summary>
-    public void SetPlayerFloat(bool isFloating)
-    {
-        if (isFloating && animator?.GetBool(IsFloat) == false)
-            animator.SetTrigger(OnTakeOff);
-        animator?.SetBool(IsFloat, isFloating);
-    }
+    public void SetPlayerFloat(bool isFloating) => animator?.SetBool(IsFloat, isFloating);
 
     public void SetFloatThink(bool isFloatThinking) => SetWhileFloating(IsFloatThink, isFloatThinking);
 

@@ -124,32 +124,27 @@ public sealed partial class PlayerController : Component
 
     protected override void OnUpdate()
     {
-        if (!currentPlanet.IsAlive)
-        {
+        if (currentPlanet.IsAlive)
+            walk.SnapTo(currentPlanet);
+        else
             log.Error("星球引用为空！");
-            return;
-        }
-
-        walk.SnapTo(currentPlanet);
         if (IsUnderway)
             Walk();
         if (World.Time.Elapsed - lastWaterCheckTime >= waterDetectionInterval)
             CheckWater();
 
-        bool isHalted = moveState == PlayerMoveState.PlayingRandomAction || (isInWater && !IsMoving());
-        CharacterAnimatorController.Instance?.MatchStride(WalkSpeed, IsUnderway, isHalted);
+        CharacterAnimatorController.Instance?.MatchStride(IsUnderway ? WalkSpeed : null);
     }
 
-    // Whoever switches the controller off has taken the avatar over, and it goes nowhere by itself.
-    protected override void OnDisable() =>
-        CharacterAnimatorController.Instance?.MatchStride(WalkSpeed, isUnderway: false, isHalted: true);
+    // Whoever switches the controller off has taken the avatar over, and its strides are no longer this walk's.
+    protected override void OnDisable() => CharacterAnimatorController.Instance?.MatchStride(null);
 
     private void Walk()
     {
         bool mayAct = moveState == PlayerMoveState.Moving && !isInWater && !IsChangingClothes;
         if (enableMoveRandomActions && randomActions.TryStart(mayAct, static player => player.ResumeAfterRandomAction()))
             moveState = PlayerMoveState.PlayingRandomAction;
-        else if (walk.StepTowards(targetPosition, WalkSpeed * World.Time.DeltaTime))
+        else if (currentPlanet.IsAlive && walk.StepTowards(targetPosition, WalkSpeed * World.Time.DeltaTime))
             StandStill();
     }
 

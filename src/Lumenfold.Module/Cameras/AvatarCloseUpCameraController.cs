@@ -67,8 +67,12 @@ public sealed partial class AvatarCloseUpCameraController : Component
 
         savedCameraParent = mainCamera.Transform.Parent;
         savedLightRotation = CameraLight?.LocalRotation ?? Quaternion.Identity;
+
+        // A visit left running would keep the avatar, and take the camera from the view when it ends.
         Visit.InterruptCurrent();
         StopAvatar();
+
+        // A move left running would fight the view's flight, and switch the orbit camera back on when it ends.
         CameraUtils.StopCurrentTransition();
         cameraController?.Enabled = false;
         sceneLoadingController?.externalOrbitControlled = true;
@@ -115,7 +119,7 @@ public sealed partial class AvatarCloseUpCameraController : Component
             main.SetEnableClickMovement(true);
 
             // The main controller hosts the restore, as neither a new view nor the end of this scene type may cancel it.
-            if (currentType == AvatarIdelTransType.ChangeCloth || main.IsChangeClothModeActive())
+            if (currentType == AvatarIdelTransType.ChangeCloth)
                 main.StartRoutine(RestoreCamera(main));
         }
 
@@ -201,7 +205,7 @@ public sealed partial class AvatarCloseUpCameraController : Component
     {
         cameraController?.SetAsCloseUpFinalTarget();
         cameraController?.Enabled = true;
-        sceneLoadingController?.externalOrbitControlled = cameraController is not null;
+        sceneLoadingController?.externalOrbitControlled = false;
         MainController.Instance?.EnableFollowMode();
     }
 

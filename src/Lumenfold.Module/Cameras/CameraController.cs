@@ -1,3 +1,4 @@
+using Lumenfold.Engine.Graphics;
 using Lumenfold.Module.Cameras.Paths;
 using Lumenfold.Module.Flow;
 
@@ -7,7 +8,6 @@ namespace Lumenfold.Module.Cameras;
 public sealed partial class CameraController : Component
 {
     private const float PathElevation = 5;
-    private const float AimToleranceDegrees = 5;
 
     public Transform? target;
     public Vector3 targetOffset;
@@ -61,8 +61,6 @@ public sealed partial class CameraController : Component
     internal Vector3 Centre => target.IsAlive ? target.Position + targetOffset : Vector3.Zero;
 
     private float DistanceToCentre => Vector3.Distance(Transform.Position, Centre);
-
-    private bool LooksAside => Vector3.Angle(Transform.Forward, Centre - Transform.Position) > AimToleranceDegrees;
 
     public void SetOrbitTarget(Transform? newTarget)
     {
@@ -150,6 +148,9 @@ public sealed partial class CameraController : Component
             closeUp.DrawGizmos(World.Gizmos);
     }
 
+    private bool SeesPlanetAt(float distance) =>
+        Get<Camera>() is not { } lens || lens.WouldSee(Centre + Transform.DirectionFrom(Centre) * distance, Centre, planetRadius);
+
     private void InitializeCamera() => SyncStateAfterExternalMove(Transform.Position);
 
     private void SaveNormalState() => (normalPosition, normalRotation) = (Transform.Position, Transform.Rotation);
@@ -158,8 +159,10 @@ public sealed partial class CameraController : Component
     {
         SetDistance(targetDistance - zoomDelta);
 
-        // A move to a house leaves the camera looking past the centre, and from afar the planet would be out of sight.
-        if (targetDistance > closeUpStartDistance && !closeUp.isInCloseUpRange && !recentre.recenterPending && LooksAside)
+        // A house's view looks far past the centre. Zoomed out along that sight the planet would leave the view, and no
+        // drag would bring it back, as a drag keeps the sight's angle to the centre.
+        bool isFarOut = targetDistance > closeUpStartDistance && !closeUp.isInCloseUpRange;
+        if (isFarOut && !recentre.recenterPending && !SeesPlanetAt(targetDistance))
             recentre.Begin(Transform, Centre, targetDistance);
 
         if (!enableSmartCloseUp || closeUp.isInCloseUpRange == (targetDistance <= closeUpStartDistance))

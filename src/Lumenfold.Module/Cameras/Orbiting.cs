@@ -11,7 +11,8 @@ internal static class Orbiting
     /// <summary>A drag turns by pixels times speed times this many degrees.</summary>
     public const float DegreesPerPixel = 0.01f;
 
-    private const float WheelDeadZone = 0.01f;
+    /// <summary>Wheel turns this small are noise.</summary>
+    public const float WheelDeadZone = 0.01f;
     private const float DegenerateSquared = 1e-6f;
 
     /// <summary>While the card panel is open, gestures are meant for its carousel.</summary>

@@ -67,4 +67,61 @@ public sealed class WalkingTests
         game.Run(15);
         Assert.Equal(PlayerMoveState.Idle, player.moveState);
     }
+
+    [Theory]
+    [InlineData("on the way to a building", "Walk")]
+    [InlineData("on arrival in the lake", "WalkInWater")]
+    [InlineData("just before a random action", "Walk")]
+    public void The_avatar_walks_at_every_pace_and_wades_on_where_it_stops_in_the_water(string moment, string state)
+    {
+        using var game = Game.OnPlanet();
+        var player = game.Player;
+        var animator = CharacterAnimatorController.Instance!.animator!;
+        player.enableMoveRandomActions = moment == "just before a random action";
+        player.moveRandomActionMinInterval = player.moveRandomActionMaxInterval = 1;
+
+        switch (moment)
+        {
+            case "on the way to a building":
+                player.SetMoveSpeed(5);
+                player.SetTargetPosition(-game.Player.Transform.Position);
+                game.Run(1);
+                break;
+            case "on arrival in the lake":
+                player.SetTargetPosition(Lake);
+                game.Until(() => !player.IsMoving(), seconds: 30);
+                game.Run(1);
+                Assert.True(player.IsInWater());
+                break;
+            default:
+                player.SetTargetPosition(-game.Player.Transform.Position);
+                game.Until(() => player.moveState == PlayerMoveState.PlayingRandomAction);
+                game.Run(0.15f);
+                break;
+        }
+
+        Assert.Equal(state, animator.CurrentState.Name);
+    }
+
+    [Fact]
+    public void Without_a_planet_the_avatar_stays_where_it_is_but_still_acts_now_and_then_and_feels_the_water()
+    {
+        using var test = new TestWorld(options => options with { ContentFolder = Path.Combine(Repository.Content, "resources") });
+        var start = Vector3.Up;
+        var player = new SceneObject("avatar") { Transform = { Position = start } }.Add(new PlayerController
+        {
+            characterName = "",
+            moveRandomActionMinInterval = 0.5f,
+            moveRandomActionMaxInterval = 0.5f,
+        });
+        test.Step();
+        player.SetTargetPosition(Vector3.Right * 10);
+        test.Until(() => player.moveState == PlayerMoveState.PlayingRandomAction, seconds: 2);
+
+        new SceneObject("lake").Add(new BoxCollider { Size = new Vector3(4, 0.2f, 4) });
+        test.Run(0.5f);
+
+        Assert.True(player.IsInWater());
+        Near.Equal(start, player.Transform.Position);
+    }
 }

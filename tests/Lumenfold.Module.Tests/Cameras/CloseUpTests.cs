@@ -2,7 +2,9 @@ using Lumenfold.Engine.Audio;
 using Lumenfold.Engine.Graphics;
 using Lumenfold.Module.Assets;
 using Lumenfold.Module.Avatar;
+using Lumenfold.Module.Cameras;
 using Lumenfold.Module.Flow;
+using Lumenfold.Module.Tests.Planet;
 
 namespace Lumenfold.Module.Tests.Cameras;
 
@@ -62,6 +64,21 @@ public sealed class CloseUpTests
 
         Assert.True(game.Scene.avatarCloseUpCameraController!.isCloseUpModeActive);
         Assert.Equal((false, LayerMask.All), (game.Camera.Orthographic, game.Camera.CullingMask));
+    }
+
+    [Fact]
+    public void A_view_asked_for_during_a_camera_move_has_the_camera_to_itself()
+    {
+        using var game = Game.OnPlanet();
+        CameraUtils.StartCameraTransition(Vector3.Up * 40, Quaternion.Identity, 1);
+        game.Run(0.3f);
+
+        View(game, "ChatMode");
+        game.Run(1);
+
+        Assert.Equal("close-up", game.CameraOwners);
+        Near.Equal(
+            game.Player.currentCharacter!.Transform.TransformPoint(new Vector3(0, 1.35f, 5.95f)), game.Camera.Transform.Position);
     }
 
     [Fact]

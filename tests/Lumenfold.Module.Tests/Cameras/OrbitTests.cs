@@ -1,5 +1,7 @@
+using Lumenfold.Engine.Physics;
 using Lumenfold.Engine.UI;
 using Lumenfold.Module.Cameras;
+using Lumenfold.Module.Planet;
 
 namespace Lumenfold.Module.Tests.Cameras;
 
@@ -72,6 +74,52 @@ public sealed class OrbitTests
         Assert.True(Vector3.Angle(recentred, camera.Position) > 5);
     }
 
+    public static TheoryData<string, string, bool> ZoomsOutOfViewsAside => new()
+    {
+        { "house", "wheel", true },
+        { "house", "pinch", true },
+        { "twenty degrees past the centre", "wheel", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(ZoomsOutOfViewsAside))]
+    public void A_zoom_out_of_a_view_aside_turns_to_the_centre_only_where_the_planet_would_leave_the_view(
+        string view, string zoom, bool turnsToCentre)
+    {
+        using var game = Game.OnPlanet();
+        var camera = game.Camera.Transform;
+        if (view == "house")
+        {
+            game.Send(nameof(PlanetBuildingLoader), nameof(PlanetBuildingLoader.ChangeViewToMushroomBuilding), "101");
+            game.Run(1);
+            game.Main.RelaseActionType();
+        }
+        else
+        {
+            CameraUtils.StartCameraTransition(Vector3.Back * 45, Quaternion.Euler(0, 20, 0), 0.5f);
+            game.Run(1);
+        }
+
+        var (aside, line) = (camera.Rotation, camera.Position);
+        if (zoom == "pinch")
+            game.Pinch(-600);
+        else
+            game.World.Input.Queue.TurnWheel(view == "house" ? -30 : -3);
+        game.Run(2);
+
+        Assert.True(SeesPlanet(game), $"Only sky is in view from {camera.Position}.");
+        if (turnsToCentre)
+        {
+            Assert.Equal(0, Vector3.Angle(camera.Forward, -camera.Position), 0.5f);
+        }
+        else
+        {
+            Assert.Equal(0, Quaternion.Angle(aside, camera.Rotation), 0.1f);
+            Assert.Equal(0, Vector3.Angle(line, camera.Position), 0.1f);
+            Assert.InRange(camera.Position.Length(), 50, 60);
+        }
+    }
+
     [Fact]
     public void Follow_mode_hands_the_camera_over_where_it_stands()
     {
@@ -141,6 +189,22 @@ public sealed class OrbitTests
         Assert.Equal(["second"], arrivals);
         Assert.Equal(wasEnabled, orbit.Enabled);
         Near.Equal(Vector3.Right * 35, game.Camera.Transform.Position);
+    }
+
+    private static bool SeesPlanet(Game game)
+    {
+        var screen = game.World.Screen.Size;
+        for (float x = 0; x <= 1; x += 0.125f)
+        {
+            for (float y = 0; y <= 1; y += 0.125f)
+            {
+                var ray = game.Camera.ScreenPointToRay(screen * new Vector2(x, y));
+                if (game.World.Physics.Cast(ray, layers: LayerMask.All) is { Object.Layer: Layers.Terrain })
+                    return true;
+            }
+        }
+
+        return false;
     }
 
     private static void Wheel(Game game, float notches)

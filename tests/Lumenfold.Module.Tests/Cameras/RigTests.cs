@@ -1,4 +1,5 @@
 using Lumenfold.Engine.Graphics;
+using Lumenfold.Engine.UI;
 using Lumenfold.Module.Cameras;
 using Lumenfold.Module.Cameras.Paths;
 using Lumenfold.Module.Cameras.Rigs;
@@ -59,6 +60,62 @@ public sealed class RigTests
 
         Near.Equal(new Vector3(0, 14.77f, -12), earlier.Transform.Position);
         Near.Equal(new Vector3(0, 14.77f, -15.77f), simple.Transform.Position);
+    }
+
+    [Theory]
+    [InlineData("over the UI")]
+    [InlineData("beside a second finger")]
+    public void The_earlier_rig_turns_with_every_drag_of_the_primary_pointer(string where)
+    {
+        using var test = new TestWorld();
+        var earlier = Rig().Add(new LumenCameraController { target = new SceneObject("planet").Transform });
+        test.Step();
+        var before = earlier.Transform.Position;
+        var (from, to) = (new Vector2(100, 500), new Vector2(400, 500));
+
+        if (where == "over the UI")
+        {
+            var cover = new SceneObject("Canvas").Add<Canvas>().Object.CreateChild("cover").RectTransform;
+            cover.SizeDelta = new Vector2(1080, 1920);
+            cover.Object.Add<Image>();
+            test.Step();
+            Assert.True(test.World.Pointer.HitAt(from) is not null);
+            test.Drag(from, to);
+        }
+        else
+        {
+            var input = test.World.Input.Queue;
+            input.BeginTouch(1, from);
+            test.Step();
+            input.BeginTouch(2, new Vector2(270, 100));
+            test.Step();
+            for (int frame = 1; frame <= 10; frame++)
+            {
+                input.MoveTouch(1, Vector2.Lerp(from, to, frame / 10f));
+                test.Step();
+            }
+        }
+
+        Assert.Equal(9, Vector3.Angle(before, earlier.Transform.Position), 0.5f);
+    }
+
+    [Fact]
+    public void The_earlier_rig_stays_in_its_close_up_through_zooms_made_while_the_smart_close_up_is_off()
+    {
+        using var test = new TestWorld();
+        var earlier = Rig().Add(new LumenCameraController { target = new SceneObject("planet").Transform });
+        test.World.Input.Queue.TurnWheel(400);
+        test.Run(1);
+        Near.Equal(new Vector3(0, 14.77f, -12), earlier.Transform.Position);
+
+        earlier.enableSmartCloseUp = false;
+        test.World.Input.Queue.TurnWheel(-400);
+        test.Run(1);
+        Assert.True(earlier.Transform.Position.Length() > 60);
+        earlier.enableSmartCloseUp = true;
+        test.Step();
+
+        Near.Equal(new Vector3(0, 0, -29.54f), earlier.Transform.Position);
     }
 
     [Fact]

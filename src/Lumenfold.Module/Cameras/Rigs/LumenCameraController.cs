@@ -1,8 +1,13 @@
+using Lumenfold.Engine.Input;
+
 namespace Lumenfold.Module.Cameras.Rigs;
 
 /// <summary>An orbit camera without smoothing or inertia, whose close-up rises towards the world's north pole.</summary>
+/// <remarks>It takes the mouse alone: every drag of the primary button and every turn of the wheel, over the UI too.</remarks>
 public sealed class LumenCameraController : OrbitRig
 {
+    private bool isDragging;
+
     private Vector3 RaisedPivot => Pivot + Vector3.Up * (closeUpHeight * ProgressTo(closeUpEndDistance));
 
     public void SetTarget(Transform? newTarget)
@@ -25,11 +30,20 @@ public sealed class LumenCameraController : OrbitRig
             return;
 
         if (!Orbiting.IsInputBlocked)
-            HandleDragAndWheel(rotationSpeed);
-        if (isInCloseUpRange)
+            HandleInput();
+        if (enableSmartCloseUp && isInCloseUpRange)
             UpdateCloseUpPosition();
         else
             UpdateCameraPosition();
+    }
+
+    /// <summary>Without the smart close-up, the wheel leaves the close-up mode as it is.</summary>
+    protected override void ApplyZoom(float zoomDelta)
+    {
+        bool wasInRange = isInCloseUpRange;
+        base.ApplyZoom(zoomDelta);
+        if (!enableSmartCloseUp)
+            isInCloseUpRange = wasInRange;
     }
 
     protected override void ApplyCloseUpRotation(Vector2 yawAndPitch)
@@ -37,6 +51,20 @@ public sealed class LumenCameraController : OrbitRig
         Transform.RotateAround(RaisedPivot, Vector3.Up, yawAndPitch.X);
         Transform.RotateAround(RaisedPivot, Transform.Right, yawAndPitch.Y);
         Transform.LookAt(Pivot);
+    }
+
+    private void HandleInput()
+    {
+        var input = World.Input;
+        if (input.WasPressed(PointerButton.Primary))
+            isDragging = true;
+        else if (isDragging && input.IsHeld(PointerButton.Primary))
+            ApplyRotation(input.PointerDelta, rotationSpeed);
+        if (input.WasReleased(PointerButton.Primary))
+            isDragging = false;
+
+        if (MathF.Abs(input.WheelAxis) > Orbiting.WheelDeadZone)
+            ApplyZoom(input.WheelAxis * zoomSpeed);
     }
 
     private void InitializeCamera()

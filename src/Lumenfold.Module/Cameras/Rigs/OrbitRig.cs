@@ -31,15 +31,17 @@ public abstract class OrbitRig : Component
     protected void HandleDragAndWheel(float dragSpeed)
     {
         if (drag.Read(World) == DragPhase.Held && World.Input.Touches.Length < 2)
-        {
-            if (isInCloseUpRange)
-                ApplyCloseUpRotation(Orbiting.DragAngles(World.Input.PointerDelta, closeUpRotationSensitivity, invertY));
-            else
-                ApplyNormalRotation(Orbiting.DragAngles(World.Input.PointerDelta, dragSpeed, invertY));
-        }
-
+            ApplyRotation(World.Input.PointerDelta, dragSpeed);
         if (Orbiting.WheelTurn(World) is not 0 and var wheel)
             ApplyZoom(wheel * zoomSpeed);
+    }
+
+    protected void ApplyRotation(Vector2 pixels, float dragSpeed)
+    {
+        if (isInCloseUpRange)
+            ApplyCloseUpRotation(Orbiting.DragAngles(pixels, closeUpRotationSensitivity, invertY));
+        else
+            ApplyNormalRotation(Orbiting.DragAngles(pixels, dragSpeed, invertY));
     }
 
     protected virtual void ApplyZoom(float zoomDelta)
