@@ -49,10 +49,13 @@ internal static class CardPlay
         {
             game.Run(1.5f);
             if (cards.Length > 0)
-                game.Server.Answer(ListRoute,
-                    JsonConvert.SerializeObject(new { status = new { statuscode = 0 }, data = new { entities = cards } }));
+                game.ListCards(cards);
             game.Tap("btnTopReward");
         }
+
+        /// <summary>Lets the server answer every later list request with these cards.</summary>
+        public void ListCards(params RewardTaskModel[] cards) => game.Server.Answer(ListRoute,
+            JsonConvert.SerializeObject(new { status = new { statuscode = 0 }, data = new { entities = cards } }));
 
         public void Swipe(float x, float y = 0)
         {

@@ -113,4 +113,42 @@ public sealed class CarouselTests
 
         Assert.Equal(Panel.m_rewardContent.ChildCount, centred.Count);
     }
+
+    [Fact]
+    public void Cards_past_a_quarter_turn_follow_the_ring_round_towards_the_middle()
+    {
+        using var game = Game.OnPlanet();
+        game.OpenCards([.. Enumerable.Range(1, 67).Select(id => Card(id))]);
+        game.Run(0.5f);
+        float middle = game.XOf("0_1");
+
+        // A place is 5.4 degrees on a 540-pixel screen, so the two cards 33 places out have gone almost half way round.
+        (string Card, float X)[] stands = [("1_2", 988.1f), ("33_34", 329.8f), ("34_35", -329.8f)];
+        foreach (var (card, x) in stands)
+            Assert.Equal(x, game.XOf(card) - middle, 0.5f);
+    }
+
+    [Fact]
+    public void Of_two_cards_with_one_id_the_first_listed_is_read_and_dropped_whichever_is_in_the_middle()
+    {
+        using var game = Game.OnPlanet();
+        var (first, again) = (Card(5), Card(5));
+        (first.createTimestamp, again.createTimestamp) = (1, 2);
+        game.OpenCards(Card(1), Card(2), Card(3), first, again);
+        var sameId = LfLoadRequest.instance.rewardTaskList.Where(card => card.id == 5).ToList();
+
+        // The later of the two comes to the middle; the earlier one has never been there.
+        game.Carousel.RightMove();
+        game.Run(0.5f);
+        var pressed = game.MiddleCard;
+        Assert.Equal("4_5", pressed.Name);
+        Assert.Equal([false, true], sameId.Select(card => card.newState));
+
+        game.PressMiddleCard();
+        game.Until(() => !pressed.IsAlive, seconds: 3);
+
+        var left = LfLoadRequest.instance.rewardTaskList.Where(card => card.id == 5);
+        Assert.Equal([2L], left.Select(card => card.createTimestamp));
+        Assert.True(game.Shows("3_5"));
+    }
 }

@@ -30,6 +30,47 @@ public sealed class PanelTests
     }
 
     [Fact]
+    public void The_top_button_opens_the_panel_even_while_the_dressing_room_keeps_a_push_from_opening_it()
+    {
+        using var game = Game.OnPlanet();
+        game.Run(2);
+        game.Main.isCanShowRewardCard = false;
+
+        game.Push(Card(3));
+        game.Run(1);
+        Assert.False(Panel.isRewardInit);
+
+        game.TapCardsButton(Card(1), Card(2));
+        game.Run(2);
+
+        Assert.True(Panel.isRewardInit);
+        Assert.Equal(("0_1", 2), (game.Carousel.currentSelectName, Panel.m_rewardContent.ChildCount));
+    }
+
+    [Theory]
+    [InlineData(false, "3_11")]
+    [InlineData(true, "0_9")]
+    public void A_refresh_turns_to_the_chest_card_half_a_second_on_and_misses_a_panel_still_built_anew(bool push, string middle)
+    {
+        using var game = Game.OnPlanet();
+        game.Run(1.5f);
+        game.ListCards(Card(1), Card(2), Card(3), Card(RewardTaskModel.BoxId, CardKinds.Tip), Card(5));
+
+        game.Send(nameof(LumenLoadManger), nameof(LumenLoadManger.RefreshCardList));
+        game.Until(() => Panel.isRewardInit);
+        if (push)
+        {
+            // The panel built anew for it is still on its way when the half second is up.
+            game.Run(0.25f);
+            game.Push(Card(9));
+        }
+
+        game.Run(2);
+
+        Assert.Equal(middle, game.Carousel.currentSelectName);
+    }
+
+    [Fact]
     public void A_long_sideways_swipe_turns_one_card_and_leaves_the_camera_alone()
     {
         using var game = Game.OnPlanet();
