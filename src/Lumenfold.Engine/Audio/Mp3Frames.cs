@@ -29,11 +29,12 @@ internal static class Mp3Frames
     {
         var offsets = new List<int>();
         var at = TagLength(file);
+        var isFound = false;
         while (at + HeaderSize <= file.Length)
         {
             // A header right after a frame is trusted; one met by searching must have another after it, or end the file.
             var length = LengthAt(file, at);
-            var isFound = length > 0 && (IsFollowingAFrame(offsets, file, at) || FollowsOn(file, at + length));
+            isFound = length > 0 && (isFound || FollowsOn(file, at + length));
             if (isFound)
                 offsets.Add(at);
             at += isFound ? length : 1;
@@ -54,9 +55,6 @@ internal static class Mp3Frames
         var hasFooter = (file[5] & 0x10) != 0;
         return TagHeaderSize + size + (hasFooter ? TagHeaderSize : 0);
     }
-
-    private static bool IsFollowingAFrame(List<int> offsets, ReadOnlySpan<byte> file, int at) =>
-        offsets.Count > 0 && offsets[^1] + LengthAt(file, offsets[^1]) == at;
 
     private static bool FollowsOn(ReadOnlySpan<byte> file, int next) =>
         next + HeaderSize > file.Length || LengthAt(file, next) > 0;
