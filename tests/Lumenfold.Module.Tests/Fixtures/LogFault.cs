@@ -16,9 +16,13 @@ internal sealed class LogFault : IDisposable
     {
         // A log that kept a subscriber's fault to itself would leave the code under test untouched, and every test that
         // strikes through it hollow.
+        // The line struck at may be written at any level, so each level must let the fault through.
         var probe = new LogSink();
         probe.Written += _ => throw new InvalidOperationException("probe");
         Assert.Throws<InvalidOperationException>(() => probe.Info(text));
+        Assert.Throws<InvalidOperationException>(() => probe.Warning(text));
+        Assert.Throws<InvalidOperationException>(() => probe.Error(text));
+        Assert.Throws<InvalidOperationException>(() => probe.Exception(new InvalidOperationException(text)));
 
         this.world = world;
         this.text = text;
