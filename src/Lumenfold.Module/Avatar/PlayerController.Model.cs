@@ -110,6 +110,13 @@ public sealed partial class PlayerController
         }
     }
 
+    /// <summary>
+    /// The reply brings the saved look, or says plainly that there is none. An error envelope, a reply that cannot be read
+    /// and a time-out say nothing of what is saved.
+    /// </summary>
+    private static bool TellsWhatIsSaved(NetworkUtility.Response<AppearanceResponseData>? reply) =>
+        reply is { IsResponseOK: true } or { HttpCode: (int)HttpStatusCode.NotFound };
+
     private bool HasCharacterName()
     {
         if (characterName.IsEmpty())
@@ -134,8 +141,7 @@ public sealed partial class PlayerController
         if (IsOvertaken())
             return false;
 
-        // Only these answers can mean that no look was saved yet.
-        HasMissedSavedLook = (HttpStatusCode?)reply?.HttpCode is not (HttpStatusCode.OK or HttpStatusCode.NotFound);
+        HasMissedSavedLook = !TellsWhatIsSaved(reply);
         LoadCharacter();
         if (reply is { IsResponseOK: true, Data: { } appearance })
             await Wear(appearance.GetStyleData());
