@@ -126,9 +126,12 @@ public sealed partial class PlayerController
 
     private bool CanLoad()
     {
+        if (!HasCharacterName())
+            return false;
+
         if (currentCharacter.IsAlive)
             modelLog.Debug($"数字人已存在，跳过加载: {currentCharacter.Name}");
-        return HasCharacterName() && !currentCharacter.IsAlive;
+        return !currentCharacter.IsAlive;
     }
 
     private async Task<bool> Load(int load)
