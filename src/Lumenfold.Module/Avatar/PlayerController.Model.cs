@@ -80,6 +80,8 @@ public sealed partial class PlayerController
         currentCharacter.Transform.SetAsFirstSibling();
         AddPlaceholders(currentCharacter);
         Transform.Find("Triggers")?.SetAsLastSibling();
+
+        // A new model starts in its idle pose, and would glide along if the root walks on.
         RefreshWalkAnimation();
         modelLog.Debug($"数字人加载成功: {characterName}");
     }

@@ -10,6 +10,8 @@ public sealed class LoadingTests
 {
     private const string Catalogue = "materials/cache";
 
+    private static readonly Vector3 Lake = Vector3.Back * 15;
+
     private static readonly string[] ItemsAfterTheHair = ["/cheek", "/eye", "/brow", "/voice", "/accessory", "/top", "/hat"];
 
     // A load of the catalogue and its one retry, each given up after the backend's time limit.
@@ -91,6 +93,25 @@ public sealed class LoadingTests
         game.Main.ChangeCharacter("DefaultCharacter", forceReload: true);
         game.Until(() => game.Player.IsDressed);
         Assert.True(game.Shows("geo/hair006"));
+    }
+
+    [Theory]
+    [InlineData(false, "Walk")]
+    [InlineData(true, "WalkInWater")]
+    public void A_model_that_comes_while_the_avatar_walks_walks_on_at_once(bool isWading, string state)
+    {
+        using var game = Game.OnPlanet();
+        var player = game.Player;
+        player.enableMoveRandomActions = false;
+        player.SetTargetPosition(isWading ? Lake : -player.Transform.Position);
+        game.Until(() => player.IsInWater() == isWading, seconds: 30);
+
+        game.Main.ChangeCharacter("DefaultCharacter", forceReload: true);
+        game.Until(() => player.currentCharacter.IsAlive);
+        game.Run(0.5f);
+
+        Assert.True(player.IsMoving());
+        Assert.Equal(state, CharacterAnimatorController.Of(player.currentCharacter)!.animator!.CurrentState.Name);
     }
 
     [Fact]
