@@ -14,7 +14,7 @@ internal sealed class LookReplay(SceneObject model, CharacterStyleData look, boo
     private static readonly float LongestCatalogueWait = 2 * (float)NetworkUtility.ExchangeLimit.TotalSeconds;
 
     private readonly PrefixedLog log = new("PlayerController: ", enableDebugLogs);
-    private readonly ClothingChangeService dressing = SceneServices.FindOrCreate<ClothingChangeService>();
+    private readonly ClothingChangeService dressing = FindOrCreateDressing(model.World, enableDebugLogs);
     private readonly MaterialCacheManager catalogue = MaterialCacheManager.Instance;
     private double catalogueDeadline;
 
@@ -27,14 +27,11 @@ internal sealed class LookReplay(SceneObject model, CharacterStyleData look, boo
         // Its answer does not matter here: each item asks for the catalogue again, so one that comes late still dresses.
         catalogueDeadline = model.World.Time.RealElapsed + LongestCatalogueWait;
         await CatalogueInTime();
-        await dressing.WithModelsPreloaded(ModelsToFetch(), async () =>
+        foreach (int slot in SlotCodes.Style.Concat(SlotCodes.Clothing))
         {
-            foreach (int slot in SlotCodes.Style.Concat(SlotCodes.Clothing))
-            {
-                if (model.IsAlive)
-                    await Replay(slot, look[slot]);
-            }
-        });
+            if (model.IsAlive)
+                await Replay(slot, look[slot]);
+        }
 
         if (!model.IsAlive)
             return;
@@ -43,12 +40,14 @@ internal sealed class LookReplay(SceneObject model, CharacterStyleData look, boo
         log.Debug("搭配数据对比和应用完成");
     }
 
-    /// <summary>The items whose models the replay will put on, as far as can be told before it begins.</summary>
-    private IEnumerable<int> ModelsToFetch() => catalogue.isCacheLoaded
-        ? from slot in SlotCodes.Style.Concat(SlotCodes.Clothing)
-          where slot is not (SlotCodes.Color or SlotCodes.Voice) && look[slot] > 0 && WornPart(slot, look[slot]!.Value) is null
-          select look[slot]!.Value
-        : [];
+    private static ClothingChangeService FindOrCreateDressing(World world, bool enableDebugLogs)
+    {
+        if (world.Scenes.FindComponent<ClothingChangeService>() is { } found)
+            return found;
+
+        new PrefixedLog("PlayerController: ", enableDebugLogs).Debug("创建ClothingChangeService");
+        return SceneServices.FindOrCreate<ClothingChangeService>();
+    }
 
     private static string LabelOf(int slot) => slot switch
     {

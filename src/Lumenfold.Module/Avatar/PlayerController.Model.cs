@@ -80,6 +80,8 @@ public sealed partial class PlayerController
         currentCharacter.Transform.SetAsFirstSibling();
         AddPlaceholders(currentCharacter);
         Transform.Find("Triggers")?.SetAsLastSibling();
+
+        // A new model starts in its idle pose, and would glide along if the root walks on.
         RefreshWalkAnimation();
         modelLog.Debug($"数字人加载成功: {characterName}");
     }
@@ -110,6 +112,13 @@ public sealed partial class PlayerController
         }
     }
 
+    /// <summary>
+    /// The reply brings the saved look, or says plainly that there is none. An error envelope, a reply that cannot be read
+    /// and a time-out say nothing of what is saved.
+    /// </summary>
+    private static bool TellsWhatIsSaved(NetworkUtility.Response<AppearanceResponseData>? reply) =>
+        reply is { IsResponseOK: true } or { HttpCode: (int)HttpStatusCode.NotFound };
+
     private bool HasCharacterName()
     {
         if (characterName.IsEmpty())
@@ -119,9 +128,12 @@ public sealed partial class PlayerController
 
     private bool CanLoad()
     {
+        if (!HasCharacterName())
+            return false;
+
         if (currentCharacter.IsAlive)
             modelLog.Debug($"数字人已存在，跳过加载: {currentCharacter.Name}");
-        return HasCharacterName() && !currentCharacter.IsAlive;
+        return !currentCharacter.IsAlive;
     }
 
     private async Task<bool> Load(int load)
@@ -134,8 +146,7 @@ public sealed partial class PlayerController
         if (IsOvertaken())
             return false;
 
-        // Only these answers can mean that no look was saved yet.
-        HasMissedSavedLook = (HttpStatusCode?)reply?.HttpCode is not (HttpStatusCode.OK or HttpStatusCode.NotFound);
+        HasMissedSavedLook = !TellsWhatIsSaved(reply);
         LoadCharacter();
         if (reply is { IsResponseOK: true, Data: { } appearance })
             await Wear(appearance.GetStyleData());

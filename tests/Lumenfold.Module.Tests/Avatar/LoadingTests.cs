@@ -1,5 +1,6 @@
 using Lumenfold.Engine.Assets;
 using Lumenfold.Engine.Graphics;
+using Lumenfold.Module.Avatar;
 using Lumenfold.Module.Dressing;
 using Newtonsoft.Json.Linq;
 
@@ -8,6 +9,10 @@ namespace Lumenfold.Module.Tests.Avatar;
 public sealed class LoadingTests
 {
     private const string Catalogue = "materials/cache";
+
+    private static readonly Vector3 Lake = Vector3.Back * 15;
+
+    private static readonly string[] ItemsAfterTheHair = ["/cheek", "/eye", "/brow", "/voice", "/accessory", "/top", "/hat"];
 
     // A load of the catalogue and its one retry, each given up after the backend's time limit.
     private const int CatalogueTries = 2;
@@ -37,15 +42,16 @@ public sealed class LoadingTests
     }
 
     [Fact]
-    public void The_items_of_a_saved_look_are_fetched_side_by_side_and_still_put_on_slot_after_slot()
+    public void The_items_of_a_saved_look_are_fetched_and_put_on_one_after_another()
     {
         using var game = new Game();
         var hair = game.Server.Hold("/hair006_");
         game.GoToPlanet(untilDressed: false);
 
-        // The hat is the last slot; the hair is the first, and no item may go on before it.
-        game.Until(() => game.Server.Requests.Any(request => request.Contains("/hat001_")));
+        // The hair is the first slot with a model of its own; nothing after it may be asked for before it is on.
+        game.Until(() => hair.Holding > 0);
         game.Rest();
+        Assert.DoesNotContain(game.Server.Requests, request => ItemsAfterTheHair.Any(request.Contains));
         Assert.False(game.Shows("geo/top001"));
 
         hair.Release();
@@ -54,36 +60,95 @@ public sealed class LoadingTests
     }
 
     [Fact]
-    public void An_item_whose_fetch_ahead_fails_is_fetched_again_and_the_rest_of_the_look_goes_on()
+    public void An_item_whose_fetch_fails_leaves_the_rest_of_the_look_to_go_on()
     {
         using var game = new Game();
-        var hair = game.Server.Hold("/hair006_");
-        game.GoToPlanet(untilDressed: false);
-        game.Until(() => game.Server.Requests.Any(request => request.Contains("/hat001_")));
-        game.Rest();
+        game.Server.Refuse("/hair006_");
 
-        using var fault = new LogFault(game.World, "hair006");
-        hair.Release();
-        game.Until(() => game.Player.IsDressed);
+        game.GoToPlanet();
 
-        Assert.True(fault.HasStruck);
-        Assert.All(["hair006", "top001", "shoes001", "hat001"], part => Assert.True(game.Shows($"geo/{part}"), part));
+        Assert.False(game.Shows("geo/hair006"));
+        Assert.All(["top001", "shoes001", "hat001"], part => Assert.True(game.Shows($"geo/{part}"), part));
     }
 
     [Fact]
-    public void Items_fetched_for_a_model_that_went_meanwhile_do_not_stay_loaded()
+    public void An_item_fetched_for_a_model_that_went_meanwhile_goes_on_no_model_and_is_kept_for_the_next()
     {
         using var game = new Game();
         var hair = game.Server.Hold("/hair006_");
         game.GoToPlanet(untilDressed: false);
-        game.Until(() => game.Server.Requests.Any(request => request.Contains("/hat001_")));
+        game.Until(() => hair.Holding > 0);
         game.Rest();
 
         game.Player.currentCharacter!.DestroyNow();
         hair.Release();
         game.Rest();
+        Assert.False(game.Shows("hair006"));
+        Assert.DoesNotContain(game.World.Bundles.Loaded, bundle => bundle.Name.StartsWith("top", StringComparison.Ordinal));
 
-        Assert.DoesNotContain(game.World.Bundles.Loaded, bundle => !bundle.Name.StartsWith("color", StringComparison.Ordinal));
+        game.Main.ChangeCharacter("DefaultCharacter", forceReload: true);
+        game.Until(() => game.Player.IsDressed);
+        Assert.Contains(game.World.Bundles.Loaded, bundle => bundle.Name.StartsWith("hair006", StringComparison.Ordinal));
+
+        game.Main.ChangeCharacter("DefaultCharacter", forceReload: true);
+        game.Until(() => game.Player.IsDressed);
+        Assert.True(game.Shows("geo/hair006"));
+    }
+
+    [Theory]
+    [InlineData(false, "Walk")]
+    [InlineData(true, "WalkInWater")]
+    public void A_model_that_comes_while_the_avatar_walks_walks_on_at_once(bool isWading, string state)
+    {
+        using var game = Game.OnPlanet();
+        var player = game.Player;
+        player.enableMoveRandomActions = false;
+        player.SetTargetPosition(isWading ? Lake : -player.Transform.Position);
+        game.Until(() => player.IsInWater() == isWading, seconds: 30);
+
+        game.Main.ChangeCharacter("DefaultCharacter", forceReload: true);
+        game.Until(() => player.currentCharacter.IsAlive);
+        game.Run(0.5f);
+
+        Assert.True(player.IsMoving());
+        Assert.Equal(state, CharacterAnimatorController.Of(player.currentCharacter)!.animator!.CurrentState.Name);
+    }
+
+    [Fact]
+    public void With_its_log_on_the_load_tells_its_steps_in_order_and_makes_the_dressing_engine_on_the_way()
+    {
+        using var game = new Game();
+
+        // The main controller hands its switch on to the avatar that it sets up.
+        game.Main.enableDebugLogs = true;
+        game.GoToPlanet();
+
+        string[] steps =
+        [
+            "开始获取数字人搭配数据...", "数字人加载成功: DefaultCharacter", "获取搭配数据成功，开始对比并应用搭配: ",
+            "创建ClothingChangeService", "颜色需要更新，应用颜色: 2001", "头发需要更新，应用头发: 1006", "衣服需要更新，应用衣服: 17001",
+            "搭配数据对比和应用完成",
+        ];
+        var told = game.Entries.Select(entry => entry.Text).ToList();
+        var places = steps.Select(step => told.FindIndex(text => text.StartsWith($"PlayerController: {step}"))).ToList();
+        Assert.DoesNotContain(-1, places);
+        Assert.Equal(places.Order(), places);
+    }
+
+    [Fact]
+    public void A_load_without_a_name_says_only_that_even_with_a_model_shown()
+    {
+        using var game = Game.OnPlanet();
+        var player = game.Player;
+        player.enableDebugLogs = true;
+        player.characterName = "";
+        var before = game.Entries.Count;
+        bool? isLoaded = null;
+
+        game.Await(player.LoadCharacterWithAppearance(result => isLoaded = result));
+
+        Assert.False(isLoaded);
+        Assert.Equal(["PlayerController: 数字人名称为空，跳过加载"], game.Entries.Skip(before).Select(entry => entry.Text));
     }
 
     [Fact]

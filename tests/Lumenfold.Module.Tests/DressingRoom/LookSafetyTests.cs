@@ -6,6 +6,9 @@ namespace Lumenfold.Module.Tests.DressingRoom;
 public sealed class LookSafetyTests
 {
     private const string Save = "POST /v2/aiagent/appearance";
+    private const string LookFetch = "GET /v2/aiagent/appearance/";
+    private const string RefusedLogin = """{"status":{"statuscode":1001,"message":"登录已失效"},"data":null}""";
+    private const int ShyCheeks = 3002;
     private const int OwnedTop = 12002;
     private const int PricedTop = 12003;
     private const int Outfit = 14001;
@@ -57,11 +60,16 @@ public sealed class LookSafetyTests
         Assert.Equal((StrawHat, saved), (game.Main.oldStyleData.head, game.Main.oldStyleData[slot]));
     }
 
-    [Fact]
-    public void A_look_that_could_not_be_fetched_at_start_is_fetched_on_the_way_into_the_room()
+    [Theory]
+    [InlineData(LookRefusal.ServerError)]
+    [InlineData(LookRefusal.ErrorEnvelope)]
+    [InlineData(LookRefusal.Garbled)]
+    [InlineData(LookRefusal.Empty)]
+    [InlineData(LookRefusal.Silence)]
+    public void A_look_that_could_not_be_fetched_at_start_is_fetched_on_the_way_into_the_room(LookRefusal refusal)
     {
         using var game = new Game();
-        var broken = game.Server.Refuse("aiagent/appearance");
+        var broken = Refuse(game, refusal);
         game.GoToPlanet();
         broken.Release();
 
@@ -69,6 +77,70 @@ public sealed class LookSafetyTests
         AwaitRoom(game);
 
         Assert.Equal(SavedHat, game.WornOn(SlotCodes.Head));
+    }
+
+    [Fact]
+    public void A_change_made_after_a_refused_look_fetch_is_saved_with_the_rest_of_the_saved_look()
+    {
+        using var folder = new TempFolder();
+        using (var game = new Game(folder.Path))
+        {
+            var broken = Refuse(game, LookRefusal.ErrorEnvelope);
+            game.GoToPlanet();
+            broken.Release();
+            AskForRoom(game);
+            AwaitRoom(game);
+            game.Choose("脸颊", ShyCheeks);
+            game.LeaveRoom();
+        }
+
+        using var restarted = Game.OnPlanet(folder.Path);
+        var saved = restarted.Main.oldStyleData!;
+        Assert.Equal(
+            (2001, 1006, ShyCheeks, 4001, 5001, 6101),
+            (saved.color, saved.hair, saved.cheeks, saved.eyes, saved.voice, saved.brow));
+        Assert.Equal(
+            (11001, 12001, 13001, 16001, SavedHat),
+            (saved.accessories, saved.top, saved.bottom, saved.shoes, saved.head));
+    }
+
+    [Theory]
+    [InlineData(LookRefusal.ServerError)]
+    [InlineData(LookRefusal.ErrorEnvelope)]
+    [InlineData(LookRefusal.Garbled)]
+    [InlineData(LookRefusal.Empty)]
+    public void A_look_that_cannot_be_fetched_is_not_saved_over_from_the_room(LookRefusal refusal)
+    {
+        using var game = new Game();
+        Refuse(game, refusal);
+        game.GoToPlanet();
+        AskForRoom(game);
+        AwaitRoom(game);
+        game.Choose("脸颊", ShyCheeks);
+
+        game.LeaveRoom();
+
+        Assert.Equal(2, game.CountRequests(LookFetch));
+        Assert.Equal(("保存失败", 0), (game.TextOf(RoomSteps.Toast), game.CountRequests(Save)));
+    }
+
+    [Fact]
+    public void The_last_users_look_is_not_taken_for_the_saved_one_of_a_user_whose_look_cannot_be_fetched()
+    {
+        using var game = Game.OnPlanet();
+        game.Visit("neighbour");
+        game.Until(() => game.Player.IsDressed && game.WornOn(SlotCodes.Top) == PricedTop);
+        game.Server.Answer(LookFetch, RefusedLogin);
+        game.Visit("player");
+        game.Until(() => !game.Player.IsDressed);
+        game.Until(() => game.Player.IsDressed);
+        AskForRoom(game);
+        AwaitRoom(game);
+        game.Choose("脸颊", ShyCheeks);
+
+        game.LeaveRoom();
+
+        Assert.Equal(("保存失败", 0), (game.TextOf(RoomSteps.Toast), game.CountRequests(Save)));
     }
 
     [Theory]
@@ -143,6 +215,25 @@ public sealed class LookSafetyTests
 
         Assert.Equal((opens, !opens), (game.Main.changeClothUI is not null, game.Main.isCanShowRewardCard));
     }
+
+    /// <summary>The ways in which a backend can fail to say what look is saved.</summary>
+    public enum LookRefusal
+    {
+        ServerError,
+        ErrorEnvelope,
+        Garbled,
+        Empty,
+        Silence,
+    }
+
+    private static GameServer.Rule Refuse(Game game, LookRefusal refusal) => refusal switch
+    {
+        LookRefusal.ServerError => game.Server.Refuse(LookFetch),
+        LookRefusal.ErrorEnvelope => game.Server.Answer(LookFetch, RefusedLogin),
+        LookRefusal.Garbled => game.Server.Garble(LookFetch),
+        LookRefusal.Empty => game.Server.Answer(LookFetch, ""),
+        _ => game.Server.Hold(LookFetch),
+    };
 
     private static void AskForRoom(Game game) =>
         game.Send(nameof(MainController), nameof(MainController.OnChangeClothBtnClicked));
