@@ -1,14 +1,22 @@
+using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
 namespace Lumenfold.Journeys.Harness;
 
-/// <summary>Stands between a game and its server, and stops the reply to one kind of request after some bytes.</summary>
+/// <summary>
+/// Stands between a game and its server, and stops the reply to one kind of request after some bytes, until it is released.
+/// </summary>
 public sealed class StallingRelay : IDisposable
 {
+    // Enough of a request to tell its method and path.
+    private const int RequestLineLength = 128;
+
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
     private readonly CancellationTokenSource end = new();
+    private readonly TaskCompletionSource released = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly ConcurrentQueue<byte[]> requestsSeen = new();
     private readonly int serverPort;
     private readonly byte[] request;
     private readonly int bytesLetThrough;
@@ -27,6 +35,13 @@ public sealed class StallingRelay : IDisposable
     public string Origin => $"http://{listener.LocalEndpoint}";
 
     public bool HasStalled => hasStalled;
+
+    /// <summary>How many requests so far began that way, such as "POST /v2/aiagent/orders".</summary>
+    public int Count(string beginning) =>
+        requestsSeen.Count(seen => seen.AsSpan().StartsWith(Encoding.ASCII.GetBytes(beginning)));
+
+    /// <summary>Lets the stopped reply go on, and stops none after it.</summary>
+    public void Release() => released.TrySetResult();
 
     public void Dispose()
     {
@@ -55,7 +70,8 @@ public sealed class StallingRelay : IDisposable
             var chunk = new byte[ushort.MaxValue];
             while (await game.GetStream().ReadAsync(chunk, end.Token) is > 0 and var count)
             {
-                if (chunk.AsSpan(0, count).StartsWith(request))
+                requestsSeen.Enqueue(chunk[..Math.Min(count, RequestLineLength)]);
+                if (chunk.AsSpan(0, count).StartsWith(request) && !released.Task.IsCompleted)
                     allowance = bytesLetThrough;
                 await server.GetStream().WriteAsync(chunk.AsMemory(0, count), end.Token);
             }
@@ -73,7 +89,9 @@ public sealed class StallingRelay : IDisposable
                     continue;
 
                 hasStalled = true;
-                await Task.Delay(Timeout.Infinite, end.Token);
+                await released.Task.WaitAsync(end.Token);
+                allowance = int.MaxValue;
+                await game.GetStream().WriteAsync(chunk.AsMemory(passing, count - passing), end.Token);
             }
         }
     }

@@ -3,6 +3,7 @@ using Lumenfold.Engine.Graphics;
 using Lumenfold.Engine.UI;
 using Lumenfold.Module.Dressing;
 using Lumenfold.Module.DressingRoom;
+using Lumenfold.Module.Flow;
 
 namespace Lumenfold.Module.Tests.DressingRoom;
 
@@ -90,6 +91,49 @@ public sealed class BuyingTests
         Assert.Equal("购买成功", game.TextOf(RoomSteps.Toast));
         Assert.Equal("已拥有", game.PriceOf(PricedTop));
         Assert.Equal(1, game.CountRequests(Orders));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void While_an_order_is_under_way_no_panel_of_this_visit_or_the_next_asks_or_orders_again(bool visitsAgain)
+    {
+        using var game = Game.InDressingRoom();
+        game.Choose("上衣", PricedTop);
+        game.Press("purchaseButton");
+        var slow = game.Server.Hold(Orders);
+        game.Tap("BeginBuyButton");
+        game.Until(() => slow.Holding == 1);
+
+        if (visitsAgain)
+        {
+            // Unticked, the top no longer bars the way out; then straight back in, well within the order's time.
+            game.Press("selectBtn");
+            game.TapBesidePanel();
+            game.LeaveRoom();
+            game.Send(nameof(MainController), nameof(MainController.OnChangeClothBtnClicked));
+            game.Until(() => game.Main.changeClothUI is not null);
+            game.Rest();
+            game.Choose("上衣", PricedTop);
+        }
+        else
+        {
+            game.TapBesidePanel();
+            game.Rest();
+        }
+
+        game.Press("purchaseButton");
+        if (game.Shows(RoomSteps.PanelName))
+            game.Press("BeginBuyButton");
+        Assert.Equal(1, slow.Holding);
+        Assert.False(game.Shows(RoomSteps.PanelName));
+        slow.Release();
+        game.Rest();
+
+        Assert.Equal((1, 1), (game.CountRequests(Precheck), game.CountRequests(Orders)));
+        Assert.Equal("购买成功", game.TextOf(RoomSteps.Toast));
+        Assert.Equal("已拥有", game.PriceOf(PricedTop));
+        Assert.False(game.CanBuy);
     }
 
     [Fact]

@@ -85,7 +85,10 @@ public sealed class TryingOnTests
     public void The_hair_being_tried_on_outlasts_other_choices_and_gives_way_to_the_saved_hair_from_under_a_hood()
     {
         using var game = Game.InDressingRoom();
-        var savedHair = game.Main.oldStyleData!.hair;
+
+        // Not the default hair, so that only the saved look can have put it back.
+        const int savedHair = 1002;
+        game.Main.oldStyleData!.hair = savedHair;
         game.Choose("发型", PricedHair);
 
         game.Choose("上衣", 12002);
@@ -94,7 +97,6 @@ public sealed class TryingOnTests
         Assert.NotEqual(PricedHair, game.WornOn(SlotCodes.Hair));
         game.Choose("头饰", 17001);
 
-        Assert.NotEqual(PricedHair, savedHair);
         Assert.Equal(savedHair, game.WornOn(SlotCodes.Hair));
         Assert.Equal(0, game.SelectedCell);
         Assert.False(game.CanBuy);

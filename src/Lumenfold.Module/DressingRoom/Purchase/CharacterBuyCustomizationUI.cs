@@ -21,10 +21,15 @@ public sealed class CharacterBuyCustomizationUI : Component
 
     private readonly List<MaterialInfo> addSelectItems = [];
 
-    // A second Buy while the first order is under way would pay twice.
-    private bool isOrdering;
-
     private static PrefixedLog log => new("[CharacterBuyCustomizationUI] ");
+
+    /// <summary>An order has gone out and not been answered yet, from whichever panel or visit.</summary>
+    // Another order meanwhile, from this panel or from one opened after it, would pay twice for the same items.
+    internal static bool IsOrdering
+    {
+        get => World.Current.State<Ordering>().IsOn;
+        private set => World.Current.State<Ordering>().IsOn = value;
+    }
 
     private static CharacterStyleCustomizationUI? Room => MainController.Instance?.changeClothUI.IfAlive;
 
@@ -101,7 +106,7 @@ public sealed class CharacterBuyCustomizationUI : Component
 
     private async Task OnBuyButtonClicked()
     {
-        if (isOrdering)
+        if (IsOrdering)
             return;
 
         log.Info("购买按钮被点击，开始购买流程");
@@ -124,7 +129,7 @@ public sealed class CharacterBuyCustomizationUI : Component
         // The rows may be ticked otherwise while the backend is thinking; what counts is what was ordered.
         List<int> ordered = [.. Chosen.Select(choice => choice.Item.materialId)];
         log.Info($"发送购买请求: {body}");
-        isOrdering = true;
+        IsOrdering = true;
         try
         {
             // Only a reply that came is answered: after a time-out the panel stays as it was.
@@ -133,7 +138,7 @@ public sealed class CharacterBuyCustomizationUI : Component
         }
         finally
         {
-            isOrdering = false;
+            IsOrdering = false;
         }
     }
 
@@ -153,5 +158,10 @@ public sealed class CharacterBuyCustomizationUI : Component
             NativeMediator.Instance?.OnGetMoneyNativeClick();
         else
             RoomToast.Show($"购买失败: {reply.Message}");
+    }
+
+    private sealed class Ordering
+    {
+        public bool IsOn;
     }
 }

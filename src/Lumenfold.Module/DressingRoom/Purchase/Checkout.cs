@@ -18,10 +18,11 @@ internal sealed class Checkout(CharacterStyleCustomizationUI room)
 
     private static PrefixedLog roomLog => CharacterStyleCustomizationUI.log;
 
+    /// <summary>Asks nothing while an order is under way: its reply will tell what was bought.</summary>
     public void OnPurchaseButtonClicked()
     {
-        if (!isAsking && !panel.IsAlive && room.Basket.UnpaidIds is { Count: > 0 } unpaid
-            && room.GetCurrentCharacter() is not null)
+        if (!isAsking && !panel.IsAlive && !CharacterBuyCustomizationUI.IsOrdering
+            && room.Basket.UnpaidIds is { Count: > 0 } unpaid && room.GetCurrentCharacter() is not null)
             Precheck(unpaid).Forget();
     }
 
