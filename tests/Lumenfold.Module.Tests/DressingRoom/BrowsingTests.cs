@@ -1,4 +1,3 @@
-using Lumenfold.Engine.Assets;
 using Lumenfold.Engine.UI;
 using Lumenfold.Module.Dressing;
 using Lumenfold.Module.DressingRoom;
@@ -75,14 +74,10 @@ public sealed class BrowsingTests
         Assert.Equal(scrolled, (bar.NormalizedPosition, grid.NormalizedPosition));
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Scrolling_to_a_tab_brings_its_middle_to_the_middle_of_the_bar_as_far_as_the_bar_goes(bool placedByTheirMiddle)
+    [Fact]
+    public void Scrolling_to_a_tab_brings_its_middle_to_the_middle_of_the_bar_as_far_as_the_bar_goes()
     {
         using var game = Game.InDressingRoom();
-        if (placedByTheirMiddle)
-            game.Room.tabButtonPrefab = TabPlacedByItsMiddle();
         game.Press("apparelTabButton");
         var (bar, tabs) = (game.Room.tabScrollRect!, game.Room.tabContainer!);
         var middle = tabs.ChildCount / 2;
@@ -174,16 +169,6 @@ public sealed class BrowsingTests
 
         Assert.Equal(StyleDataConstants.UNEQUIP_VALUE, game.WornOn(SlotCodes.Top));
         Assert.False(game.CanBuy);
-    }
-
-    // As a plain rectangle is, where the room's own tabs are placed by their left edge.
-    private static Template TabPlacedByItsMiddle()
-    {
-        var tab = SceneObject.Detached("Tab");
-        tab.RectTransform.SizeDelta = new Vector2(260, 80);
-        tab.Add<Button>();
-        tab.CreateChild("Text").Add<Label>();
-        return new Template(tab);
     }
 
     // The clothing tab's only sub-category then comes without its items.

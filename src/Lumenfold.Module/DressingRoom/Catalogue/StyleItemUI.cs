@@ -21,9 +21,6 @@ public sealed class StyleItemUI : Component
     private Action<int>? onClickCallback;
     private string currentLoadingUrl = "";
 
-    // The icon that this cell loaded, and so must destroy; a sprite of the template's is shared.
-    private Sprite? loadedIcon;
-
     private static PrefixedLog log => new("[StyleItemUI] ");
 
     private static Color OwnedColor => new(0.8f, 0.81f, 0.79f);
@@ -91,13 +88,15 @@ public sealed class StyleItemUI : Component
 
     public void SetSelected(bool selected) => borderImage?.Enabled = selected;
 
-    /// <summary>Releases the icon that the cell loaded.</summary>
+    /// <summary>Releases the icon shown, whose texture the cell was given by the icon cache.</summary>
     public void Cleanup()
     {
-        loadedIcon?.Texture.Destroy();
-        loadedIcon?.Destroy();
-        loadedIcon = null;
-        colorImage?.Sprite = null;
+        if (colorImage?.Sprite is not { } shown)
+            return;
+
+        shown.Texture.Destroy();
+        shown.Destroy();
+        colorImage.Sprite = null;
     }
 
     protected override void OnStart() => Get<Button>()?.Clicked += () => onClickCallback?.Invoke(swatchIndex);
@@ -138,7 +137,6 @@ public sealed class StyleItemUI : Component
     private void ShowPicture(Sprite? icon, Color color, bool isEnabled)
     {
         Cleanup();
-        loadedIcon = icon;
         Picture.Sprite = icon;
         Picture.Color = color;
         Picture.Enabled = isEnabled;

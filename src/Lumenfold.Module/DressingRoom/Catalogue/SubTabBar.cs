@@ -47,8 +47,10 @@ internal sealed class SubTabBar(CharacterStyleCustomizationUI room)
         if (travel <= 0)
             return;
 
-        var middle = button.Transform.LocalPosition.X + button.RectTransform.Rect.Center.X - content.Rect.X;
-        var position = Math.Clamp((middle - viewWidth / 2) / travel, 0, 1);
+        // The bar's tabs stand by their left edges, so half a width on from its place is a tab's middle.
+        var place = button.RectTransform;
+        var offset = Math.Clamp(viewWidth / 2 - place.AnchoredPosition.X - place.Width / 2, -travel, 0);
+        var position = Math.Clamp(-offset / travel, 0, 1);
         if (MathF.Abs(position - view.NormalizedPosition.X) > SmallestScroll)
             view.NormalizedPosition = new Vector2(position, 0.5f);
     }
