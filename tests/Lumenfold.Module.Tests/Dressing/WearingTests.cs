@@ -127,6 +127,19 @@ public sealed class WearingTests
     }
 
     [Fact]
+    public void Without_an_avatar_a_colour_is_recorded_and_not_fetched()
+    {
+        using var game = new DressingWorld();
+        game.Wear(Ponytail);
+
+        Assert.Null(game.Await(game.Service.LoadAndApplyClothingByMaterialIdAsync(null, Color1, SlotCodes.Color)));
+
+        Assert.Equal((Color1, 0), (game.Service.GetMaterialIdBySlot(SlotCodes.Color), game.RequestsFor("color1_")));
+        Assert.Equal(["[StyleTextureService] 角色对象为空"], game.Errors);
+        Assert.DoesNotContain("buddy1", game.TextureOf("hair002"));
+    }
+
+    [Fact]
     public void An_item_taken_off_while_it_loads_never_appears()
     {
         using var game = new DressingWorld();
