@@ -62,6 +62,39 @@ public sealed class WearingTests
         Assert.True(game.IsBodyShown);
     }
 
+    [Theory]
+    [InlineData("""{"exclusion":"2001002, 2001003","hiddenbody":1}""", """{"2001004_17":"2001002, 2001003"}""", true, null, Sandals)]
+    [InlineData("""{"exclusion":"2001002","hidden":"2001006"}""", """{"2001004_17":"2001002,2001006"}""", false, null, null)]
+    [InlineData("""{"hidden":"2001006"}""", """{"2001004_17":"2001006"}""", false, Top1, null)]
+    [InlineData("""{"exclusion":"2001004,2001002","hiddenbody":1}""", null, true, null, Sandals)]
+    public void An_items_rules_are_kept_as_written_and_one_that_lists_its_own_slot_ends_at_once(
+        string config, string? removal, bool hidesBody, int? top, int? shoes)
+    {
+        using var game = new DressingWorld();
+        game.Wear(Top1, Sandals);
+
+        game.Service.HideAllBodyBySlot(game.Avatar, SlotCodes.Outfit, config, 17);
+
+        Assert.Equal((removal, hidesBody ? """{"2001004_17":"1"}""" : null), (game.Look().exclusion, game.Look().hiddenbody));
+        Assert.Equal((top, shoes, !hidesBody), (game.Look().top, game.Look().shoes, game.IsBodyShown));
+    }
+
+    [Theory]
+    [InlineData(Top1)]
+    [InlineData(Top10)]
+    public void A_top_that_displaces_tops_takes_the_worn_one_off_and_is_worn_itself(int item)
+    {
+        using var game = new DressingWorld();
+        game.Wear(Top1);
+
+        var worn = game.Await(game.Service.LoadAndApplyClothingByMaterialIdAsync(
+            game.Avatar, item, SlotCodes.Top, """{"exclusion":"2001002,2001003"}"""));
+
+        Assert.True(worn.IsAlive);
+        Assert.Equal([worn], AvatarParts.StartingWith(game.Avatar, "top"));
+        Assert.Equal((item, null), (game.Look().top, game.Look().exclusion));
+    }
+
     [Fact]
     public void Saved_rules_displace_as_fresh_ones_do_and_unreadable_ones_count_as_none()
     {

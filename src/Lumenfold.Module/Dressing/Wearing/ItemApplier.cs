@@ -87,7 +87,10 @@ internal sealed class ItemApplier(WornLook look, BundleShelf bundles)
         if (choice.Stands && look.Records.WornOn(slot) is { } worn && AvatarParts.ModelNameOf(worn) == wornName)
         {
             look.ApplyRules(avatar, slot, materialId, config);
-            return worn;
+
+            // An item that lists its own slot has just taken itself off, and is put on afresh.
+            if (worn.IsAlive)
+                return worn;
         }
 
         var template = await bundles.LoadModel(source);

@@ -30,6 +30,7 @@ internal sealed class WornLook(BundleShelf bundles, ItemFitter fitter)
                 AvatarParts.DeleteDefault(avatar, SlotCodes.GetPartNameFromSlotCategory(displaced)!);
         }
 
+        Rules.AdmitHiddenBody(slot, materialId, config);
         DisplacementRules.HideBody(avatar, config.hiddenbody > 0 || IsBodyCovered);
     }
 
