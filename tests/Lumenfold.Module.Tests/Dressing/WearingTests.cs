@@ -340,6 +340,17 @@ public sealed class WearingTests
     }
 
     [Fact]
+    public void Cancelling_with_nothing_worn_leaves_hidden_parts_hidden()
+    {
+        using var game = new DressingWorld();
+        game.Service.HidePlayerBodyGameObject(game.Avatar, isHidden: true);
+
+        game.Service.CancelClothingChanges();
+
+        Assert.False(game.IsBodyShown);
+    }
+
+    [Fact]
     public void Cancelling_keeps_the_hidden_body_rule_for_the_next_save()
     {
         using var game = new DressingWorld();
