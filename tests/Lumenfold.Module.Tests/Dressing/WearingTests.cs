@@ -343,6 +343,8 @@ public sealed class WearingTests
     public void Cancelling_with_nothing_worn_leaves_hidden_parts_hidden()
     {
         using var game = new DressingWorld();
+        game.Wear(Top1);
+        game.Service.RemoveClothingBySlot(SlotCodes.Top, game.Avatar);
         game.Service.HidePlayerBodyGameObject(game.Avatar, isHidden: true);
 
         game.Service.CancelClothingChanges();
