@@ -76,6 +76,21 @@ public sealed class SavedLookTests
     }
 
     [Fact]
+    public void A_part_is_named_after_the_colour_committed_first_and_keeps_that_name()
+    {
+        using var game = new DressingWorld();
+        game.Wear(Color1);
+        game.Service.ReplaceTemporaryClothingToOriginal();
+        game.Wear(Color10);
+
+        game.Service.ReplaceTemporaryClothingToOriginal();
+
+        Assert.NotNull(game.Part("head1") ?? game.Part("brow1"));
+        Assert.Null(game.Part("head10") ?? game.Part("brow10") ?? game.Part("head001"));
+        Assert.Equal(Color10, game.Look().color);
+    }
+
+    [Fact]
     public void A_saved_look_comes_back_from_the_backend_and_a_failed_save_says_so()
     {
         using var game = new DressingWorld();
