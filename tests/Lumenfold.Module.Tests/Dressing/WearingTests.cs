@@ -96,6 +96,20 @@ public sealed class WearingTests
     }
 
     [Fact]
+    public void Taking_everything_off_shows_the_body_and_keeps_the_rules_on_record()
+    {
+        using var game = new DressingWorld();
+        game.Wear(Outfit);
+        Assert.False(game.IsBodyShown);
+
+        game.Service.RemoveAllClothing();
+
+        Assert.Null(game.Part("outfit001"));
+        Assert.True(game.IsBodyShown);
+        Assert.Equal("""{"2001004_10":"1"}""", game.Look().hiddenbody);
+    }
+
+    [Fact]
     public void Saved_rules_displace_as_fresh_ones_do_and_unreadable_ones_count_as_none()
     {
         using var game = new DressingWorld();

@@ -73,15 +73,13 @@ internal sealed class WornLook(BundleShelf bundles, ItemFitter fitter)
             Records.Release(slot);
     }
 
+    /// <summary>Destroys every worn object; the rules stay on record, but a body that they hid is shown again.</summary>
     public void TakeAllOff()
     {
-        foreach (var (slot, item) in Records.clothingBySlot)
-        {
+        foreach (var item in Records.clothingBySlot.Values)
             item.DestroyNow();
-            EndBodyHiding(slot);
-        }
-
         Records.clothingBySlot.Clear();
+        ShowOrHideBody(Wearer);
     }
 
     /// <summary>Makes the tried-on items the avatar's own parts.</summary>
