@@ -25,12 +25,25 @@ public sealed class WearingTests
             Assert.Equal([tail], game.Part(name)!.GetInChildren<SkinnedMeshRenderer>()!.Bones);
             Assert.Equal([tail], cloth.Roots);
             Assert.Equal([game.Avatar.Transform.Find("Root_M/Head_M/Skull")!], cloth.Colliders);
+            Assert.NotNull(cloth.Colliders[0].Object.Get<ClothCollider>());
             Assert.True(cloth.IsRunning);
             Assert.Equal(Layers.Player, game.Part($"{name}/mesh")!.Layer);
         }
 
         Assert.Null(game.Part("hair001") ?? game.Part("hair002"));
         Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void A_copied_bone_hangs_from_the_last_avatar_bone_named_as_its_parent()
+    {
+        using var game = new DressingWorld();
+        var spare = game.Avatar.CreateChild("Spare").CreateChild("Head_M");
+
+        game.Wear(Ponytail);
+
+        Assert.NotNull(spare.Find("Tail"));
+        Assert.Null(game.Avatar.Find("Root_M/Head_M/Tail"));
     }
 
     [Fact]
