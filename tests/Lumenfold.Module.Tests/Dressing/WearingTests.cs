@@ -256,6 +256,17 @@ public sealed class WearingTests
     }
 
     [Fact]
+    public void Brows_named_for_the_eyes_leave_the_eyes_in_place()
+    {
+        using var game = new DressingWorld();
+
+        game.Wear(Eyebrow);
+
+        Assert.NotNull(game.Part("eyebrow002"));
+        Assert.NotNull(game.Part("eye001/eye_left"));
+    }
+
+    [Fact]
     public void A_voice_plays_only_when_asked_to()
     {
         using var game = new DressingWorld();
