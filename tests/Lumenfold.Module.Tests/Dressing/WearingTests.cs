@@ -459,5 +459,6 @@ public sealed class WearingTests
 
     private static string Describe(DressingWorld game) =>
         string.Join(' ', game.Avatar.SelfAndDescendants().Select(node => (node.Name, node.IsActiveSelf)))
-        + game.Look().ToJsonString() + game.TextureOf("body1") + game.Avatar.Get<AudioSource>()?.Clip?.Name;
+        + game.Look().ToJsonString() + game.TextureOf("body1")
+        + (game.Avatar.Get<AudioSource>() is { } voice ? $"{voice.Clip?.Name} playing: {voice.IsPlaying}" : "");
 }
