@@ -24,23 +24,21 @@ public sealed class Bundle : EngineObject
     /// None is a plain null; a damaged one is null and an error in the log.
     /// </summary>
     public T? Load<T>(string name)
-        where T : Asset =>
-        entries.Where(entry => IsCalled(entry.Key, name))
-            .Select(entry => (T?)Open(entry.Key, entry.Value)?.Find(typeof(T)))
-            .FirstOrDefault(asset => asset is not null);
+        where T : Asset => Load<T>(name, throwIfDamaged: false);
 
     /// <summary>
     /// As <see cref="Load{T}"/>, off the main thread; null when the bundle is unloaded meanwhile. An asset that is decoded
     /// already is there at once, as the trip to another thread and back would cost its caller a frame.
     /// </summary>
-    public async Task<T?> LoadAsync<T>(string name)
+    /// <param name="throwIfDamaged">A damaged asset throws its <see cref="InvalidDataException"/> for the caller to report.</param>
+    public async Task<T?> LoadAsync<T>(string name, bool throwIfDamaged = false)
         where T : Asset
     {
         if (TryFindDecoded<T>(name, out var decoded))
             return decoded;
 
         var names = AssetNames;
-        var asset = await Loaded.InBackground(() => Task.FromResult(Load<T>(name)));
+        var asset = await Loaded.InBackground(() => Task.FromResult(Load<T>(name, throwIfDamaged)));
         if (!IsDestroyed)
             return asset;
 
@@ -83,13 +81,19 @@ public sealed class Bundle : EngineObject
         return true;
     }
 
-    private AssetFile? Open(string name, byte[] bytes)
+    private T? Load<T>(string name, bool throwIfDamaged)
+        where T : Asset =>
+        entries.Where(entry => IsCalled(entry.Key, name))
+            .Select(entry => (T?)Open(entry.Key, entry.Value, throwIfDamaged)?.Find(typeof(T)))
+            .FirstOrDefault(asset => asset is not null);
+
+    private AssetFile? Open(string name, byte[] bytes, bool throwIfDamaged)
     {
         try
         {
             return Loaded.Load($"{key}/{name}", $"{Name}/{name}", () => bytes);
         }
-        catch (InvalidDataException failure)
+        catch (InvalidDataException failure) when (!throwIfDamaged)
         {
             world.Log.Error(failure.Message);
             return null;

@@ -44,15 +44,18 @@ public static class AvatarParts
             part.DestroyNow();
     }
 
-    /// <summary>Numbers the default parts that a colour only paints after that colour, so that it can be read back.</summary>
+    /// <summary>
+    /// Numbers the default parts that a colour only paints after that colour, so that it can be read back. A part is
+    /// numbered once: only while its name still ends in the model's own number.
+    /// </summary>
     internal static void RenameTextureOnlyParts(SceneObject? avatar, string? colorSuffix)
     {
         if (string.IsNullOrEmpty(colorSuffix))
             return;
 
-        foreach (var prefix in ColorOnlyPrefixes)
+        foreach (var part in All(avatar).Where(part => part.Name.EndsWith(DefaultNumber, AnyCase)))
         {
-            foreach (var part in Defaults(avatar, prefix))
+            if (ColorOnlyPrefixes.FirstOrDefault(prefix => part.Name.StartsWith(prefix, AnyCase)) is { } prefix)
             {
                 part.GetOrAdd<RenamedPart>().ModelName ??= part.Name;
                 part.Name = prefix + colorSuffix;

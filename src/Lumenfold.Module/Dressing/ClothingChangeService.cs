@@ -49,13 +49,14 @@ public sealed partial class ClothingChangeService : Component
 
     /// <summary>
     /// Puts an item on and yields its instance. Null for a colour, for a failure, and for an item that a later choice
-    /// has overtaken; the last two change nothing. Without an avatar, only the item's file is fetched.
+    /// has overtaken; the last two change nothing. Without an avatar, only the item's file is fetched, and a colour is
+    /// only recorded.
     /// </summary>
     /// <param name="config">The item's <see cref="MaterialInfo.config"/>, or null to apply it without rules.</param>
     public async Task<SceneObject?> LoadAndApplyClothingByMaterialIdAsync(
         SceneObject? character, int materialId, int slotCategory, string? config = null)
     {
-        if (character.IsAlive)
+        if (character.IsAlive || slotCategory == SlotCodes.Color)
             return await ApplierFor(character).ApplyItem(character, materialId, slotCategory, ConfigExclusion.Parse(config));
 
         await ItemApplier.DownloadAhead(materialId, slotCategory);

@@ -88,7 +88,8 @@ public sealed class MaterialCacheManager : ComponentSingletonDondestroy<Material
                 Refill(materialCache, table.materialMap);
                 log.Debug($"材质表加载成功: {materialCache.Count}个材质");
                 Refill(suitMap, table.suitMap);
-                log.Debug($"套装映射表加载成功: {suitMap.Count}个套装");
+                if (table.suitMap is not null)
+                    log.Debug($"套装映射表加载成功: {suitMap.Count}个套装");
                 return isCacheLoaded = true;
             }
 

@@ -50,8 +50,10 @@ public sealed class StyleTextureService : Component
             return true;
         }
 
-        if (await LoadColorBundleAsync(colorBundleName, suffix, bundleUrl) is not { } textures)
-            return Refuse($"无法加载颜色AB包: {colorBundleName}");
+        // A bundle that opened but held none of the textures has said so already.
+        var reader = new ColorBundleReader(colorBundleName, suffix, log);
+        if (await LoadColorBundleAsync(colorBundleName, bundleUrl, reader) is not { } textures)
+            return reader.HasFoundBundle ? false : Refuse($"无法加载颜色AB包: {colorBundleName}");
         if (request != latestRequest || !character.IsAlive || isStillWanted?.Invoke() == false)
             return false;
 
@@ -81,10 +83,10 @@ public sealed class StyleTextureService : Component
     private static string ExtractColorSuffix(string colorName) =>
         ItemNames.ExtractColorSuffixFromBundleName(colorName) ?? ItemNames.ExtractPrefabNameFromBundleName(colorName);
 
-    private Task<Dictionary<TextureType, Texture>?> LoadColorBundleAsync(string colorName, string suffix, string? url) =>
+    private Task<Dictionary<TextureType, Texture>?> LoadColorBundleAsync(string colorName, string? url, ColorBundleReader reader) =>
         bundles.Read(
             SourceOf(colorName, url),
-            new ColorBundleReader(colorName, suffix, log).LoadTexturesFromBundleAsync,
+            reader.LoadTexturesFromBundleAsync,
             downloadService.IfAlive,
             new PrefixedLog("[StyleTextureService] 颜色AB包", enableDebugLogs));
 

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Lumenfold.Engine.Storage;
 using Lumenfold.Module.Core;
 using Lumenfold.Module.Dressing;
@@ -75,6 +76,21 @@ public sealed class SavedLookTests
     }
 
     [Fact]
+    public void A_part_is_named_after_the_colour_committed_first_and_keeps_that_name()
+    {
+        using var game = new DressingWorld();
+        game.Wear(Color1);
+        game.Service.ReplaceTemporaryClothingToOriginal();
+        game.Wear(Color10);
+
+        game.Service.ReplaceTemporaryClothingToOriginal();
+
+        Assert.NotNull(game.Part("head1") ?? game.Part("brow1"));
+        Assert.Null(game.Part("head10") ?? game.Part("brow10") ?? game.Part("head001"));
+        Assert.Equal(Color10, game.Look().color);
+    }
+
+    [Fact]
     public void A_saved_look_comes_back_from_the_backend_and_a_failed_save_says_so()
     {
         using var game = new DressingWorld();
@@ -102,5 +118,23 @@ public sealed class SavedLookTests
         Assert.True(game.Await(catalogue.LoadMaterialCache()));
         Assert.Equal(3, game.RequestsFor("/materials/cache"));
         Assert.Equal("top1.assetbundle", catalogue.GetAssetBundleName(Top1));
+    }
+
+    [Theory]
+    [InlineData(""","suitMap":{"1":[8,9]}""", true)]
+    [InlineData("", false)]
+    public void The_suit_table_is_said_to_be_loaded_only_when_the_catalogue_brings_one(string suits, bool isSaid)
+    {
+        using var game = new DressingWorld();
+        game.Server.Answer("/materials/cache", """{"status":{"statuscode":0},"data":{"materialMap":{}""" + suits + "}}");
+        var catalogue = MaterialCacheManager.Instance;
+        typeof(MaterialCacheManager).GetField("enableDebugLogs", BindingFlags.NonPublic | BindingFlags.Instance)!
+            .SetValue(catalogue, true);
+
+        Assert.True(game.Await(catalogue.LoadMaterialCache()));
+
+        Assert.Contains(game.Entries, entry => entry.Text == "[MaterialCacheManager] 材质表加载成功: 0个材质");
+        Assert.Equal(isSaid, game.Entries.Any(entry => entry.Text == "[MaterialCacheManager] 套装映射表加载成功: 1个套装"));
+        Assert.DoesNotContain(game.Entries, entry => entry.Text.Contains("0个套装"));
     }
 }

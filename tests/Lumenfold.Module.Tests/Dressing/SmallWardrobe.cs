@@ -29,6 +29,7 @@ public static class SmallWardrobe
     public const int Voice = 15;
     public const int OtherVoice = 16;
     public const int Color20 = 17;
+    public const int Eyebrow = 18;
 
     private static readonly Item[] Items =
     [
@@ -49,6 +50,7 @@ public static class SmallWardrobe
         new(Voice, SlotCodes.Voice, "voice001"),
         new(OtherVoice, SlotCodes.Voice, "voice002"),
         new(Color20, SlotCodes.Color, "color20"),
+        new(Eyebrow, SlotCodes.Brow, "eyebrow002"),
     ];
 
     public static void WriteTo(string contentFolder)

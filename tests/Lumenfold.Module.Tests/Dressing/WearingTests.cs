@@ -25,12 +25,25 @@ public sealed class WearingTests
             Assert.Equal([tail], game.Part(name)!.GetInChildren<SkinnedMeshRenderer>()!.Bones);
             Assert.Equal([tail], cloth.Roots);
             Assert.Equal([game.Avatar.Transform.Find("Root_M/Head_M/Skull")!], cloth.Colliders);
+            Assert.NotNull(cloth.Colliders[0].Object.Get<ClothCollider>());
             Assert.True(cloth.IsRunning);
             Assert.Equal(Layers.Player, game.Part($"{name}/mesh")!.Layer);
         }
 
         Assert.Null(game.Part("hair001") ?? game.Part("hair002"));
         Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void A_copied_bone_hangs_from_the_last_avatar_bone_named_as_its_parent()
+    {
+        using var game = new DressingWorld();
+        var spare = game.Avatar.CreateChild("Spare").CreateChild("Head_M");
+
+        game.Wear(Ponytail);
+
+        Assert.NotNull(spare.Find("Tail"));
+        Assert.Null(game.Avatar.Find("Root_M/Head_M/Tail"));
     }
 
     [Fact]
@@ -60,6 +73,53 @@ public sealed class WearingTests
         Assert.False(game.IsBodyShown);
         game.Service.RemoveClothingBySlot(SlotCodes.Shoes);
         Assert.True(game.IsBodyShown);
+    }
+
+    [Theory]
+    [InlineData("""{"exclusion":"2001002, 2001003","hiddenbody":1}""", """{"2001004_17":"2001002, 2001003"}""", true, null, Sandals)]
+    [InlineData("""{"exclusion":"2001002","hidden":"2001006"}""", """{"2001004_17":"2001002,2001006"}""", false, null, null)]
+    [InlineData("""{"hidden":"2001006"}""", """{"2001004_17":"2001006"}""", false, Top1, null)]
+    [InlineData("""{"exclusion":"2001004,2001002","hiddenbody":1}""", null, true, null, Sandals)]
+    public void An_items_rules_are_kept_as_written_and_one_that_lists_its_own_slot_ends_at_once(
+        string config, string? removal, bool hidesBody, int? top, int? shoes)
+    {
+        using var game = new DressingWorld();
+        game.Wear(Top1, Sandals);
+
+        game.Service.HideAllBodyBySlot(game.Avatar, SlotCodes.Outfit, config, 17);
+
+        Assert.Equal((removal, hidesBody ? """{"2001004_17":"1"}""" : null), (game.Look().exclusion, game.Look().hiddenbody));
+        Assert.Equal((top, shoes, !hidesBody), (game.Look().top, game.Look().shoes, game.IsBodyShown));
+    }
+
+    [Theory]
+    [InlineData(Top1)]
+    [InlineData(Top10)]
+    public void A_top_that_displaces_tops_takes_the_worn_one_off_and_is_worn_itself(int item)
+    {
+        using var game = new DressingWorld();
+        game.Wear(Top1);
+
+        var worn = game.Await(game.Service.LoadAndApplyClothingByMaterialIdAsync(
+            game.Avatar, item, SlotCodes.Top, """{"exclusion":"2001002,2001003"}"""));
+
+        Assert.True(worn.IsAlive);
+        Assert.Equal([worn], AvatarParts.StartingWith(game.Avatar, "top"));
+        Assert.Equal((item, null), (game.Look().top, game.Look().exclusion));
+    }
+
+    [Fact]
+    public void Taking_everything_off_shows_the_body_and_keeps_the_rules_on_record()
+    {
+        using var game = new DressingWorld();
+        game.Wear(Outfit);
+        Assert.False(game.IsBodyShown);
+
+        game.Service.RemoveAllClothing();
+
+        Assert.Null(game.Part("outfit001"));
+        Assert.True(game.IsBodyShown);
+        Assert.Equal("""{"2001004_10":"1"}""", game.Look().hiddenbody);
     }
 
     [Fact]
@@ -127,6 +187,19 @@ public sealed class WearingTests
     }
 
     [Fact]
+    public void Without_an_avatar_a_colour_is_recorded_and_not_fetched()
+    {
+        using var game = new DressingWorld();
+        game.Wear(Ponytail);
+
+        Assert.Null(game.Await(game.Service.LoadAndApplyClothingByMaterialIdAsync(null, Color1, SlotCodes.Color)));
+
+        Assert.Equal((Color1, 0), (game.Service.GetMaterialIdBySlot(SlotCodes.Color), game.RequestsFor("color1_")));
+        Assert.Equal(["[StyleTextureService] 角色对象为空"], game.Errors);
+        Assert.DoesNotContain("buddy1", game.TextureOf("hair002"));
+    }
+
+    [Fact]
     public void An_item_taken_off_while_it_loads_never_appears()
     {
         using var game = new DressingWorld();
@@ -180,6 +253,17 @@ public sealed class WearingTests
         game.Service.RemoveClothingBySlot(SlotCodes.Eyes, game.Avatar);
         Assert.Equal(Vector3.One, eyeball.LocalScale);
         Assert.Equal([0, 0, 0], eye.BlendShapeWeights);
+    }
+
+    [Fact]
+    public void Brows_named_for_the_eyes_leave_the_eyes_in_place()
+    {
+        using var game = new DressingWorld();
+
+        game.Wear(Eyebrow);
+
+        Assert.NotNull(game.Part("eyebrow002"));
+        Assert.NotNull(game.Part("eye001/eye_left"));
     }
 
     [Fact]
@@ -294,6 +378,19 @@ public sealed class WearingTests
     }
 
     [Fact]
+    public void Cancelling_with_nothing_worn_leaves_hidden_parts_hidden()
+    {
+        using var game = new DressingWorld();
+        game.Wear(Top1);
+        game.Service.RemoveClothingBySlot(SlotCodes.Top, game.Avatar);
+        game.Service.HidePlayerBodyGameObject(game.Avatar, isHidden: true);
+
+        game.Service.CancelClothingChanges();
+
+        Assert.False(game.IsBodyShown);
+    }
+
+    [Fact]
     public void Cancelling_keeps_the_hidden_body_rule_for_the_next_save()
     {
         using var game = new DressingWorld();
@@ -362,5 +459,6 @@ public sealed class WearingTests
 
     private static string Describe(DressingWorld game) =>
         string.Join(' ', game.Avatar.SelfAndDescendants().Select(node => (node.Name, node.IsActiveSelf)))
-        + game.Look().ToJsonString() + game.TextureOf("body1") + game.Avatar.Get<AudioSource>()?.Clip?.Name;
+        + game.Look().ToJsonString() + game.TextureOf("body1")
+        + (game.Avatar.Get<AudioSource>() is { } voice ? $"{voice.Clip?.Name} playing: {voice.IsPlaying}" : "");
 }

@@ -11,9 +11,16 @@ internal sealed class ColorBundleReader(string colorName, string suffix, Prefixe
 
     private static readonly TextureType[] Kinds = [TextureType.Body, TextureType.Hair, TextureType.Head];
 
+    /// <summary>A bundle with assets has been read, whether or not it held any of the textures.</summary>
+    public bool HasFoundBundle { get; private set; }
+
     /// <summary>Those of the three textures that the bundle has; null when it has none.</summary>
     public async Task<Dictionary<TextureType, Texture>?> LoadTexturesFromBundleAsync(Bundle bundle)
     {
+        if (bundle.AssetNames.Count == 0)
+            return null;
+
+        HasFoundBundle = true;
         log.Debug($"开始加载贴图，查找: {string.Join(", ", Kinds.Select(TextureName))}");
         log.Debug($"AB包中的所有资源 ({bundle.AssetNames.Count}个):");
         foreach (var assetName in bundle.AssetNames)
@@ -40,7 +47,17 @@ internal sealed class ColorBundleReader(string colorName, string suffix, Prefixe
             return null;
         }
 
-        var texture = await bundle.LoadAsync<Texture>(path);
+        Texture? texture;
+        try
+        {
+            texture = await bundle.LoadAsync<Texture>(path, throwIfDamaged: true);
+        }
+        catch (InvalidDataException failure)
+        {
+            log.Error($"加载贴图异常: {path}, 错误: {failure.Message}");
+            return null;
+        }
+
         if (texture is null)
             log.Warning($"贴图加载失败: {path}");
         else

@@ -68,7 +68,7 @@ internal sealed class BundleShelf
             if ((await ReadFile(source.Name, cached, take, log)).Taken is { } taken)
                 return taken;
             if (refusedUrls.Contains(source.Url))
-                return Refuse<T>(source);
+                return Refuse<T>(source, log);
             downloads.Discard(cached);
         }
 
@@ -85,7 +85,7 @@ internal sealed class BundleShelf
             return fresh;
 
         refusedUrls.Add(source.Url);
-        return Refuse<T>(source);
+        return Refuse<T>(source, log);
     }
 
     public void Unload(string bundleName)
@@ -121,9 +121,11 @@ internal sealed class BundleShelf
         }
     }
 
-    private static T? Refuse<T>(BundleSource source) where T : class
+    // A caller with a log of its own has already said what the bundle lacks.
+    private static T? Refuse<T>(BundleSource source, PrefixedLog? log) where T : class
     {
-        Log.Warning($"{source.Name} 中没有所需的资源，不再下载: {source.Url}");
+        if (log is null)
+            Log.Warning($"{source.Name} 中没有所需的资源，不再下载: {source.Url}");
         return null;
     }
 
@@ -139,7 +141,10 @@ internal sealed class BundleShelf
 
         while (await LoadAssetBundleInternal(path) is { } bundle)
         {
-            log?.Debug($"加载成功（异步）: {path}");
+            if (bundle.AssetNames.Count == 0)
+                log?.Error($"加载失败（无资源）: {path}");
+            else
+                log?.Debug($"加载成功（异步）: {path}");
             bundleNameToPath[name] = path;
             var taken = await take(bundle);
 

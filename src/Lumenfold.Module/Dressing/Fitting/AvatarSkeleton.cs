@@ -37,7 +37,11 @@ internal sealed class AvatarSkeleton
             return;
 
         var attachPoint = GetCharacterRootBone(avatar);
-        var known = BonesByName(avatar);
+
+        // Of two bones of a name, the later one in the hierarchy is the one that copies hang from.
+        var known = new Dictionary<string, Transform>();
+        foreach (var bone in GetCharacterBones(avatar).Where(bone => bone.IsAlive))
+            known[bone.Name] = bone;
         List<Transform> wanted = [];
         CollectBonesRecursive(group, wanted);
         foreach (var bone in wanted)

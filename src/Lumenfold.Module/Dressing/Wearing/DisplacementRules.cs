@@ -14,22 +14,33 @@ internal sealed class DisplacementRules
     public static void HideBody(SceneObject? avatar, bool isHidden) => avatar.IfAlive?.Find(BodyPath)?.SetActive(!isHidden);
 
     /// <summary>
-    /// Enters a new item's rules in place of those that it ends, and returns the other slots that must be taken off.
+    /// Enters a new item's removal rule in place of those that it ends, and returns the slots that must be taken off:
+    /// its own too, when it lists that, and then its rule ends with the item that it takes off.
     /// </summary>
     public List<int> Admit(int slot, int materialId, ConfigExclusion config)
     {
         var removed = config.RemovedSlots;
-        var displaced = destoyBodyBySlotMaterId.OwnersListing(slot).Union(removed).Where(other => other != slot).ToList();
+        var displaced = destoyBodyBySlotMaterId.OwnersListing(slot).Where(other => other != slot).Union(removed).ToList();
         foreach (var ended in displaced.Append(slot))
         {
             destoyBodyBySlotMaterId.RemoveOwnedBy(ended);
             hideBodyBySlotMaterId.RemoveOwnedBy(ended);
         }
 
-        if (removed.Count > 0)
-            destoyBodyBySlotMaterId.Set(slot, materialId, string.Join(',', removed));
-        if (config.hiddenbody > 0)
-            hideBodyBySlotMaterId.Set(slot, materialId, config.hiddenbody.ToString());
+        if (RemovalText(config) is { } text && !removed.Contains(slot))
+            destoyBodyBySlotMaterId.Set(slot, materialId, text);
         return displaced;
     }
+
+    /// <summary>Notes that the new item hides the body, once what it displaced has been taken off.</summary>
+    public void AdmitHiddenBody(int slot, int materialId, ConfigExclusion config)
+    {
+        if (config.hiddenbody > 0)
+            hideBodyBySlotMaterId.Set(slot, materialId, config.hiddenbody.ToString());
+    }
+
+    // Stored as the item's config writes it, for the saved look to be compared with.
+    private static string? RemovalText(ConfigExclusion config) => config.exclusion is { } exclusion
+        ? config.hidden is { } hidden ? $"{exclusion},{hidden}" : exclusion
+        : config.hidden;
 }

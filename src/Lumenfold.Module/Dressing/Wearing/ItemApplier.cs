@@ -11,7 +11,7 @@ internal sealed class ItemApplier(WornLook look, BundleShelf bundles)
 
     private static StyleTextureService Colors => SceneServices.Registered<StyleTextureService>(keepAcrossScenes: true);
 
-    public async Task<SceneObject?> ApplyItem(SceneObject avatar, int materialId, int slot, ConfigExclusion config)
+    public async Task<SceneObject?> ApplyItem(SceneObject? avatar, int materialId, int slot, ConfigExclusion config)
     {
         using var choice = look.Choices.Choose(slot, config.RemovedSlots);
         await Catalogue.EnsureMaterialCacheLoaded();
@@ -22,7 +22,10 @@ internal sealed class ItemApplier(WornLook look, BundleShelf bundles)
         if (slot == SlotCodes.Color)
         {
             var colorName = ItemNames.ExtractPrefabNameFromBundleName(bundleName);
-            if (await Colors.ApplyColorTexturesAsync(avatar, colorName, url, () => choice.Stands))
+            var isShown = await Colors.ApplyColorTexturesAsync(avatar, colorName, url, () => choice.Stands);
+
+            // Chosen for no avatar, the colour still goes into the look that is saved.
+            if (isShown || (!avatar.IsAlive && choice.Stands))
             {
                 Colors.UpdateModelTextures(look.Records.clothingBySlot);
                 look.Records.Record(slot, materialId, bundleName);
@@ -30,6 +33,9 @@ internal sealed class ItemApplier(WornLook look, BundleShelf bundles)
 
             return null;
         }
+
+        if (!avatar.IsAlive)
+            return null;
 
         var item = await Wear(avatar, choice, new BundleSource(bundleName, Url: url), materialId, config);
         if (item is not null)
@@ -81,7 +87,10 @@ internal sealed class ItemApplier(WornLook look, BundleShelf bundles)
         if (choice.Stands && look.Records.WornOn(slot) is { } worn && AvatarParts.ModelNameOf(worn) == wornName)
         {
             look.ApplyRules(avatar, slot, materialId, config);
-            return worn;
+
+            // An item that lists its own slot has just taken itself off, and is put on afresh.
+            if (worn.IsAlive)
+                return worn;
         }
 
         var template = await bundles.LoadModel(source);

@@ -30,6 +30,7 @@ internal sealed class WornLook(BundleShelf bundles, ItemFitter fitter)
                 AvatarParts.DeleteDefault(avatar, SlotCodes.GetPartNameFromSlotCategory(displaced)!);
         }
 
+        Rules.AdmitHiddenBody(slot, materialId, config);
         DisplacementRules.HideBody(avatar, config.hiddenbody > 0 || IsBodyCovered);
     }
 
@@ -72,15 +73,13 @@ internal sealed class WornLook(BundleShelf bundles, ItemFitter fitter)
             Records.Release(slot);
     }
 
+    /// <summary>Destroys every worn object; the rules stay on record, but a body that they hid is shown again.</summary>
     public void TakeAllOff()
     {
-        foreach (var (slot, item) in Records.clothingBySlot)
-        {
+        foreach (var item in Records.clothingBySlot.Values)
             item.DestroyNow();
-            EndBodyHiding(slot);
-        }
-
         Records.clothingBySlot.Clear();
+        ShowOrHideBody(Wearer);
     }
 
     /// <summary>Makes the tried-on items the avatar's own parts.</summary>
@@ -102,15 +101,23 @@ internal sealed class WornLook(BundleShelf bundles, ItemFitter fitter)
         AvatarParts.RenameTextureOnlyParts(Wearer, colorSuffix);
     }
 
-    /// <summary>Drops the tried-on items and shows every hidden part again; the hidden-body rules stay for the next save.</summary>
+    /// <summary>
+    /// Drops the tried-on items and, on an avatar that wears something, shows every hidden part again; the hidden-body
+    /// rules stay for the next save.
+    /// </summary>
     public void Cancel()
     {
         Choices.WithdrawAll();
+
+        // Looked for before the tried-on items go, as most of them are worn on slots too.
+        var parts = Records.clothingBySlot.Values.FirstOrDefault(item => item.IsAlive) is { } worn
+            ? AvatarParts.All(worn.Transform.Root.Object)
+            : [];
         foreach (var item in temporaryClothingInstances.Values)
             item.DestroyNow();
         temporaryClothingInstances.Clear();
 
-        AvatarParts.All(Wearer).ForEach(part => part.SetActive(true));
+        parts.Where(part => part.IsAlive).ToList().ForEach(part => part.SetActive(true));
         Records.clothingBySlot.Clear();
     }
 
