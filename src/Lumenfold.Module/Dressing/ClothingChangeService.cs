@@ -64,29 +64,6 @@ public sealed partial class ClothingChangeService : Component
     }
 
     /// <summary>
-    /// Runs the work while the models of the items load side by side, so that putting them on one after another waits
-    /// for each only as long as it takes itself. The bundles that no slot took are unloaded at the end.
-    /// </summary>
-    internal async Task WithModelsPreloaded(IEnumerable<int> materialIds, Func<Task> work)
-    {
-        var catalogue = MaterialCacheManager.Instance;
-        var sources = materialIds
-            .Select(catalogue.GetAssetBundleUrl)
-            .OfType<string>()
-            .Select(url => new BundleSource(ItemNames.FileName(url), Url: url));
-        var preload = bundles.Preload(sources);
-        try
-        {
-            await work();
-        }
-        finally
-        {
-            foreach (var bundleName in (await preload).Where(name => !Look.Records.Holds(name)))
-                bundles.Unload(bundleName);
-        }
-    }
-
-    /// <summary>
     /// Puts on the model of a bundle file in the data folder or the content folder, and records no material id.
     /// </summary>
     public async Task<SceneObject?> LoadAndApplyClothingAsync(SceneObject? character, string bundleName, int slotCategory) =>

@@ -12,42 +12,14 @@ internal sealed class BundleShelf
     private readonly Dictionary<string, Bundle> bundleCache = [];
     private readonly Dictionary<string, string> bundleNameToPath = [];
     private readonly Dictionary<string, Task<Bundle?>> loadingBundles = [];
-    private readonly Dictionary<string, Task> preloads = [];
 
     // URLs whose fresh download opened but did not hold what was asked of it: another would only bring the same. A damaged
     // file is not among them, since a new download may mend it.
     private readonly HashSet<string> refusedUrls = [];
 
-    /// <summary>Joins a preload of the same bundle, after which all is at hand.</summary>
+    /// <summary>The model that an item's bundle holds under the bundle's own name.</summary>
     public Task<Template?> LoadModel(BundleSource source) =>
-        preloads.GetValueOrDefault(source.Name) is { } preload ? ReadModelAfter(preload, source) : ReadModel(source);
-
-    /// <summary>
-    /// Starts to load models side by side, so that a later <see cref="LoadModel"/> of one waits for no other. Ends when
-    /// all have, with the names of the bundles that it loaded itself.
-    /// </summary>
-    public async Task<IReadOnlyList<string>> Preload(IEnumerable<BundleSource> sources)
-    {
-        var fresh = sources.DistinctBy(source => source.Name)
-            .Where(source => !bundleNameToPath.ContainsKey(source.Name) && !preloads.ContainsKey(source.Name))
-            .ToList();
-        foreach (var source in fresh)
-            preloads[source.Name] = ReadModel(source);
-
-        foreach (var source in fresh)
-        {
-            try
-            {
-                await Settled(preloads[source.Name]);
-            }
-            finally
-            {
-                preloads.Remove(source.Name);
-            }
-        }
-
-        return [.. fresh.Select(source => source.Name)];
-    }
+        Read(source, bundle => bundle.LoadAsync<Template>(ItemNames.ExtractPrefabNameFromBundleName(source.Name)));
 
     /// <summary>
     /// Takes something out of a bundle. A cached download that does not yield it is fetched again, once; when a fresh
@@ -102,25 +74,6 @@ internal sealed class BundleShelf
         bundleNameToPath.Clear();
     }
 
-    private async Task<Template?> ReadModelAfter(Task preload, BundleSource source)
-    {
-        await Settled(preload);
-        return await ReadModel(source);
-    }
-
-    /// <summary>Waits for a preload to end, however it ends, unless it was cancelled.</summary>
-    private static async Task Settled(Task preload)
-    {
-        try
-        {
-            await preload;
-        }
-        catch (Exception failure) when (failure is not OperationCanceledException)
-        {
-            // The item's own load tries again, and reports what goes wrong.
-        }
-    }
-
     // A caller with a log of its own has already said what the bundle lacks.
     private static T? Refuse<T>(BundleSource source, PrefixedLog? log) where T : class
     {
@@ -128,9 +81,6 @@ internal sealed class BundleShelf
             Log.Warning($"{source.Name} 中没有所需的资源，不再下载: {source.Url}");
         return null;
     }
-
-    private Task<Template?> ReadModel(BundleSource source) =>
-        Read(source, bundle => bundle.LoadAsync<Template>(ItemNames.ExtractPrefabNameFromBundleName(source.Name)));
 
     /// <summary>What was taken out of the file, and whether the file opened as a bundle at all.</summary>
     private async Task<(T? Taken, bool Opened)> ReadFile<T>(
