@@ -74,6 +74,34 @@ public sealed class HostileFileTests
         Assert.DoesNotMatch("Parameter|element of type|Specified argument|Index was|given key|hold together|ErrorIn", error);
     }
 
+    [Fact]
+    public void A_template_cut_or_scrambled_anywhere_loads_or_fails_cleanly()
+    {
+        using var game = new AssetWorld();
+        var sound = AssetWorld.Encode(AssetWorld.Figure());
+        var dice = new Random(1);
+        for (var attempt = 0; attempt < 400; attempt++)
+        {
+            var isCut = attempt % 8 == 0;
+            var bytes = sound[..(isCut ? dice.Next(sound.Length) : sound.Length)];
+            if (!isCut)
+                bytes[dice.Next(bytes.Length)] = (byte)dice.Next('0', '9' + 1);
+            var bundle = game.Await(game.World.Bundles.LoadAsync("b", AssetWorld.Zip(("Figure.glb", bytes))))!;
+            var (assets, errors) = (game.World.LiveAssets.Count<Asset>(), game.Errors.Count);
+
+            if (bundle.Load<Asset>("Figure") is Template template)
+            {
+                Assert.False(isCut);
+                template.Instantiate().DestroyNow();
+            }
+            else
+            {
+                Assert.Contains("b/Figure.glb", Assert.Single(game.Errors.Skip(errors)));
+                Assert.Equal(assets, game.World.LiveAssets.Count<Asset>());
+            }
+        }
+    }
+
     [Theory]
     [InlineData("[]", "JSON is a list where a manifest is an object")]
     [InlineData("""{"package":"P","version":"1"}""", "lacks its assets")]
