@@ -54,6 +54,7 @@ public sealed class HostileFileTests
         { "Bad.glb", "node 0.*name.*no valid Unicode", Lonely(Glb(""" "nodes":[{"name":"Lonely"}] """)) },
         { "Bad.glb", "asset 0.*type.*no valid Unicode", Lonely(Glb(""" "extras":{"lumenfoldAssets":[{"type":"Lonely"}]} """)) },
         { "Bad.glb", "extensionsRequired.*no valid Unicode", Lonely(Glb(""" "extensionsRequired":["Lonely"] """)) },
+        { "Bad.glb", "node 0.*name that is no valid Unicode", Lonely(Glb(""" "nodes":[{"Lonely":0}] """)) },
         { "Bad.glb", "mesh 0.*primitives holds an object", Glb(""" "meshes":[{"primitives":{}}],"nodes":[{},{"mesh":0}] """) },
         { "Bad.glb", "loaded: it holds no node", Glb(""" "asset":{"version":"2.0"} """) },
         { "Bad.glb", "loaded: its scene holds no node", Glb(""" "scenes":[{"nodes":[]}],"nodes":[{}] """) },
@@ -115,6 +116,8 @@ public sealed class HostileFileTests
         "asset 0: the entry 'a' is malformed")]
     [InlineData("{", "its JSON is broken")]
     [InlineData($$"""{"package":"P","version":"1","assets":[{{Listed}},{{Listed}}]}""", "it lists 'a' twice")]
+    [InlineData("""{"package":"P","version":"1","assets":[],"\uDFAA\uDFAA":0}""", "it holds a name that is no valid Unicode")]
+    [InlineData("""{"package":"P","version":"1","assets":[{"\uDFAA\uDFAA":0}]}""", "asset 0: it holds a name that is no valid Unicode")]
     public void A_damaged_manifest_is_refused_in_plain_words_that_say_where(string json, string reason)
     {
         var failure = Assert.Throws<InvalidDataException>(() => PackageManifest.Decode("P", "1", Encoding.UTF8.GetBytes(json)));

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Lumenfold.Engine.Assets;
 using Lumenfold.Module.Assets;
 using Lumenfold.Module.Backend;
@@ -74,6 +75,24 @@ public sealed class StartUpTests
 
         Assert.Equal(["0"], game.Reports);
         Assert.True(BuildingCfgManager.instance.IsLoaded);
+    }
+
+    // Half of a character pair, which JSON's escapes can spell though no name may hold it.
+    [Theory]
+    [InlineData("""\}$""", ""","\uDFAA\uDFAA":0}""")]
+    [InlineData("""("sha256":"\w+")""", """$1,"\uDFAA\uDFAA":0""")]
+    public void A_cached_manifest_that_cannot_be_read_is_fetched_again(string pattern, string damage)
+    {
+        using var first = new PackageWorld().Start();
+        var cached = Path.Combine(first.World.DataFolder, "AssetPackages", "DefaultPackage", "Manifests", "DefaultPackage_1_4.json");
+        File.WriteAllText(cached, new Regex(pattern).Replace(File.ReadAllText(cached), damage, 1));
+
+        using var game = new PackageWorld(first).Start();
+
+        Assert.Equal(["0"], game.Reports);
+        Assert.Equal(1, game.Fetches(Manifest));
+        Assert.Equal("hello", game.Load("Note"));
+        Assert.Empty(game.Errors);
     }
 
     [Theory]
