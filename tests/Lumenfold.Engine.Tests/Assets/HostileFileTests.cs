@@ -58,6 +58,12 @@ public sealed class HostileFileTests
         { "Bad.glb", "mesh 0.*primitives holds an object", Glb(""" "meshes":[{"primitives":{}}],"nodes":[{},{"mesh":0}] """) },
         { "Bad.glb", "loaded: it holds no node", Glb(""" "asset":{"version":"2.0"} """) },
         { "Bad.glb", "loaded: its scene holds no node", Glb(""" "scenes":[{"nodes":[]}],"nodes":[{}] """) },
+        { "Bad.glb", "asset 2: PropertyBlock.textures holds a list that cannot be read as a list of key and value pairs",
+            Figure(properties => properties["textures"] = new JsonArray(1)) },
+        { "Bad.glb", "asset 2: PropertyBlock.textures holds a list that cannot be read as a list of key and value pairs",
+            Figure(properties => properties["textures"] = JsonNode.Parse("""[["_BaseMap"]]""")) },
+        { "Bad.glb", "asset 2: PropertyBlock.floats holds a list that cannot be read as a list of key and value pairs",
+            Figure(properties => properties["floats"] = JsonNode.Parse("""[["_Gloss","much"]]""")) },
         { "Bad.png", "damaged picture: its pixels are garbled", Garbled(new Texture(32, 32, new byte[32 * 32 * 4]).EncodePng()) },
         { "Bad.mp3", "neither WAV nor a whole MP3", [0xFF, 0xFB, 0x90, 0x00, 0x01] },
     };
@@ -72,7 +78,7 @@ public sealed class HostileFileTests
         Assert.Null(game.Resources.Load<Asset>(Path.GetFileNameWithoutExtension(name)));
         var error = Assert.Single(game.Errors);
         Assert.Matches($"{name}.*{reason}", error);
-        Assert.DoesNotMatch("Parameter|element of type|Specified argument|Index was|given key|hold together|ErrorIn", error);
+        Assert.DoesNotMatch("Parameter|element of type|Specified argument|Index was|given key|hold together|ErrorIn|`", error);
     }
 
     [Fact]
@@ -131,6 +137,24 @@ public sealed class HostileFileTests
         var at = glb.AsSpan().IndexOf("Lonely"u8);
         "\\ud800"u8.CopyTo(glb.AsSpan(at));
         return glb;
+    }
+
+    // The figure's template with its material's properties changed; its binary chunk stays as it was.
+    private static byte[] Figure(Action<JsonNode> change)
+    {
+        const int ChunkStart = 12;
+        var glb = AssetWorld.Encode(AssetWorld.Figure());
+        var length = BinaryPrimitives.ReadInt32LittleEndian(glb.AsSpan(ChunkStart));
+        var json = JsonNode.Parse(glb.AsSpan(ChunkStart + 8, length))!;
+        change(json["extras"]!["lumenfoldAssets"]![2]!["members"]!["Properties"]!);
+        var text = Encoding.UTF8.GetBytes(json.ToJsonString()).Concat(Enumerable.Repeat((byte)' ', 3)).ToArray();
+        text = text[..(text.Length & ~3)];
+
+        byte[] file = [.. glb[..ChunkStart], .. new byte[8], .. text, .. glb[(ChunkStart + 8 + length)..]];
+        BinaryPrimitives.WriteInt32LittleEndian(file.AsSpan(8), file.Length);
+        BinaryPrimitives.WriteInt32LittleEndian(file.AsSpan(ChunkStart), text.Length);
+        glb.AsSpan(ChunkStart + 4, 4).CopyTo(file.AsSpan(ChunkStart + 4));
+        return file;
     }
 
     private static byte[] Garbled(byte[] png)
