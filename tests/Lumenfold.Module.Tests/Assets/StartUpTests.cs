@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Lumenfold.Engine.Assets;
+using Lumenfold.Engine.Web;
 using Lumenfold.Module.Assets;
 using Lumenfold.Module.Backend;
 using Lumenfold.Module.Planet;
@@ -41,11 +42,17 @@ public sealed class StartUpTests
         Assert.Equal(new Vector3(1, 2, 3), Assert.Single(TreasureChestManager.instance.treasureBoxData).GetPosition());
     }
 
+    public static TheoryData<string, Fault, string, string> Hashes => new()
+    {
+        { " first ", Fault.None, "hello", "first" },
+        { "First", Fault.None, "changed", "First" },
+        { "second", Fault.Refuse, "hello", "first" },
+        { "second", Fault.Cut, "hello", "first" },
+        { new string('2', 5000), Fault.None, "changed", new string('2', 5000) },
+    };
+
     [Theory]
-    [InlineData(" first ", Fault.None, "hello", "first")]
-    [InlineData("First", Fault.None, "changed", "First")]
-    [InlineData("second", Fault.Refuse, "hello", "first")]
-    [InlineData("second", Fault.Cut, "hello", "first")]
+    [MemberData(nameof(Hashes))]
     public void A_restart_takes_new_content_only_when_it_learns_of_a_new_hash(
         string hash, Fault fault, string note, string stored)
     {
@@ -117,12 +124,14 @@ public sealed class StartUpTests
         Assert.Equal(["0"], next.Reports);
     }
 
+    // Far from the server, the hash file has no time limit of its own, and only the engine's limit for silence ends it.
     [Theory]
     [InlineData("zh-CN", 8, 5)]
-    [InlineData("zh-TW", 8, 60)]
-    [InlineData("zh-CN", 9, 60)]
-    public void A_silent_hash_request_is_given_up_sooner_near_the_server(string language, int zone, int seconds)
+    [InlineData("zh-TW", 8, null)]
+    [InlineData("zh-CN", 9, null)]
+    public void A_silent_hash_request_is_given_up_sooner_near_the_server(string language, int zone, int? limit)
     {
+        var seconds = limit ?? (float)new WebRequest("").StallTimeout.TotalSeconds;
         using var game = new PackageWorld(language: language);
         game.Clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("Here", TimeSpan.FromHours(zone), null, null));
         game.Server.Faults[".hash"] = Fault.Silence;
