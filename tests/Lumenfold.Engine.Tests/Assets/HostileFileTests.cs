@@ -123,7 +123,8 @@ public sealed class HostileFileTests
     [InlineData("{", "its JSON is broken")]
     [InlineData($$"""{"package":"P","version":"1","assets":[{{Listed}},{{Listed}}]}""", "it lists 'a' twice")]
     [InlineData("""{"package":"P","version":"1","assets":[],"\uDFAA\uDFAA":0}""", "it holds a name that is no valid Unicode")]
-    [InlineData("""{"package":"P","version":"1","assets":[{"\uDFAA\uDFAA":0}]}""", "asset 0: it holds a name that is no valid Unicode")]
+    [InlineData("""{"package":"P","version":"1","assets":[{"\uDFAA\uDFAA":0}]}""",
+        "asset 0: it holds a name that is no valid Unicode")]
     public void A_damaged_manifest_is_refused_in_plain_words_that_say_where(string json, string reason)
     {
         var failure = Assert.Throws<InvalidDataException>(() => PackageManifest.Decode("P", "1", Encoding.UTF8.GetBytes(json)));

@@ -91,7 +91,8 @@ public sealed class StartUpTests
     public void A_cached_manifest_that_cannot_be_read_is_fetched_again(string pattern, string damage)
     {
         using var first = new PackageWorld().Start();
-        var cached = Path.Combine(first.World.DataFolder, "AssetPackages", "DefaultPackage", "Manifests", "DefaultPackage_1_4.json");
+        var manifests = Path.Combine(first.World.DataFolder, "AssetPackages", "DefaultPackage", "Manifests");
+        var cached = Path.Combine(manifests, "DefaultPackage_" + Manifest);
         File.WriteAllText(cached, new Regex(pattern).Replace(File.ReadAllText(cached), damage, 1));
 
         using var game = new PackageWorld(first).Start();
