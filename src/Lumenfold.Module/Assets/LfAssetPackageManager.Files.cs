@@ -17,7 +17,7 @@ public sealed partial class LfAssetPackageManager
             return;
         }
 
-        if (!_rawFileHandleCache.TryGetValue(RawFileKey(location), out var handle) || !handle.IsValid)
+        if (!_rawFileHandleCache.TryGetValue(RawFileKey(location), out var handle))
             handle = CacheRawFileHandle(location, ready.LoadRawFile(location));
 
         handle.WhenDone(() =>

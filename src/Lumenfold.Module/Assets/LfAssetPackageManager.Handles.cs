@@ -55,20 +55,11 @@ public sealed partial class LfAssetPackageManager
 
     private static string SceneKey(string location) => "scene_" + location;
 
-    private AssetHandle CacheAssetHandle(string location, AssetHandle handle) =>
-        Replace(_assetHandleCache, AssetKey(location), handle);
+    // A handle that is replaced is not released: whoever holds it may still use it.
+    private AssetHandle CacheAssetHandle(string location, AssetHandle handle) => _assetHandleCache[AssetKey(location)] = handle;
 
     private RawFileHandle CacheRawFileHandle(string location, RawFileHandle handle) =>
-        Replace(_rawFileHandleCache, RawFileKey(location), handle);
-
-    private static T Replace<T>(Dictionary<string, T> cache, string key, T handle)
-        where T : PackageHandle
-    {
-        // Whoever waits for the old handle asked earlier, and so is served before it goes.
-        if (cache.TryGetValue(key, out var replaced))
-            replaced.WhenDone(replaced.Release);
-        return cache[key] = handle;
-    }
+        _rawFileHandleCache[RawFileKey(location)] = handle;
 
     /// <summary>The package, or null and an error in the log while it is not ready.</summary>
     private AssetPackage? RequirePackage()

@@ -27,7 +27,7 @@ public sealed partial class LfAssetPackageManager
         if (StartSceneLoad(location, sceneMode, suspendLoad) is not { } handle)
             return null;
 
-        if (onProgress is not null && IsActiveAndEnabled)
+        if (onProgress is not null)
             StartRoutine(MonitorProgress(handle, onProgress));
         handle.WhenDone(() => onCompleted?.Invoke(handle));
         return handle;

@@ -7,11 +7,9 @@ namespace Lumenfold.Module.Assets;
 internal static class PackageHashCheck
 {
     private const string StoredHashKey = "localAssetPackageHash";
-    private const int LargestHashFile = 4096;
 
-    // Near the server, a slow answer means no answer; from afar it is worth waiting for.
+    // Near the server, a slow answer means no answer; from afar it is waited for as long as the server keeps talking.
     private static readonly TimeSpan NearTimeout = TimeSpan.FromSeconds(5);
-    private static readonly TimeSpan FarTimeout = TimeSpan.FromSeconds(60);
     private static readonly TimeSpan ServerZone = TimeSpan.FromHours(8);
     private static readonly string[] ServerLanguages = ["zh", "zh-CN", "zh-SG", "zh-Hans", "zh-Hans-CN"];
 
@@ -21,7 +19,7 @@ internal static class PackageHashCheck
     {
         var isNear = ServerLanguages.Contains(world.Options.SystemLanguage, StringComparer.OrdinalIgnoreCase)
             && world.Clock.LocalTimeZone.BaseUtcOffset == ServerZone;
-        var request = new WebRequest(hashUrl) { Timeout = isNear ? NearTimeout : FarTimeout, LargestReply = LargestHashFile };
+        var request = new WebRequest(hashUrl) { Timeout = isNear ? NearTimeout : Timeout.InfiniteTimeSpan };
         using var transfer = world.Web.Start(request);
         yield return Wait.For(transfer.Reply);
 

@@ -38,8 +38,7 @@ public sealed class SequenceImagePlayer : Component
     protected override void OnWake()
     {
         var sprites = World.Resources.LoadAll<Sprite>(resourcePath);
-        // With the invariant globalisation of this build, the culture's order is that of the characters' codes.
-        frames = [.. sprites.OrderBy(sprite => sprite.Name, StringComparer.CurrentCulture)];
+        frames = [.. sprites.OrderBy(sprite => sprite.Name, ReadersOrder.Instance)];
         frameInterval = 1 / frameRate;
         imageComponent = Object.GetOrAdd<Image>();
         imageComponent.Enabled = framesLoaded;

@@ -1,5 +1,6 @@
 using Lumenfold.Module.Core;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace Lumenfold.Module.Backend;
 
@@ -28,16 +29,20 @@ public sealed partial class NetworkUtility
                 return;
             }
 
-            var envelope = JsonText.ParseObject(rawJson);
-            StatusCode = envelope["status"]?["statuscode"] is { } code ? int.Parse(code.ToString()) : NoStatus;
-            Message = envelope["status"]?["message"]?.ToString() ?? "";
+            var envelope = Envelope(rawJson);
+            var status = envelope["status"];
+            if (status is not (null or JObject))
+                throw ReplyFault.Of("its status is no object");
+
+            StatusCode = status?["statuscode"] is { } code ? WholeNumber(code) : NoStatus;
+            Message = status?["message"]?.ToString() ?? "";
             if (envelope["data"] is not { } data)
                 return;
 
             DataJson = data.ToString(Formatting.None);
-            Data = data.ToObject<T>();
+            Data = Converted<T>(data);
             foreach (var (path, type) in pathTypeMap ?? [])
-                extraRes[path] = data.SelectToken(path)?.ToObject(type);
+                extraRes[path] = data.SelectToken(path) is { } picked ? Converted<object>(picked, type) : null;
         }
 
         public int HttpCode { get; set; }
@@ -82,5 +87,37 @@ public sealed partial class NetworkUtility
 
         /// <summary>A missing key gives null, which is an error for a value type.</summary>
         public M? GetExtraByKey<M>(string key) => (M?)extraRes.GetValueOrDefault(key);
+
+        private static JObject Envelope(string json)
+        {
+            try
+            {
+                return JsonText.ParseObject(json);
+            }
+            catch (JsonException failure)
+            {
+                throw ReplyFault.Of("it is no JSON object", failure);
+            }
+        }
+
+        private static int WholeNumber(JToken code) =>
+            int.TryParse(code.ToString(), out int number) ? number : throw ReplyFault.Of("its status code is no whole number");
+
+        // The reader's own words may quote the reply, and with it what the user must not see.
+        private static M? Converted<M>(JToken value, Type? type = null)
+        {
+            try
+            {
+                return (M?)(type is null ? value.ToObject<M>() : value.ToObject(type));
+            }
+            catch (Exception failure)
+            {
+                // The reader tells the place from the envelope's top, where the data is a member of its own.
+                var path = (failure as JsonReaderException)?.Path ?? (failure as JsonSerializationException)?.Path ?? value.Path;
+                var inData = path.StartsWith("data") ? path["data".Length..].TrimStart('.') : path;
+                var place = inData.IsEmpty() ? "" : $" at {inData}";
+                throw ReplyFault.Of($"its data{place} is not of the kind asked for", failure);
+            }
+        }
     }
 }

@@ -2,6 +2,7 @@ using System.Net.Http.Headers;
 using System.Text;
 using Lumenfold.Engine.Web;
 using Lumenfold.Module.Core;
+using Org.BouncyCastle.Crypto;
 
 namespace Lumenfold.Module.Backend;
 
@@ -93,7 +94,21 @@ public sealed partial class NetworkUtility : ComponentSingleton<NetworkUtility>
     {
         // The body is buffered already, so this does not block.
         string text = reply.Content.ReadAsStringAsync().GetAwaiter().GetResult();
-        return text.IsEmpty() || text[0] == '{' ? text : DESUtility.DESDecrypt(text, SysConfig.desEncryptionKey);
+        if (text.IsEmpty() || text[0] == '{')
+            return text;
+
+        try
+        {
+            return DESUtility.DESDecrypt(text, SysConfig.desEncryptionKey);
+        }
+        catch (FormatException failure)
+        {
+            throw ReplyFault.Of("it is neither JSON nor a hex ciphertext", failure);
+        }
+        catch (CryptoException failure)
+        {
+            throw ReplyFault.Of("its ciphertext does not decrypt with the key", failure);
+        }
     }
 
     private sealed class SharedClient : HttpClient

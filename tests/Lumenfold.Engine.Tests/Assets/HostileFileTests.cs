@@ -54,9 +54,16 @@ public sealed class HostileFileTests
         { "Bad.glb", "node 0.*name.*no valid Unicode", Lonely(Glb(""" "nodes":[{"name":"Lonely"}] """)) },
         { "Bad.glb", "asset 0.*type.*no valid Unicode", Lonely(Glb(""" "extras":{"lumenfoldAssets":[{"type":"Lonely"}]} """)) },
         { "Bad.glb", "extensionsRequired.*no valid Unicode", Lonely(Glb(""" "extensionsRequired":["Lonely"] """)) },
+        { "Bad.glb", "node 0.*name that is no valid Unicode", Lonely(Glb(""" "nodes":[{"Lonely":0}] """)) },
         { "Bad.glb", "mesh 0.*primitives holds an object", Glb(""" "meshes":[{"primitives":{}}],"nodes":[{},{"mesh":0}] """) },
         { "Bad.glb", "loaded: it holds no node", Glb(""" "asset":{"version":"2.0"} """) },
         { "Bad.glb", "loaded: its scene holds no node", Glb(""" "scenes":[{"nodes":[]}],"nodes":[{}] """) },
+        { "Bad.glb", "asset 2: PropertyBlock.textures holds a list that cannot be read as a list of key and value pairs",
+            Figure(properties => properties["textures"] = new JsonArray(1)) },
+        { "Bad.glb", "asset 2: PropertyBlock.textures holds a list that cannot be read as a list of key and value pairs",
+            Figure(properties => properties["textures"] = JsonNode.Parse("""[["_BaseMap"]]""")) },
+        { "Bad.glb", "asset 2: PropertyBlock.floats holds a list that cannot be read as a list of key and value pairs",
+            Figure(properties => properties["floats"] = JsonNode.Parse("""[["_Gloss","much"]]""")) },
         { "Bad.png", "damaged picture: its pixels are garbled", Garbled(new Texture(32, 32, new byte[32 * 32 * 4]).EncodePng()) },
         { "Bad.mp3", "neither WAV nor a whole MP3", [0xFF, 0xFB, 0x90, 0x00, 0x01] },
     };
@@ -71,7 +78,35 @@ public sealed class HostileFileTests
         Assert.Null(game.Resources.Load<Asset>(Path.GetFileNameWithoutExtension(name)));
         var error = Assert.Single(game.Errors);
         Assert.Matches($"{name}.*{reason}", error);
-        Assert.DoesNotMatch("Parameter|element of type|Specified argument|Index was|given key|hold together|ErrorIn", error);
+        Assert.DoesNotMatch("Parameter|element of type|Specified argument|Index was|given key|hold together|ErrorIn|`", error);
+    }
+
+    [Fact]
+    public void A_template_cut_or_scrambled_anywhere_loads_or_fails_cleanly()
+    {
+        using var game = new AssetWorld();
+        var sound = AssetWorld.Encode(AssetWorld.Figure());
+        var dice = new Random(1);
+        for (var attempt = 0; attempt < 400; attempt++)
+        {
+            var isCut = attempt % 8 == 0;
+            var bytes = sound[..(isCut ? dice.Next(sound.Length) : sound.Length)];
+            if (!isCut)
+                bytes[dice.Next(bytes.Length)] = (byte)dice.Next('0', '9' + 1);
+            var bundle = game.Await(game.World.Bundles.LoadAsync("b", AssetWorld.Zip(("Figure.glb", bytes))))!;
+            var (assets, errors) = (game.World.LiveAssets.Count<Asset>(), game.Errors.Count);
+
+            if (bundle.Load<Asset>("Figure") is Template template)
+            {
+                Assert.False(isCut);
+                template.Instantiate().DestroyNow();
+            }
+            else
+            {
+                Assert.Contains("b/Figure.glb", Assert.Single(game.Errors.Skip(errors)));
+                Assert.Equal(assets, game.World.LiveAssets.Count<Asset>());
+            }
+        }
     }
 
     [Theory]
@@ -87,6 +122,9 @@ public sealed class HostileFileTests
         "asset 0: the entry 'a' is malformed")]
     [InlineData("{", "its JSON is broken")]
     [InlineData($$"""{"package":"P","version":"1","assets":[{{Listed}},{{Listed}}]}""", "it lists 'a' twice")]
+    [InlineData("""{"package":"P","version":"1","assets":[],"\uDFAA\uDFAA":0}""", "it holds a name that is no valid Unicode")]
+    [InlineData("""{"package":"P","version":"1","assets":[{"\uDFAA\uDFAA":0}]}""",
+        "asset 0: it holds a name that is no valid Unicode")]
     public void A_damaged_manifest_is_refused_in_plain_words_that_say_where(string json, string reason)
     {
         var failure = Assert.Throws<InvalidDataException>(() => PackageManifest.Decode("P", "1", Encoding.UTF8.GetBytes(json)));
@@ -100,6 +138,24 @@ public sealed class HostileFileTests
         var at = glb.AsSpan().IndexOf("Lonely"u8);
         "\\ud800"u8.CopyTo(glb.AsSpan(at));
         return glb;
+    }
+
+    // The figure's template with its material's properties changed; its binary chunk stays as it was.
+    private static byte[] Figure(Action<JsonNode> change)
+    {
+        const int ChunkStart = 12;
+        var glb = AssetWorld.Encode(AssetWorld.Figure());
+        var length = BinaryPrimitives.ReadInt32LittleEndian(glb.AsSpan(ChunkStart));
+        var json = JsonNode.Parse(glb.AsSpan(ChunkStart + 8, length))!;
+        change(json["extras"]!["lumenfoldAssets"]![2]!["members"]!["Properties"]!);
+        var text = Encoding.UTF8.GetBytes(json.ToJsonString()).Concat(Enumerable.Repeat((byte)' ', 3)).ToArray();
+        text = text[..(text.Length & ~3)];
+
+        byte[] file = [.. glb[..ChunkStart], .. new byte[8], .. text, .. glb[(ChunkStart + 8 + length)..]];
+        BinaryPrimitives.WriteInt32LittleEndian(file.AsSpan(8), file.Length);
+        BinaryPrimitives.WriteInt32LittleEndian(file.AsSpan(ChunkStart), text.Length);
+        glb.AsSpan(ChunkStart + 4, 4).CopyTo(file.AsSpan(ChunkStart + 4));
+        return file;
     }
 
     private static byte[] Garbled(byte[] png)

@@ -31,14 +31,14 @@ public sealed class BuiltInMediaTests
     [Fact]
     public void A_sequence_runs_in_text_order_a_frame_at_a_time_and_the_last_player_unloads_it()
     {
-        using var game = WithFrames("f2", "f10", "f1", "F3");
+        using var game = WithFrames("f2", "F3", "f10", "f3", "f1");
         var once = new SceneObject("Once").Add(new SequenceImagePlayer { frameRate = 1000, loop = false });
         var looping = new SceneObject("Looping").Add(new SequenceImagePlayer { frameRate = 1000 });
         var shown = new List<string>();
-        for (var frame = 0; frame < 5; frame++, game.Step())
+        for (var frame = 0; frame < 6; frame++, game.Step())
             shown.Add($"{once.Get<Image>()!.Sprite!.Name} {looping.Get<Image>()!.Sprite!.Name}");
 
-        Assert.Equal(["F3 F3", "f1 f1", "f10 f10", "f2 f2", "f2 F3"], shown);
+        Assert.Equal(["f1 f1", "f10 f10", "f2 f2", "f3 f3", "F3 F3", "F3 f1"], shown);
 
         once.Object.DestroyNow();
         Assert.NotNull(looping.Get<Image>()!.Texture);

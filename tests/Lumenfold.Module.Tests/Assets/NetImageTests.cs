@@ -66,6 +66,19 @@ public sealed class NetImageTests : IDisposable
     }
 
     [Fact]
+    public void An_entry_that_cannot_be_read_is_dropped_and_the_picture_downloaded_into_its_place()
+    {
+        using var game = new TestWorld();
+        string entry = LFFileUtils.GetImgFilePath(url, 0, 0);
+        // It is there, and yet reading it fails.
+        File.CreateSymbolicLink(entry, Path.Combine(game.World.DataFolder, "gone"));
+
+        Assert.All([Load(game), Load(game)], Assert.NotNull);
+        Assert.Single(server.Requests);
+        Assert.Null(new FileInfo(entry).LinkTarget);
+    }
+
+    [Fact]
     public void A_picture_that_could_not_be_kept_is_kept_at_no_size_until_the_game_starts_again()
     {
         using var game = new TestWorld();

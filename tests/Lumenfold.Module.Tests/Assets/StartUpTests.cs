@@ -1,4 +1,6 @@
+using System.Text.RegularExpressions;
 using Lumenfold.Engine.Assets;
+using Lumenfold.Engine.Web;
 using Lumenfold.Module.Assets;
 using Lumenfold.Module.Backend;
 using Lumenfold.Module.Planet;
@@ -40,11 +42,17 @@ public sealed class StartUpTests
         Assert.Equal(new Vector3(1, 2, 3), Assert.Single(TreasureChestManager.instance.treasureBoxData).GetPosition());
     }
 
+    public static TheoryData<string, Fault, string, string> Hashes => new()
+    {
+        { " first ", Fault.None, "hello", "first" },
+        { "First", Fault.None, "changed", "First" },
+        { "second", Fault.Refuse, "hello", "first" },
+        { "second", Fault.Cut, "hello", "first" },
+        { new string('2', 5000), Fault.None, "changed", new string('2', 5000) },
+    };
+
     [Theory]
-    [InlineData(" first ", Fault.None, "hello", "first")]
-    [InlineData("First", Fault.None, "changed", "First")]
-    [InlineData("second", Fault.Refuse, "hello", "first")]
-    [InlineData("second", Fault.Cut, "hello", "first")]
+    [MemberData(nameof(Hashes))]
     public void A_restart_takes_new_content_only_when_it_learns_of_a_new_hash(
         string hash, Fault fault, string note, string stored)
     {
@@ -76,6 +84,25 @@ public sealed class StartUpTests
         Assert.True(BuildingCfgManager.instance.IsLoaded);
     }
 
+    // Half of a character pair, which JSON's escapes can spell though no name may hold it.
+    [Theory]
+    [InlineData("""\}$""", ""","\uDFAA\uDFAA":0}""")]
+    [InlineData("""("sha256":"\w+")""", """$1,"\uDFAA\uDFAA":0""")]
+    public void A_cached_manifest_that_cannot_be_read_is_fetched_again(string pattern, string damage)
+    {
+        using var first = new PackageWorld().Start();
+        var manifests = Path.Combine(first.World.DataFolder, "AssetPackages", "DefaultPackage", "Manifests");
+        var cached = Path.Combine(manifests, "DefaultPackage_" + Manifest);
+        File.WriteAllText(cached, new Regex(pattern).Replace(File.ReadAllText(cached), damage, 1));
+
+        using var game = new PackageWorld(first).Start();
+
+        Assert.Equal(["0"], game.Reports);
+        Assert.Equal(1, game.Fetches(Manifest));
+        Assert.Equal("hello", game.Load("Note"));
+        Assert.Empty(game.Errors);
+    }
+
     [Theory]
     [InlineData(Fault.Refuse)]
     [InlineData(Fault.Garble)]
@@ -98,12 +125,14 @@ public sealed class StartUpTests
         Assert.Equal(["0"], next.Reports);
     }
 
+    // Far from the server, the hash file has no time limit of its own, and only the engine's limit for silence ends it.
     [Theory]
     [InlineData("zh-CN", 8, 5)]
-    [InlineData("zh-TW", 8, 60)]
-    [InlineData("zh-CN", 9, 60)]
-    public void A_silent_hash_request_is_given_up_sooner_near_the_server(string language, int zone, int seconds)
+    [InlineData("zh-TW", 8, null)]
+    [InlineData("zh-CN", 9, null)]
+    public void A_silent_hash_request_is_given_up_sooner_near_the_server(string language, int zone, int? limit)
     {
+        var seconds = limit ?? (float)new WebRequest("").StallTimeout.TotalSeconds;
         using var game = new PackageWorld(language: language);
         game.Clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("Here", TimeSpan.FromHours(zone), null, null));
         game.Server.Faults[".hash"] = Fault.Silence;

@@ -26,20 +26,40 @@ public sealed class ExchangeTests
     }
 
     [Theory]
-    [InlineData("""{"status":{"statuscode":"7","message":null},"data":{}}""", 200, 7, true)]
-    [InlineData("""{"data":{}}""", 200, -99, true)]
-    [InlineData("", 200, -99, true)]
-    [InlineData(""" {"data":{}}""", -120, -99, false)]
-    [InlineData("""{"status":{"statuscode":0},"data":{""", -120, -99, false)]
-    [InlineData("""{"status":5}""", -120, -99, false)]
-    [InlineData("""{"status":{"statuscode":0},"data":[1]}""", -120, -99, false)]
-    [InlineData("68AD3A5A1B0512B3", -120, -99, false)]
+    [InlineData("""{"status":{"statuscode":"7","message":null},"data":{}}""", 200, 7, "")]
+    [InlineData("""{"data":{}}""", 200, -99, "")]
+    [InlineData("", 200, -99, "")]
+    [InlineData(""" {"data":{}}""", -120, -99, "it is neither JSON nor a hex ciphertext")]
+    [InlineData("68AD3A5A1B0512B3", -120, -99, "its ciphertext does not decrypt with the key")]
+    [InlineData("""{"status":{"statuscode":0},"data":{""", -120, -99, "it is no JSON object")]
+    [InlineData("""{"status":5}""", -120, -99, "its status is no object")]
+    [InlineData("""{"status":{"statuscode":"0x1"}}""", -120, -99, "its status code is no whole number")]
+    [InlineData("""{"status":{"statuscode":0},"data":[1]}""", -120, -99, "its data is not of the kind asked for")]
     public void A_strange_reply_is_a_result_and_only_a_parsed_one_reaches_the_callback(
-        string body, int http, int status, bool isHeard)
+        string body, int http, int status, string fault)
     {
         using var game = new Game();
         game.Server.Answer(Catalogue, body);
-        Assert.Equal((http, status, isHeard), Outcome(game));
+
+        var (reply, isHeard) = Asked(game);
+
+        Assert.Equal((http, status, fault == ""), (reply.HttpCode, reply.StatusCode, isHeard));
+        if (fault != "")
+            Assert.Equal($"Request Exception : The reply cannot be read: {fault}", reply.Message!.Split("\n")[0]);
+    }
+
+    [Theory]
+    [InlineData("""{"id":"none"}""", "its data at id is not of the kind asked for")]
+    [InlineData("""{"coins":[[1]]}""", "its data at coins[0] is not of the kind asked for")]
+    public void A_reply_whose_data_does_not_fit_says_where_and_quotes_none_of_it(string data, string fault)
+    {
+        using var game = new Game();
+        game.Server.Answer(Catalogue, $$"""{"status":{"statuscode":0},"data":{{data}}}""");
+
+        var reply = game.Await(NetworkUtility.Instance.sendGetRequest<Counted>(Catalogue));
+
+        Assert.Equal($"Request Exception : The reply cannot be read: {fault}", reply.Message!.Split("\n")[0]);
+        Assert.DoesNotContain("none", reply.Message);
     }
 
     [Fact]
@@ -116,9 +136,17 @@ public sealed class ExchangeTests
 
     private static (int Http, int Status, bool IsHeard) Outcome(Game game)
     {
+        var (reply, isHeard) = Asked(game);
+        return (reply.HttpCode, reply.StatusCode, isHeard);
+    }
+
+    private static (NetworkUtility.Response<JObject> Reply, bool IsHeard) Asked(Game game)
+    {
         bool isHeard = false;
         var reply = game.Await(NetworkUtility.Instance.sendGetRequest<JObject>(Catalogue, _ => isHeard = true));
         game.Step();
-        return (reply.HttpCode, reply.StatusCode, isHeard);
+        return (reply, isHeard);
     }
+
+    private sealed record Counted(int id, string[] coins);
 }

@@ -36,10 +36,19 @@ public sealed class WireTests
     public void A_hostile_uid_or_token_cannot_change_the_path_or_the_query(string hostile)
     {
         using var test = SignedIn(hostile);
-        var url =
-            new Uri(NetworkUtility.HandleURLWithParams(LFNetworkConstant.Fill(LFNetworkConstant.GET_USER_INFO, hostile), ""));
-        Assert.Matches("^/v2/du/lumenfold/users/[^/]+/info$", url.AbsolutePath);
-        Assert.Equal(5, url.Query.Split('&').Length);
+        var named = new Dictionary<string, object?> { ["uid"] = hostile, ["type"] = 2 };
+        (string Route, string Path, int Pairs)[] routes =
+        [
+            (LFNetworkConstant.Fill(LFNetworkConstant.GET_USER_INFO, hostile), "^/v2/du/lumenfold/users/[^/]+/info$", 5),
+            (NetworkUtility.ReplaceParamsInUrl("/image/{uid}?uid={uid}&type={type}", named), "^/v2/image/[^/]+$", 7),
+        ];
+
+        foreach (var (route, path, pairs) in routes)
+        {
+            var url = new Uri(NetworkUtility.HandleURLWithParams(route, ""));
+            Assert.Matches(path, url.AbsolutePath);
+            Assert.Equal(pairs, url.Query.Split('&').Length);
+        }
     }
 
     [Fact]

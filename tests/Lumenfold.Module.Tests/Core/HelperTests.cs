@@ -28,6 +28,29 @@ public sealed class HelperTests
         Assert.Equal((text, countdown), (LFUtils.GetTimeDifferenceString(time), LFUtils.CalculateTimeDifference(time)));
     }
 
+    // Half an hour before the clocks go forward and ten minutes after, and ten minutes before they go back and half an
+    // hour after: what is told is the time that passes, not the difference that the clock shows.
+    [Theory]
+    [InlineData("2026-10-25T00:50:00Z", 40 * 60)]
+    [InlineData("2027-03-28T01:10:00Z", -40 * 60)]
+    public void A_time_across_a_change_of_the_clocks_reads_as_the_time_between(string now, int secondsAhead)
+    {
+        using var test = new TestWorld();
+        var summer = TimeZoneInfo.AdjustmentRule.CreateAdjustmentRule(
+            DateTime.MinValue.Date,
+            DateTime.MaxValue.Date,
+            TimeSpan.FromHours(1),
+            TimeZoneInfo.TransitionTime.CreateFloatingDateRule(new DateTime(1, 1, 1, 2, 0, 0), 3, 5, DayOfWeek.Sunday),
+            TimeZoneInfo.TransitionTime.CreateFloatingDateRule(new DateTime(1, 1, 1, 3, 0, 0), 10, 5, DayOfWeek.Sunday));
+        test.Clock.SetLocalTimeZone(
+            TimeZoneInfo.CreateCustomTimeZone("Central", TimeSpan.FromHours(1), "Central", "Central", "Summer", [summer]));
+        test.Clock.SetUtcNow(DateTimeOffset.Parse(now, System.Globalization.CultureInfo.InvariantCulture));
+        double time = LFUtils.GetTimeNowLong() + secondsAhead * 1000.0;
+
+        Assert.Equal(
+            ("40分钟前", secondsAhead), (LFUtils.GetTimeDifferenceString(time), LFUtils.CalculateTimeDifference(time)));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -32,9 +32,15 @@ public sealed class PackageManifest(string package, string version, IEnumerable<
             var entries = root.List("assets").Select((entry, index) => FilePart.Of($"asset {index}", () => ReadEntry(entry)));
             return new PackageManifest(package, version, EachOnce([.. entries]));
         }
-        catch (Exception failure) when (failure is JsonException or InvalidDataException)
+        catch (Exception failure)
         {
-            var reason = failure is JsonException ? "its JSON is broken" : failure.Message;
+            // A damaged cache must only cost a download, so no kind of failure is let through.
+            var reason = failure switch
+            {
+                InvalidDataException => failure.Message,
+                JsonException => "its JSON is broken",
+                _ => "it does not hold together",
+            };
             var part = FilePart.Find(failure) is { } found ? $"{found}: " : "";
             throw new InvalidDataException($"{FileName(package, version)} cannot be read: {part}{reason}", failure);
         }

@@ -7,8 +7,21 @@ internal static class JsonReading
 {
     extension(JsonElement json)
     {
-        public JsonElement? Child(string name) =>
-            json.ValueKind == JsonValueKind.Object && json.TryGetProperty(name, out var child) ? child : null;
+        public JsonElement? Child(string name)
+        {
+            if (json.ValueKind != JsonValueKind.Object)
+                return null;
+
+            try
+            {
+                return json.TryGetProperty(name, out var child) ? child : null;
+            }
+            catch (InvalidOperationException failure)
+            {
+                // Names are compared as text, and one spelt with half of a character pair can be no text.
+                throw new InvalidDataException("it holds a name that is no valid Unicode", failure);
+            }
+        }
 
         /// <exception cref="InvalidDataException">The property is missing.</exception>
         public JsonElement Required(string name) =>

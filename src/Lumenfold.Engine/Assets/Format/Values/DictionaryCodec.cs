@@ -10,6 +10,8 @@ internal sealed class DictionaryCodec(Type type) : ValueCodec
     private readonly ValueCodec keys = For(type.GenericTypeArguments[0]);
     private readonly ValueCodec values = For(type.GenericTypeArguments[1]);
 
+    public override string Kind => "a list of key and value pairs";
+
     public static bool Handles(Type type) => type.IsGenericType && type.GetGenericTypeDefinition() == typeof(Dictionary<,>);
 
     protected override JsonNode? WriteValue(object value, IValueWriter file)

@@ -12,6 +12,8 @@ internal sealed class PlainDataCodec(Type type) : ValueCodec
 
     private bool CopiesByValue { get; } = IsPureValue(type);
 
+    public override string Kind => $"a {type.Name}";
+
     public static bool Handles(Type type) =>
         type.IsValueType
             ? !type.IsPrimitive

@@ -6,6 +6,8 @@ namespace Lumenfold.Engine.Assets.Format.Values;
 /// <summary>References to objects, transforms, components and assets.</summary>
 internal sealed class ReferenceCodec(Type type) : ValueCodec
 {
+    public override string Kind => $"a link to a {type.Name}";
+
     public static bool Handles(Type type) => type == typeof(Transform) || type.IsAssignableTo(typeof(EngineObject));
 
     protected override JsonNode? WriteValue(object value, IValueWriter file) => file.Refer(value);

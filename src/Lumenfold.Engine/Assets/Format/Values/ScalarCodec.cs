@@ -9,6 +9,16 @@ internal sealed class ScalarCodec(Type type) : ValueCodec
 {
     private readonly TypeCode code = Type.GetTypeCode(type);
 
+    public override string Kind => code switch
+    {
+        _ when type.IsEnum => $"a name of a {type.Name}",
+        TypeCode.Boolean => "true or false",
+        TypeCode.Char => "a character",
+        TypeCode.String => "text",
+        TypeCode.Single or TypeCode.Double or TypeCode.Decimal => "a number",
+        _ => "a whole number",
+    };
+
     public static bool Handles(Type type) =>
         Type.GetTypeCode(type) is (>= TypeCode.Boolean and <= TypeCode.Decimal) or TypeCode.String;
 

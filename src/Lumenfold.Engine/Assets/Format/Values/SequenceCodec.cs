@@ -32,6 +32,8 @@ internal sealed class SequenceCodec : ValueCodec
         binarySize = type.IsArray && BinaryElements.Contains(element) ? RuntimeHelpers.SizeOf(element.TypeHandle) : 0;
     }
 
+    public override string Kind => "a list";
+
     public static bool Handles(Type type) =>
         type.IsSZArray || (type.IsGenericType && ListKinds.Contains(type.GetGenericTypeDefinition()));
 

@@ -76,18 +76,18 @@ internal sealed class StoredType
         }
     }
 
-    // The codecs read with the JSON reader's own checks, whose words say nothing of the member.
+    // The codecs read with the JSON reader's own checks, whose words say nothing of the member; only ours pass as they are.
     private object? ReadMember(StoredMember member, JsonElement stored, IValueReader file)
     {
         try
         {
             return member.Codec.Read(stored, file);
         }
-        catch (Exception failure) when (failure is InvalidOperationException or FormatException or OverflowException
-            or InvalidCastException or ArgumentException)
+        catch (Exception failure) when (failure is not (InvalidDataException or NotSupportedException))
         {
             var held = JsonReading.Describe(stored.ValueKind);
-            throw new InvalidDataException($"{type.Name}.{member.Name} holds {held}, which is no {member.Type.Name}", failure);
+            throw new InvalidDataException(
+                $"{type.Name}.{member.Name} holds {held} that cannot be read as {member.Codec.Kind}", failure);
         }
     }
 

@@ -12,6 +12,9 @@ internal abstract class ValueCodec
     /// <summary>The codec of a type for which <see cref="CanStore"/> holds.</summary>
     public static ValueCodec For(Type type) => ByType.GetOrAdd(Nullable.GetUnderlyingType(type) ?? type, Create);
 
+    /// <summary>What a value of the type is, in words, for a file that holds something else.</summary>
+    public abstract string Kind { get; }
+
     public static bool CanStore(Type type) => CanStore(type, []);
 
     /// <summary>The types of what a value of this type is made of.</summary>
