@@ -32,6 +32,22 @@ public sealed class TextureHelperTests
         Assert.True(source.IsAlive);
     }
 
+    // A box of no height or no width has a shape of its own, if an empty one; one of no size at all has none.
+    [Theory]
+    [InlineData(400, 300, 100, 100, 50, 0, 300, 300)]
+    [InlineData(300, 400, 100, 100, 0, 50, 300, 300)]
+    [InlineData(300, 400, 30, 40, 0, 0, 300, 400)]
+    [InlineData(400, 300, 100, 0, 0, 150, 400, 0)]
+    [InlineData(400, 300, 0, 100, 200, 0, 0, 300)]
+    [InlineData(400, 300, 0, 0, 0, 0, 400, 300)]
+    public void A_cropped_sprite_is_the_middle_of_the_texture_in_the_shape_of_the_box(
+        int width, int height, float boxWidth, float boxHeight, float x, float y, float cropWidth, float cropHeight)
+    {
+        var sprite = LFSpriteUtils.CropSprite(new Rect(7, 9, boxWidth, boxHeight), new Texture(width, height));
+
+        Assert.Equal(new Rect(x, y, cropWidth, cropHeight), sprite.Rect);
+    }
+
     private sealed class Caller : Component
     {
         private const int CallingFrame = 3;
