@@ -9,7 +9,7 @@ namespace Lumenfold.Module.Tests.Flow;
 public sealed class SceneTypeTests
 {
     [Fact]
-    public void Switching_scene_types_swaps_the_shadows_and_leaves_nothing_behind()
+    public void Switching_scene_types_swaps_the_shadows_and_leaves_nothing_behind_but_the_camera_controllers_it_kept()
     {
         using var game = Game.OnPlanet();
         var light = game.Camera.Object.GetInChildren<Light>()!;
@@ -24,13 +24,17 @@ public sealed class SceneTypeTests
         Assert.Equal((ShadowMode.Soft, true), (light.Shadows, game.World.Graphics.AmbientOcclusion));
         Assert.Same(game.Camera, Assert.Single(game.World.Scenes.FindComponents<Camera>()));
         Assert.Equal(objectsAtFirst, CountObjectsInFirstEntry());
+        string[] kept = [.. game.Scene.Object.SelfAndDescendants().Skip(1).Select(child => child.Name)];
+        Assert.Equal(["AvatarCloseUpCameraController", "AvatarCloseUpCameraController", "PersonalityTestCameraController",
+            "PersonalityTestCameraController", "AvatarCloseUpCameraController"], kept);
         Assert.Empty(game.Errors);
 
+        // The controller's own children are the camera controllers of earlier scene types, which each build adds to.
         int CountObjectsInFirstEntry()
         {
             game.Show(FirstEntry);
             game.Rest();
-            return game.World.Scenes.AllObjects.Count();
+            return game.World.Scenes.AllObjects.Count() - game.Scene.Object.SelfAndDescendants().Count();
         }
     }
 
@@ -59,6 +63,27 @@ public sealed class SceneTypeTests
         game.GoToPlanet(untilDressed: false);
 
         Assert.Equal(MainController.DefaultCharacterName, game.Scene.currentPlayer!.Get<PlayerController>()!.characterName);
+    }
+
+    [Fact]
+    public void A_close_view_controller_kept_from_an_earlier_planet_leaves_the_next_planets_views_alone()
+    {
+        using var game = Game.OnPlanet();
+        game.Main.EnableFollowMode();
+        game.Run(2);
+        game.Pinch(50);
+        game.Run(1.2f);
+        Assert.True(game.Scene.avatarCloseUpCameraController!.isCloseUpModeActive);
+
+        game.Show(PersonalityTest);
+        game.Step();
+        game.GoToPlanet();
+        game.Send(nameof(SceneLoadingController), nameof(SceneLoadingController.SetAvatarCloseUpMode), "ChatMode");
+        game.Run(1.1f);
+        game.Pinch(-50);
+
+        Assert.True(game.Scene.avatarCloseUpCameraController!.isCloseUpModeActive);
+        Assert.Empty(game.Errors);
     }
 
     [Fact]
