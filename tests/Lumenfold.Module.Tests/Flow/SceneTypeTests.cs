@@ -86,11 +86,20 @@ public sealed class SceneTypeTests
         Assert.Empty(game.Errors);
     }
 
-    [Fact]
-    public void The_reload_key_starts_the_scene_afresh_under_the_same_root()
+    // The scene controller outlives the reload, and would otherwise carry the old planet's camera state to the new one.
+    [Theory]
+    [InlineData("")]
+    [InlineData("follow")]
+    [InlineData("ChatMode")]
+    public void The_reload_key_starts_the_scene_afresh_under_the_same_root_with_the_orbit_camera_in_charge(string camera)
     {
         using var game = Game.OnPlanet();
         var (root, firstMain) = (GameRoot.Instance, game.Main);
+        if (camera == "follow")
+            game.Main.EnableFollowMode();
+        else if (camera != "")
+            game.Send(nameof(SceneLoadingController), nameof(SceneLoadingController.SetAvatarCloseUpMode), camera);
+        game.Run(2);
         game.Events.Clear();
 
         game.World.Input.Queue.PressKey(Key.G);
@@ -101,7 +110,10 @@ public sealed class SceneTypeTests
         Assert.Same(root, Assert.Single(game.World.Scenes.FindComponents<GameRoot>()));
         Assert.True(game.Main.Get<UIMgr>()!.isInit);
         Assert.True(game.Main.cameraController!.IsActiveAndEnabled);
+        Assert.Equal((false, false, false), (game.Scene.isFollowMode, game.Main.IsFollowMode(), IsInCloseView()));
         Assert.Empty(game.Errors);
+
+        bool IsInCloseView() => game.Scene.avatarCloseUpCameraController!.isCloseUpModeActive;
     }
 
     [Theory]
