@@ -3,7 +3,7 @@ using Lumenfold.Module.Assets;
 
 namespace Lumenfold.Module.Tests.Assets;
 
-public sealed class TextureHelperTests
+public sealed class FitAndCropTests
 {
     [Theory]
     [InlineData(true, 300, 300, "update 3, late 3, answer 3: 300x150, update 4")]
