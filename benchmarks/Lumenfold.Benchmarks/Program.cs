@@ -7,6 +7,7 @@ using Lumenfold.Benchmarks;
     ("sights", FirstSights.Measure),
     ("try-ons", TryOns.Measure),
     ("memory", Memory.Measure),
+    ("sound", _ => DamagedSound.Measure()),
     ("content", _ => ContentBuild.Measure()),
 ];
 

@@ -53,6 +53,7 @@ public sealed class Texture : Asset
     public bool Repeats { get; set; }
 
     /// <summary>Red, green, blue and alpha of each pixel, top row first.</summary>
+    /// <exception cref="ObjectDisposedException">The texture has been destroyed, and its pixels with it.</exception>
     public ReadOnlySpan<byte> Pixels => Decoded();
 
     /// <summary>Rises with every <see cref="Edit"/>, so that copies of the pixels can tell that they are stale.</summary>
@@ -76,6 +77,7 @@ public sealed class Texture : Asset
     }
 
     /// <summary>The pixels, to be written at once.</summary>
+    /// <exception cref="ObjectDisposedException">The texture has been destroyed.</exception>
     public Span<byte> Edit()
     {
         var edited = Decoded();
@@ -89,7 +91,7 @@ public sealed class Texture : Asset
     {
         lock (gate)
         {
-            if (file is null)
+            if (file is null || IsDestroyed)
                 return;
 
             pixels = null;
@@ -102,11 +104,13 @@ public sealed class Texture : Asset
     /// Hands the pixels to a reader, such as an upload. Pixels that were shed are decoded again for that call alone, outside
     /// the managed heap, so that they are given back at once rather than left for the collector.
     /// </summary>
+    /// <exception cref="ObjectDisposedException">The texture has been destroyed.</exception>
     public void Read(PixelReader reader)
     {
         lock (gate)
         {
-            // Pixels are only ever missing where the file can give them again.
+            // Pixels are only ever missing where the file can give them again, or once the texture is destroyed.
+            ThrowIfDestroyed();
             if (pixels is not null)
                 reader(pixels);
             else if (decoded is not null)
@@ -123,10 +127,29 @@ public sealed class Texture : Asset
         return Color.FromBytes(pixel[0], pixel[1], pixel[2], pixel[3]);
     }
 
+    /// <summary>Whoever still holds a destroyed texture holds no pixels with it.</summary>
+    protected override void OnDestroy()
+    {
+        lock (gate)
+        {
+            pixels = null;
+            decoded?.Dispose();
+            decoded = null;
+            file = null;
+        }
+    }
+
+    private void ThrowIfDestroyed()
+    {
+        if (IsDestroyed)
+            throw new ObjectDisposedException(Name, $"The texture {Name} has been destroyed, and its pixels with it.");
+    }
+
     private byte[] Decoded()
     {
         lock (gate)
         {
+            ThrowIfDestroyed();
             if (pixels is not null)
                 return pixels;
 

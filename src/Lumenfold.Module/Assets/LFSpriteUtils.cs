@@ -21,15 +21,14 @@ public static class LFSpriteUtils
                 Border = newBorderPercent * new Vector4(texture.Width, texture.Height, texture.Width, texture.Height),
             };
 
-    /// <summary>
-    /// The largest middle part of the texture that has the shape of the box; all of it for a box without a shape.
-    /// </summary>
+    /// <summary>The largest middle part of the texture that has the shape of the box, whose place does not matter.</summary>
     public static Sprite CropSprite(Rect box, Texture texture)
     {
-        if (box.Width <= 0 || box.Height <= 0)
+        // A box of no size at all has no shape, and its 0 / 0 would give a rectangle of no numbers: all of it is kept.
+        var aspect = box.Width / box.Height;
+        if (float.IsNaN(aspect))
             return GetSprite(texture);
 
-        var aspect = box.Width / box.Height;
         var (width, height) = aspect > (float)texture.Width / texture.Height
             ? (texture.Width, texture.Width / aspect)
             : (aspect * texture.Height, (float)texture.Height);

@@ -10,18 +10,22 @@ public static class LFTextureUtils
     public static Texture ResizeAndCompressTexture(Texture source, int targetWidth, int targetHeight) =>
         FittedSize(source, targetWidth, targetHeight) is var (width, height) ? source.Resized(width, height) : source;
 
+    /// <summary>A texture that needs shrinking is handed back at the end of the calling frame, any other at once.</summary>
     public static IEnumerable<Wait> ResizeAndCompressTextureCoroutine(
         Texture? source, int targetWidth, int targetHeight, Action<Texture?>? callback)
     {
-        var resizing = source is null
-            ? Task.FromResult(source)
-            : ResizeAndCompressTextureAsync(source, targetWidth, targetHeight);
-        while (!resizing.IsCompleted)
-            yield return Wait.NextFrame;
-        callback?.Invoke(resizing.GetAwaiter().GetResult());
+        if (source is null || FittedSize(source, targetWidth, targetHeight) is not var (width, height))
+        {
+            callback?.Invoke(source);
+            yield break;
+        }
+
+        var resized = source.Resized(width, height);
+        yield return Wait.EndOfFrame;
+        callback?.Invoke(resized);
     }
 
-    /// <summary>The filtering is done off the main thread.</summary>
+    /// <summary>A texture that needs shrinking is answered at the end of the calling frame, any other at once.</summary>
     public static async Task<Texture?> ResizeAndCompressTextureAsync(Texture? source, int targetWidth, int targetHeight)
     {
         if (source is null)
@@ -30,9 +34,12 @@ public static class LFTextureUtils
             return null;
         }
 
-        return FittedSize(source, targetWidth, targetHeight) is var (width, height)
-            ? await World.Current.Background.Run(() => source.Resized(width, height))
-            : source;
+        if (FittedSize(source, targetWidth, targetHeight) is not var (width, height))
+            return source;
+
+        var resized = source.Resized(width, height);
+        await World.Current.Time.EndOfFrame();
+        return resized;
     }
 
     private static (int Width, int Height)? FittedSize(Texture source, int targetWidth, int targetHeight)

@@ -31,12 +31,8 @@ public sealed class FloatingRotation : Component
     private Vector3 startRotation;
     private float randomOffset;
 
-    public void SetFloatingEnabled(bool enabled)
-    {
-        enableFloating = enabled;
-        if (!enabled)
-            Place(startPosition);
-    }
+    /// <summary>The object stays where the float left it; only <see cref="SetSwayEnabled"/> puts it back.</summary>
+    public void SetFloatingEnabled(bool enabled) => enableFloating = enabled;
 
     public void SetSwayEnabled(bool enabled)
     {

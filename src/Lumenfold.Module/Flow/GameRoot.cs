@@ -54,6 +54,8 @@ public sealed class GameRoot : Component
     private IEnumerable<Wait> Reload(string name)
     {
         yield return Wait.Seconds(ReloadWaitSeconds);
+
+        // The scene controller outlives the load, and would carry the old planet's follow mode and close view to the next.
         SceneLoadingController.Instance?.Cleanup3DObjects();
         World.Resources.LoadScene(name);
         yield return Wait.Seconds(ReloadWaitSeconds);

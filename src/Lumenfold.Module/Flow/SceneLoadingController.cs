@@ -109,10 +109,8 @@ public sealed partial class SceneLoadingController : Component
     {
         Log.Info("Cleanup3DObjects - 清理动态加载的对象");
         personalityTestCameraController?.Cleanup();
-        personalityTestCameraController?.Object.Destroy();
         personalityTestCameraController = null;
         avatarCloseUpCameraController?.Cleanup();
-        avatarCloseUpCameraController?.Object.Destroy();
         avatarCloseUpCameraController = null;
         if (currentPlanet is not null)
             MainController.Instance?.LeavePlanet();

@@ -45,6 +45,18 @@ public sealed class AudioTests : IDisposable
     }
 
     [Fact]
+    public void An_mp3_whose_encoder_notes_what_it_added_around_the_sound_gives_the_sound_alone()
+    {
+        var file = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Audio", "tagged-5000-samples-440Hz.mp3"));
+
+        var waveform = AudioClip.Decode("tone.mp3", file).Waveform;
+
+        // Made from 5000 samples of a sine at 0.37 of full scale, in eleven frames of 576 after one that holds the note.
+        Assert.Equal(5000, waveform.Frames);
+        Assert.InRange(Enumerable.Range(0, waveform.Frames).Max(at => waveform[at].X), 0.33f, 0.4f);
+    }
+
+    [Fact]
     public void A_pause_keeps_the_place_and_the_clip_then_runs_out_unless_it_loops()
     {
         var source = Play(Steady(0.5f, seconds: 0.2f));

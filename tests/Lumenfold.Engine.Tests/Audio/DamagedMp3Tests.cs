@@ -21,6 +21,8 @@ public sealed class DamagedMp3Tests : IDisposable
     [InlineData(2, FrameCount - 1, 1)]
     [InlineData(1, 24, 1)]
     [InlineData(1, 24, 3)]
+    [InlineData(1, 24, 4)]
+    [InlineData(2, 24, 4)]
     public void An_mp3_with_a_damaged_frame_keeps_its_length_and_the_sound_of_every_other_frame(int layer, int first, int count)
     {
         var clip = Load("Hum.mp3", Tone(layer, first, count))!;
@@ -33,17 +35,49 @@ public sealed class DamagedMp3Tests : IDisposable
         Assert.Contains("Hum.mp3", Assert.Single(test.Entries, entry => entry.Kind == LogKind.Warning).Text);
     }
 
+    // A gap is counted in frames of whatever layer; damage on every side of a frame heard leaves too little to mend.
     [Theory]
-    [InlineData(2, FrameCount, 24, 20, "damaged beyond repair at 0.576 s")]
-    [InlineData(1, FrameCount, 24, 20, "damaged beyond repair at 0.192 s")]
-    [InlineData(2, 3, 0, 3, "none of its frames can be decoded")]
+    [InlineData(2, FrameCount, 24, 20, FrameCount, "damaged beyond repair at 0.576 s")]
+    [InlineData(1, FrameCount, 24, 20, FrameCount, "damaged beyond repair at 0.192 s")]
+    [InlineData(2, FrameCount, 24, 5, FrameCount, "damaged beyond repair at 0.576 s")]
+    [InlineData(1, FrameCount, 24, 5, FrameCount, "damaged beyond repair at 0.192 s")]
+    [InlineData(1, FrameCount, 1, 12, 13, "damaged beyond repair at 0.008 s")]
+    [InlineData(2, FrameCount, 1, 4, 5, "most of its frames are damaged")]
+    [InlineData(1, FrameCount, 1, 4, 5, "most of its frames are damaged")]
+    [InlineData(2, FrameCount, 0, 2, 3, "most of its frames are damaged")]
+    [InlineData(2, 3, 0, 3, FrameCount, "none of its frames can be decoded")]
     public void An_mp3_that_cannot_be_made_good_is_refused_by_name_and_reason(
-        int layer, int frames, int first, int count, string reason)
+        int layer, int frames, int first, int count, int every, string reason)
     {
-        Assert.Null(Load("Hum.mp3", Tone(layer, first, count, frames)));
+        Assert.Null(Load("Hum.mp3", Tone(layer, first, count, frames, every)));
 
         Assert.Matches($"Hum.mp3.*{reason}", Assert.Single(test.Errors));
         Assert.DoesNotContain(test.Entries, entry => entry.Kind == LogKind.Warning);
+    }
+
+    [Fact]
+    public void An_mp3_with_every_other_frame_damaged_is_mended_with_work_that_grows_with_its_length_alone()
+    {
+        const int Short = 500;
+        const int Long = 4 * Short;
+
+        var (shortWork, shortClip) = Decoding(Tone(1, 1, 1, Short, every: 2));
+        var (longWork, longClip) = Decoding(Tone(1, 1, 1, Long, every: 2));
+        var (cleanWork, _) = Decoding(Tone(1, 0, 0, Long));
+
+        // Each restart of a decoder over the rest of the file would make four times the file sixteen times the work.
+        Assert.InRange(longWork, 0, 6 * shortWork);
+        Assert.InRange(longWork, 0, 3 * cleanWork);
+        Assert.Equal(Long / 2 * 384f / Rate, longClip.Waveform.SilencedSeconds, 0.001f);
+        Assert.Equal(Short * 384f / Rate, shortClip.Seconds, 0.001f);
+
+        // What a decoding allocates, as an untimed count of its work.
+        static (long Bytes, AudioClip Clip) Decoding(byte[] file)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var clip = AudioClip.Decode("Hum.mp3", file);
+            return (GC.GetAllocatedBytesForCurrentThread() - before, clip);
+        }
     }
 
     private AudioClip? Load(string name, byte[] file)
@@ -56,7 +90,8 @@ public sealed class DamagedMp3Tests : IDisposable
 
     // MPEG-1, mono, 48 kHz, 64 kbit/s: the lowest sub-band holds its loudest level, in Layer I in four bits a sample, in
     // Layer II in three steps grouped by five bits. A damaged frame asks for more bits than it has.
-    private static byte[] Tone(int layer, int firstDamaged, int damaged, int frames = FrameCount)
+    // Damaged from the first of them on, so many frames of every so many.
+    private static byte[] Tone(int layer, int firstDamaged, int damaged, int frames = FrameCount, int every = FrameCount)
     {
         var (size, header) = layer == 1 ? (64, (byte[])[0xFF, 0xFF, 0x24, 0xC0]) : (192, [0xFF, 0xFD, 0x44, 0xC0]);
         var file = new byte[frames * size];
@@ -64,7 +99,7 @@ public sealed class DamagedMp3Tests : IDisposable
         {
             var frame = file.AsSpan(index * size, size);
             header.CopyTo(frame);
-            if (index >= firstDamaged && index < firstDamaged + damaged)
+            if (index >= firstDamaged && (index - firstDamaged) % every < damaged)
                 frame[4..].Fill(0xFF);
             else if (layer == 1)
                 WriteLayerOne(new BitWriter(frame[4..]));

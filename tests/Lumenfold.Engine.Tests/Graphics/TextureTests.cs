@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Lumenfold.Engine.Graphics;
 
 namespace Lumenfold.Engine.Tests.Graphics;
@@ -63,6 +64,51 @@ public sealed class TextureTests
         Assert.True(isWhole && isWholeAgain);
         Assert.Equal(gradient, texture.Pixels);
         Assert.InRange(allocated, 0, png.Length + gradient.Length / 16);
+    }
+
+    [Fact]
+    public void A_destroyed_texture_lets_its_pixels_go_while_something_still_holds_it()
+    {
+        var (texture, pixels) = Held(512);
+
+        texture.Destroy();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(pixels.IsAlive);
+        Assert.Equal(512, texture.Width);
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static (Texture Texture, WeakReference Pixels) Held(int side)
+        {
+            var rgba = new byte[side * side * Texture.BytesPerPixel];
+            return (new Texture(side, side, rgba), new WeakReference(rgba));
+        }
+    }
+
+    public static TheoryData<string> Holdings => ["made", "decoded", "decoded and read", "shed"];
+
+    [Theory]
+    [MemberData(nameof(Holdings))]
+    public void Reading_a_destroyed_texture_fails_by_its_name_however_it_held_its_pixels(string holding)
+    {
+        var png = new Texture(2, 2, [.. Enumerable.Repeat((byte)200, 16)]).EncodePng();
+        var texture = holding == "made" ? new Texture(2, 2) { Name = "Face" } : Texture.Decode(png, "Face");
+        if (holding == "decoded and read")
+            _ = texture.Pixels;
+        if (holding == "shed")
+            texture.ShedPixels();
+
+        texture.Destroy();
+        texture.ShedPixels();
+
+        Action[] reads =
+        [
+            () => _ = texture.Pixels.Length, () => texture.PixelAt(0, 0), () => texture.Read(_ => { }), () => texture.Edit(),
+            () => texture.EncodePng(), () => texture.Resized(1, 1),
+        ];
+        Assert.All(reads, read => Assert.Contains("Face", Assert.Throws<ObjectDisposedException>(read).Message));
     }
 
     [Fact]

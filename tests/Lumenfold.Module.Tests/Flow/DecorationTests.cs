@@ -42,6 +42,29 @@ public sealed class DecorationTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Stopping_the_sway_puts_a_decoration_back_where_it_started_and_stopping_the_float_leaves_it_be(bool isSway)
+    {
+        using var test = new TestWorld();
+        var start = new Vector3(5, 6, 7);
+        var cloud = new SceneObject("Cloud");
+        cloud.Transform.Position = start;
+        var decoration = cloud.Add(new FloatingRotation { enableSway = isSway, enableFloating = !isSway, enableRotation = false });
+        test.Run(1);
+        var moved = cloud.Transform.Position;
+
+        if (isSway)
+            decoration.SetSwayEnabled(false);
+        else
+            decoration.SetFloatingEnabled(false);
+        test.Step();
+
+        Assert.NotEqual(start, moved);
+        Assert.Equal(isSway ? start : moved, cloud.Transform.Position);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void Snow_falls_straight_to_the_planets_centre_and_without_one_as_it_was_thrown(bool hasCentre)

@@ -9,7 +9,7 @@ namespace Lumenfold.Module.Tests.Flow;
 public sealed class SceneTypeTests
 {
     [Fact]
-    public void Switching_scene_types_swaps_the_shadows_and_leaves_nothing_behind()
+    public void Switching_scene_types_swaps_the_shadows_and_leaves_nothing_behind_but_the_camera_controllers_it_kept()
     {
         using var game = Game.OnPlanet();
         var light = game.Camera.Object.GetInChildren<Light>()!;
@@ -24,13 +24,17 @@ public sealed class SceneTypeTests
         Assert.Equal((ShadowMode.Soft, true), (light.Shadows, game.World.Graphics.AmbientOcclusion));
         Assert.Same(game.Camera, Assert.Single(game.World.Scenes.FindComponents<Camera>()));
         Assert.Equal(objectsAtFirst, CountObjectsInFirstEntry());
+        string[] kept = [.. game.Scene.Object.SelfAndDescendants().Skip(1).Select(child => child.Name)];
+        Assert.Equal(["AvatarCloseUpCameraController", "AvatarCloseUpCameraController", "PersonalityTestCameraController",
+            "PersonalityTestCameraController", "AvatarCloseUpCameraController"], kept);
         Assert.Empty(game.Errors);
 
+        // The controller's own children are the camera controllers of earlier scene types, which each build adds to.
         int CountObjectsInFirstEntry()
         {
             game.Show(FirstEntry);
             game.Rest();
-            return game.World.Scenes.AllObjects.Count();
+            return game.World.Scenes.AllObjects.Count() - game.Scene.Object.SelfAndDescendants().Count();
         }
     }
 
@@ -62,10 +66,40 @@ public sealed class SceneTypeTests
     }
 
     [Fact]
-    public void The_reload_key_starts_the_scene_afresh_under_the_same_root()
+    public void A_close_view_controller_kept_from_an_earlier_planet_leaves_the_next_planets_views_alone()
+    {
+        using var game = Game.OnPlanet();
+        game.Main.EnableFollowMode();
+        game.Run(2);
+        game.Pinch(50);
+        game.Run(1.2f);
+        Assert.True(game.Scene.avatarCloseUpCameraController!.isCloseUpModeActive);
+
+        game.Show(PersonalityTest);
+        game.Step();
+        game.GoToPlanet();
+        game.Send(nameof(SceneLoadingController), nameof(SceneLoadingController.SetAvatarCloseUpMode), "ChatMode");
+        game.Run(1.1f);
+        game.Pinch(-50);
+
+        Assert.True(game.Scene.avatarCloseUpCameraController!.isCloseUpModeActive);
+        Assert.Empty(game.Errors);
+    }
+
+    // The scene controller outlives the reload, and would otherwise carry the old planet's camera state to the new one.
+    [Theory]
+    [InlineData("")]
+    [InlineData("follow")]
+    [InlineData("ChatMode")]
+    public void The_reload_key_starts_the_scene_afresh_under_the_same_root_with_the_orbit_camera_in_charge(string camera)
     {
         using var game = Game.OnPlanet();
         var (root, firstMain) = (GameRoot.Instance, game.Main);
+        if (camera == "follow")
+            game.Main.EnableFollowMode();
+        else if (camera != "")
+            game.Send(nameof(SceneLoadingController), nameof(SceneLoadingController.SetAvatarCloseUpMode), camera);
+        game.Run(2);
         game.Events.Clear();
 
         game.World.Input.Queue.PressKey(Key.G);
@@ -76,7 +110,10 @@ public sealed class SceneTypeTests
         Assert.Same(root, Assert.Single(game.World.Scenes.FindComponents<GameRoot>()));
         Assert.True(game.Main.Get<UIMgr>()!.isInit);
         Assert.True(game.Main.cameraController!.IsActiveAndEnabled);
+        Assert.Equal((false, false, false), (game.Scene.isFollowMode, game.Main.IsFollowMode(), IsInCloseView()));
         Assert.Empty(game.Errors);
+
+        bool IsInCloseView() => game.Scene.avatarCloseUpCameraController!.isCloseUpModeActive;
     }
 
     [Theory]
