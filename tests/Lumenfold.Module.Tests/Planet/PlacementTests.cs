@@ -34,6 +34,24 @@ public sealed class PlacementTests
         Assert.Empty(game.Errors);
     }
 
+    [Fact]
+    public void A_record_without_a_runtime_id_stays_where_it_was_put_as_long_as_the_layout_lists_its_building()
+    {
+        using var game = Game.OnPlanet();
+        game.ShowLayout("""{"planetHouse":[{"buildingId":602,"position":[1,15,2]}]}""");
+        var record = game.Find($"{TemplateOf(602)}(Clone)").Transform;
+
+        game.ShowLayout("""{"planetItems":[602]}""");
+
+        Assert.Equal((true, new Vector3(1, 15, 2)), (record.IsAlive, record.LocalPosition));
+        Assert.Single(game.Loader.loadedBids, 602);
+
+        game.ShowLayout("""{"planetHouse":[{"buildingId":602,"position":[1,15,2]}]}""");
+
+        Assert.False(record.IsAlive);
+        Assert.Equal(new Vector3(1, 15, 2), game.Find($"{TemplateOf(602)}(Clone)").Transform.LocalPosition);
+    }
+
     [Theory]
     [InlineData("null")]
     [InlineData("""{"planetItems":"many"}""")]

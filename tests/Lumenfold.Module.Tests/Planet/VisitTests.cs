@@ -126,19 +126,29 @@ public sealed class VisitTests
     }
 
     [Fact]
-    public void With_nothing_to_reveal_the_building_still_shows_and_the_card_is_still_reported()
+    public void With_nothing_to_reveal_the_building_still_shows_and_the_card_waits_for_the_next_reveal()
     {
         using var game = Game.OnPlanet();
         var withoutAnchors = BuildingCfgManager.instance.GetBuildingsByCategory(2, BuildingCfgManager.SUB_CATEGORY_STONE)[0];
         game.ShowLayout("{}");
+        var (waiting, unread) = (AnyReport, AnyReport);
 
-        foreach (var ids in new[] { $"{withoutAnchors.id}", "30", "987654", "x" })
+        foreach (var ids in new[] { $"{withoutAnchors.id}", "30" })
             game.Loader.LoadBuildingByIds(ids, AnyReport, isShowEffect: true);
+        game.Loader.LoadBuildingByIds("987654", waiting, isShowEffect: true);
+        game.Loader.LoadBuildingByIds("x", unread, isShowEffect: true);
         game.Rest();
 
         Assert.True(game.Shows($"{withoutAnchors.name}(Clone)"));
-        Assert.Equal(3, game.CardReports);
+        Assert.Equal((0, waiting), (game.CardReports, game.Loader.curModel));
         game.AssertAvatarIsFree();
+
+        game.Loader.LoadSceneIds([601], isShowEffect: true);
+        game.Until(() => game.CardReports == 1, seconds: 12);
+
+        Assert.Null(game.Loader.curModel);
+        game.Run(1);
+        Assert.Equal(1, game.CardReports);
     }
 
     [Fact]
