@@ -52,6 +52,24 @@ public sealed class ButtonTests
     }
 
     [Fact]
+    public void A_card_with_buildings_and_a_chest_asks_for_both_and_is_no_plain_press()
+    {
+        using var game = Game.OnPlanet();
+        game.OpenCards(Card(1, CardKinds.Reward, "placingbuildings+lumenfold://feature/placinglootbox", ext: "30"), Card(2));
+
+        game.PressMiddleCard();
+        game.Until(() => game.Shows("vfx_bx_xunhuan"), seconds: 6);
+
+        Assert.Equal((false, 0), (Panel.isRewardInit, game.Reports));
+        Assert.Equal("1", game.Loader.curModel?.cardId);
+
+        game.Run(8);
+
+        game.AssertAvatarIsFree();
+        Assert.Equal((1, true), (game.Reports, ListedIds.Contains(1)));
+    }
+
+    [Fact]
     public void What_a_building_card_placed_is_still_there_after_a_restart()
     {
         using var data = new TempFolder();
