@@ -256,6 +256,30 @@ public sealed class ButtonTests
         Image PictureOf(string card) => game.Find(card).Get<CardView>()!.mainTopImage!;
     }
 
+    [Theory]
+    [InlineData(CardTemplates.Plain, true)]
+    [InlineData(CardTemplates.Tip, true)]
+    [InlineData(CardTemplates.Box, true)]
+    [InlineData(CardTemplates.Partner, true)]
+    [InlineData(CardTemplates.Diary, false)]
+    public void A_card_gives_its_picture_the_size_of_the_templates_sprite_but_a_diary_card_keeps_the_box(
+        string template, bool isSized)
+    {
+        using var game = Game.OnPlanet();
+        var view = LFUtils.CreatePrefabs(game.Main.Transform, template)!.Get<CardView>()!;
+        var picture = view.mainTopImage!;
+        var rect = picture.Object.Get<Lumenfold.Engine.UI.RectTransform>()!;
+
+        // The placeholder is drawn at the size that the card's picture has, so that a sized picture fills its place.
+        Assert.Equal(picture.Sprite!.Rect.Size, rect.Rect.Size);
+
+        var box = new Vector2(300, 120);
+        (rect.Width, rect.Height) = (box.X, box.Y);
+        view.SetRewardTaskData(Card(1, CardKinds.Reward));
+
+        Assert.Equal(isSized ? picture.Sprite.Rect.Size : box, rect.Rect.Size);
+    }
+
     [Fact]
     public void A_diary_card_shows_as_much_of_its_note_as_fits_and_marks_the_cut()
     {
