@@ -146,6 +146,21 @@ public sealed class HouseTests
     }
 
     [Fact]
+    public void A_switch_of_user_ends_the_house_mode_and_gives_the_camera_back_to_the_orbit()
+    {
+        using var game = Game.OnPlanet();
+        game.Tell("ChangeViewToMushroomBuilding", "101");
+        game.Run(1);
+        Assert.Equal("house", game.CameraOwners);
+
+        game.Visit("neighbour");
+        game.Rest();
+
+        Assert.Equal(("orbit", null), (game.CameraOwners, game.Loader.curMushRoom));
+        Assert.False(game.Shows(Home));
+    }
+
+    [Fact]
     public void Unreadable_messages_change_no_house()
     {
         using var game = Game.OnPlanet();

@@ -67,6 +67,13 @@ public sealed class VisitTests
         using var game = Game.OnPlanet();
 
         game.Loader.LoadBuildingByIds("602,601", AnyReport, isShowEffect: true);
+        game.Until(() => !game.Player.Enabled, seconds: 3);
+        var model = game.Player.currentCharacter!;
+        var body = model.Get<Animator>()!;
+
+        // Its walk was cut short where it stood: it must neither walk on the spot nor turn its back on the camera.
+        Assert.Equal(("Idle", false), (body.CurrentState.Name, body.GetBool(CharacterAnimatorController.IsWalk)));
+        Assert.True(Vector3.Dot(model.Transform.Forward, Vector3.Normalize(game.Camera.Transform.Position - model.Transform.Position)) > 0.5f);
         game.Until(() => PlayingClip == "NA_act_findbuilding", seconds: 3);
         game.Run(3);
 
@@ -79,6 +86,7 @@ public sealed class VisitTests
 
         game.AssertAvatarIsFree();
         Assert.Equal(("chase", 1, 0), (game.CameraOwners, game.CardReports, game.Count("vfx_jianzhu_baifang")));
+        Assert.Equal("Idle", body.CurrentState.Name);
     }
 
     [Theory]
