@@ -148,6 +148,36 @@ public sealed class PlacementTests
     }
 
     [Fact]
+    public void Late_notes_of_a_user_who_is_no_longer_shown_stay_off_the_diary()
+    {
+        using var game = Game.OnPlanet();
+        var home = Pictures(game);
+        var slow = game.Server.Hold("/aiagent/notes", $"ownerUid={JObject.Parse(game.UserJson("neighbour"))["uid"]}&");
+        game.Visit("neighbour");
+        game.Until(() => slow.Holding == 1);
+        game.Visit("player");
+        game.Rest();
+        Assert.Equal(home, Pictures(game));
+
+        slow.Release();
+        game.Rest();
+
+        Assert.Equal(home, Pictures(game));
+
+        // Nor do the notes of a planet that has gone meanwhile.
+        var gone = game.Server.Hold("/aiagent/notes");
+        game.Visit("neighbour");
+        game.Until(() => gone.Holding == 1);
+        game.Show(SceneLoadingType.FirstEntry);
+        game.Step();
+        gone.Release();
+        game.Rest();
+        Assert.Empty(game.Errors);
+
+        static List<string> Pictures(Game game) => [.. game.Find(Diary).OverridingTextures().Select(picture => picture.Name)];
+    }
+
+    [Fact]
     public void A_planet_that_is_shown_before_the_package_is_ready_is_furnished_afterwards()
     {
         using var game = new Game();

@@ -250,13 +250,17 @@ public sealed class VisitTests
         Assert.Equal(heard, game.Events.SingleOrDefault(sent => sent.StartsWith("1008")));
 
         game.Until(() => !game.Player.Enabled);
+        Assert.False(game.Player.currentCharacter!.Get<Animator>()!.GetBool(CharacterAnimatorController.IsWalk));
         game.Tap(card);
         game.Run(2);
 
         Assert.Equal(heard is null ? 0 : 2, game.Events.Count(sent => sent.StartsWith("1008")));
         Assert.True(game.IsAvatarAt($"{Diary}/PlayerPos") && !game.Player.IsMoving());
 
-        game.Run(1.1f);
+        game.Until(() => game.Player.Enabled, seconds: 1.1f);
+        var facing = game.Player.currentCharacter!.Transform.Forward;
+        game.Step();
+        Assert.True(Vector3.Angle(facing, game.Player.currentCharacter.Transform.Forward) < 5);
 
         game.AssertAvatarIsFree();
         Assert.True(game.Main.enableAutoMovement && game.IsCameraAt($"{Diary}/ActionPos"));

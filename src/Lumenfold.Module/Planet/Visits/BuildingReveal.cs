@@ -98,7 +98,7 @@ internal sealed class BuildingReveal(BuildingPlacer placer, Action onEndMove)
 
     private IEnumerable<Wait> OnMoveToBuilding(Visit visit, Gift gift, Transform playerPos)
     {
-        visit.Avatar.StandAt(playerPos);
+        visit.Avatar.StandAt(playerPos, VisitingAvatar.UsualSpeed);
         yield return Wait.Seconds(SettleSeconds);
 
         visit.Avatar.Animator?.PlayResouerceDynamicClip(AvatarClip);

@@ -50,9 +50,10 @@ internal sealed class VisitingAvatar(PlayerController player, Transform planet)
     }
 
     /// <summary>Holds the avatar in the anchor's pose, facing the anchor's way, where its walk has been cut short.</summary>
-    public void StandAt(Transform anchor)
+    public void StandAt(Transform anchor, float? speed = null)
     {
-        player.SetMoveSpeed(UsualSpeed);
+        if (speed is { } given)
+            player.SetMoveSpeed(given);
         player.Enabled = false;
         Root.SetPose(anchor.Position, anchor.Rotation);
 
