@@ -42,13 +42,16 @@ internal static class CardActions
             cardId = $"{card.id}",
             buttonId = $"{button.id}",
         };
-        switch (button.action ?? "")
+        // Buildings do not end the press: it goes on as the rest of the link says, a chest or else a plain press.
+        var action = button.action ?? "";
+        if (action.Contains(PlaceBuildings))
         {
-            case var link when link.Contains(PlaceBuildings):
-                Buildings?.LoadBuildingByIds(card.ext, report, true);
-                ClosePanel();
-                UseUp();
-                break;
+            Buildings?.LoadBuildingByIds(card.ext, report, true);
+            ClosePanel();
+        }
+
+        switch (action)
+        {
             case var link when link.Contains(PlaceChest):
                 if (TreasureChestManager.instance.ShowTreasureChest(report))
                     ClosePanel();

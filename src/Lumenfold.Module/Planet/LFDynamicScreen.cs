@@ -38,7 +38,8 @@ public sealed class LFDynamicScreen : LFMonoSingleton<LFDynamicScreen>
         var route = LFNetworkConstant.Fill(LFNetworkConstant.GET_DIARY_LIST, SysConfig.instance.sceneUid);
         NetworkUtility.Instance.sendGetRequest<DiaryList>(route, reply =>
         {
-            if (request == latestRequest && IsActiveAndEnabled && reply is { IsResponseOK: true, Data.notes: { } notes })
+            // A reply to an earlier request may be another owner's, whose notes do not belong on this planet.
+            if (request == latestRequest && reply is { IsResponseOK: true, Data.notes: { } notes })
                 cards.Show(notes);
         }).Forget();
     }
@@ -94,7 +95,7 @@ public sealed class LFDynamicScreen : LFMonoSingleton<LFDynamicScreen>
 
     private IEnumerable<Wait> OnMoveToBuilding(Visit running, Transform stand)
     {
-        running.Avatar.PinTo(stand);
+        running.Avatar.StandAt(stand);
         running.Avatar.Unlock();
         yield return Wait.Seconds(StaySeconds);
 

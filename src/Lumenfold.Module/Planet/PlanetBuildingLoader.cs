@@ -50,16 +50,25 @@ public sealed partial class PlanetBuildingLoader : Component
         LFDynamicScreen.Instance?.RequestNotes();
     });
 
-    /// <summary>Places the buildings of a comma-separated list, and then reports the card's button, if there is one.</summary>
+    /// <summary>The card button's report that the next reveal to end sends.</summary>
+    public RewardBtnRequestModel? curModel => reveal.curModel;
+
+    /// <summary>
+    /// Places the buildings of a comma-separated list. A list with any id makes the report the one that the next reveal
+    /// sends, in place of one still waiting.
+    /// </summary>
     public void LoadBuildingByIds(string? sIds, RewardBtnRequestModel? curModel, bool isShowEffect)
     {
         List<int> ids = [.. (sIds ?? "").Split(',').Select(HostValues.ToInt).OfType<int>()];
-        reveal.Place(ids, curModel, isShowEffect);
+        if (ids.Count == 0)
+            return;
+
+        reveal.curModel = curModel;
+        reveal.Place(ids, isShowEffect);
     }
 
     /// <summary>Places those of the table's buildings that are neither there nor on their way.</summary>
-    public void LoadSceneIds(IReadOnlyList<int>? buildingIds, bool isShowEffect) =>
-        reveal.Place(buildingIds ?? [], null, isShowEffect);
+    public void LoadSceneIds(IReadOnlyList<int>? buildingIds, bool isShowEffect) => reveal.Place(buildingIds ?? [], isShowEffect);
 
     public void OnClickBuilding(SceneObject? clickObject)
     {
@@ -113,7 +122,7 @@ public sealed partial class PlanetBuildingLoader : Component
         var isLoadTest = PerformanceManager.isPerformanceTestMode;
         var ids = isLoadTest ? Enumerable.Range(FirstLoadTestId, LastLoadTestId - FirstLoadTestId + 1) : layout.planetItems;
         var records = isLoadTest ? null : layout.planetHouse?.OfType<PlanetBuildingItem>();
-        placer.Arrange([.. ids ?? [], .. BuildingCfgManager.instance.defaultBids ?? []], [.. records ?? []]);
+        placer.Arrange([.. ids ?? []], BuildingCfgManager.instance.defaultBids ?? [], [.. records ?? []]);
     }
 
     private void OnPlaced(PlacedBuilding placed)

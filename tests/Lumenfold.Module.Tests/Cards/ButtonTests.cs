@@ -52,6 +52,24 @@ public sealed class ButtonTests
     }
 
     [Fact]
+    public void A_card_with_buildings_and_a_chest_asks_for_both_and_is_no_plain_press()
+    {
+        using var game = Game.OnPlanet();
+        game.OpenCards(Card(1, CardKinds.Reward, "placingbuildings+lumenfold://feature/placinglootbox", ext: "30"), Card(2));
+
+        game.PressMiddleCard();
+        game.Until(() => game.Shows("vfx_bx_xunhuan"), seconds: 6);
+
+        Assert.Equal((false, 0), (Panel.isRewardInit, game.Reports));
+        Assert.Equal("1", game.Loader.curModel?.cardId);
+
+        game.Run(8);
+
+        game.AssertAvatarIsFree();
+        Assert.Equal((1, true), (game.Reports, ListedIds.Contains(1)));
+    }
+
+    [Fact]
     public void What_a_building_card_placed_is_still_there_after_a_restart()
     {
         using var data = new TempFolder();
@@ -236,6 +254,30 @@ public sealed class ButtonTests
         Assert.Equal((false, true), (PictureOf("0_1").PreserveAspect, PictureOf("1_2").PreserveAspect));
 
         Image PictureOf(string card) => game.Find(card).Get<CardView>()!.mainTopImage!;
+    }
+
+    [Theory]
+    [InlineData(CardTemplates.Plain, true)]
+    [InlineData(CardTemplates.Tip, true)]
+    [InlineData(CardTemplates.Box, true)]
+    [InlineData(CardTemplates.Partner, true)]
+    [InlineData(CardTemplates.Diary, false)]
+    public void A_card_gives_its_picture_the_size_of_the_templates_sprite_but_a_diary_card_keeps_the_box(
+        string template, bool isSized)
+    {
+        using var game = Game.OnPlanet();
+        var view = LFUtils.CreatePrefabs(game.Main.Transform, template)!.Get<CardView>()!;
+        var picture = view.mainTopImage!;
+        var rect = picture.Object.Get<Lumenfold.Engine.UI.RectTransform>()!;
+
+        // The placeholder is drawn at the size that the card's picture has, so that a sized picture fills its place.
+        Assert.Equal(picture.Sprite!.Rect.Size, rect.Rect.Size);
+
+        var box = new Vector2(300, 120);
+        (rect.Width, rect.Height) = (box.X, box.Y);
+        view.SetRewardTaskData(Card(1, CardKinds.Reward));
+
+        Assert.Equal(isSized ? picture.Sprite.Rect.Size : box, rect.Rect.Size);
     }
 
     [Fact]

@@ -34,6 +34,14 @@ public sealed class GameServer : IDisposable
         await next(context);
     });
 
+    /// <summary>Leaves those of the requests whose query holds the text unanswered until the rule is released.</summary>
+    public Rule Hold(string part, string query) => Add(part, async (rule, context, next) =>
+    {
+        if (context.Request.QueryString.Value?.Contains(query, StringComparison.Ordinal) == true)
+            await rule.WaitForRelease(context);
+        await next(context);
+    });
+
     /// <summary>Carries the requests out, but keeps the replies back until the rule is released.</summary>
     public Rule HoldReply(string part) => Add(part, async (rule, context, next) =>
     {

@@ -55,14 +55,21 @@ public sealed class SceneTypeTests
     }
 
     [Fact]
-    public void An_avatar_built_for_a_scene_that_names_no_character_is_the_default_one()
+    public void The_scene_names_the_default_character_until_a_main_controller_that_names_none_is_bound_and_builds_no_model()
     {
         using var game = new Game();
         game.Main.characterName = "";
 
         game.GoToPlanet(untilDressed: false);
+        var player = game.Scene.currentPlayer!.Get<PlayerController>()!;
 
-        Assert.Equal(MainController.DefaultCharacterName, game.Scene.currentPlayer!.Get<PlayerController>()!.characterName);
+        Assert.Equal((MainController.DefaultCharacterName, null), (player.characterName, game.Main.playerController));
+
+        game.Rest();
+
+        Assert.Equal(("", player), (player.characterName, game.Main.playerController));
+        Assert.False(player.currentCharacter.IsAlive);
+        Assert.Empty(game.Errors);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Lumenfold.Engine.Graphics;
+using Lumenfold.Module.Flow;
 using Lumenfold.Module.Planet.Configuration;
 using Lumenfold.Module.Planet.Houses;
 using Newtonsoft.Json.Linq;
@@ -65,8 +66,11 @@ public sealed class HouseTests
         static string House(int x) => $$"""{"runtimeId":900,"buildingId":1002,"position":[{{x}},15,0]}""";
     }
 
-    [Fact]
-    public void A_house_that_arrives_after_the_house_mode_ended_is_the_one_that_the_host_changes()
+    [Theory]
+    [InlineData("orbit")]
+    [InlineData("chase")]
+    [InlineData("close-up")]
+    public void A_house_that_arrives_after_the_house_mode_ended_is_current_and_looked_at_unless_the_camera_is_taken(string owner)
     {
         using var game = new Game();
         game.Server.Answer(PlanetPlay.LayoutRoute, PlanetPlay.Reply("{}"));
@@ -76,11 +80,26 @@ public sealed class HouseTests
         game.Run(0.5f);
         Assert.Equal(0, game.Count(NewHouse));
         game.Main.RelaseActionType();
+        if (owner == "chase")
+            game.Main.EnableFollowMode();
+        else if (owner == "close-up")
+            game.Send(nameof(MainController), nameof(MainController.OnChangeClothBtnClicked));
+        game.Run(2);
         slow.Release();
         game.Until(() => game.Count(NewHouse) == 1);
         game.Step();
 
-        Assert.Equal(game.Find(NewHouse), game.Loader.curMushRoom?.Object);
+        Assert.False(game.Shows(NewHouse));
+        var view = game.Loader.curMushRoom!.Transform.Find("CameraPos")!;
+        Assert.Equal(NewHouse, view.Parent!.Object.Name);
+        var nearest = float.MaxValue;
+        game.Until(() =>
+        {
+            nearest = MathF.Min(nearest, Vector3.Distance(game.Camera.Transform.Position, view.Position));
+            return game.Shows(NewHouse);
+        }, seconds: 1.2f);
+
+        Assert.Equal((owner == "orbit", owner), (nearest < 0.001f, game.CameraOwners));
         game.Tell("ChangeSkin", "1");
         game.Run(1);
         Assert.NotEmpty(game.Find(NewHouse).OverridingTextures());
@@ -124,6 +143,21 @@ public sealed class HouseTests
 
         Assert.Equal(before, (game.Camera.Transform.Position, game.Camera.Transform.Rotation));
         Assert.Equal(game.Find(NewHouse), game.Loader.curMushRoom?.Object);
+    }
+
+    [Fact]
+    public void A_switch_of_user_ends_the_house_mode_and_gives_the_camera_back_to_the_orbit()
+    {
+        using var game = Game.OnPlanet();
+        game.Tell("ChangeViewToMushroomBuilding", "101");
+        game.Run(1);
+        Assert.Equal("house", game.CameraOwners);
+
+        game.Visit("neighbour");
+        game.Rest();
+
+        Assert.Equal(("orbit", null), (game.CameraOwners, game.Loader.curMushRoom));
+        Assert.False(game.Shows(Home));
     }
 
     [Fact]

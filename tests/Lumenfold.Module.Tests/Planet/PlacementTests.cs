@@ -34,6 +34,24 @@ public sealed class PlacementTests
         Assert.Empty(game.Errors);
     }
 
+    [Fact]
+    public void A_record_without_a_runtime_id_stays_where_it_was_put_as_long_as_the_layout_lists_its_building()
+    {
+        using var game = Game.OnPlanet();
+        game.ShowLayout("""{"planetHouse":[{"buildingId":602,"position":[1,15,2]}]}""");
+        var record = game.Find($"{TemplateOf(602)}(Clone)").Transform;
+
+        game.ShowLayout("""{"planetItems":[602]}""");
+
+        Assert.Equal((true, new Vector3(1, 15, 2)), (record.IsAlive, record.LocalPosition));
+        Assert.Single(game.Loader.loadedBids, 602);
+
+        game.ShowLayout("""{"planetHouse":[{"buildingId":602,"position":[1,15,2]}]}""");
+
+        Assert.False(record.IsAlive);
+        Assert.Equal(new Vector3(1, 15, 2), game.Find($"{TemplateOf(602)}(Clone)").Transform.LocalPosition);
+    }
+
     [Theory]
     [InlineData("null")]
     [InlineData("""{"planetItems":"many"}""")]
@@ -127,6 +145,36 @@ public sealed class PlacementTests
 
         Assert.True(game.Shows("UserBuilding_101"));
         Assert.False(game.Shows("Snow_prefabs"));
+    }
+
+    [Fact]
+    public void Late_notes_of_a_user_who_is_no_longer_shown_stay_off_the_diary()
+    {
+        using var game = Game.OnPlanet();
+        var home = Pictures(game);
+        var slow = game.Server.Hold("/aiagent/notes", $"ownerUid={JObject.Parse(game.UserJson("neighbour"))["uid"]}&");
+        game.Visit("neighbour");
+        game.Until(() => slow.Holding == 1);
+        game.Visit("player");
+        game.Rest();
+        Assert.Equal(home, Pictures(game));
+
+        slow.Release();
+        game.Rest();
+
+        Assert.Equal(home, Pictures(game));
+
+        // Nor do the notes of a planet that has gone meanwhile.
+        var gone = game.Server.Hold("/aiagent/notes");
+        game.Visit("neighbour");
+        game.Until(() => gone.Holding == 1);
+        game.Show(SceneLoadingType.FirstEntry);
+        game.Step();
+        gone.Release();
+        game.Rest();
+        Assert.Empty(game.Errors);
+
+        static List<string> Pictures(Game game) => [.. game.Find(Diary).OverridingTextures().Select(picture => picture.Name)];
     }
 
     [Fact]

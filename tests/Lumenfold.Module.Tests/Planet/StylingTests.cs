@@ -19,15 +19,17 @@ public sealed class StylingTests
         }
     }
 
-    [Fact]
-    public void The_dressing_room_has_the_days_light_and_the_night_comes_back_after_it()
+    [Theory]
+    [InlineData(20, 21)]
+    [InlineData(17.5, 18)]
+    public void The_dressing_room_has_the_days_light_and_the_night_comes_back_after_it(double opened, double meanwhile)
     {
         using var game = Game.OnPlanet();
-        SetClock(game, 20);
+        SetClock(game, opened);
 
         game.Send(nameof(MainController), nameof(MainController.OnChangeClothBtnClicked));
         game.Until(() => game.Main.changeClothUI is not null);
-        SetClock(game, 21);
+        SetClock(game, meanwhile);
         Assert.Equal((0, Color.White), (game.Count("NIGHT"), game.Camera.BackgroundColor));
         Assert.Equal(Color.White, game.World.Graphics.AmbientColor);
 

@@ -67,6 +67,13 @@ public sealed class VisitTests
         using var game = Game.OnPlanet();
 
         game.Loader.LoadBuildingByIds("602,601", AnyReport, isShowEffect: true);
+        game.Until(() => !game.Player.Enabled, seconds: 3);
+        var model = game.Player.currentCharacter!;
+        var body = model.Get<Animator>()!;
+
+        // Its walk was cut short where it stood: it must neither walk on the spot nor turn its back on the camera.
+        Assert.Equal(("Idle", false), (body.CurrentState.Name, body.GetBool(CharacterAnimatorController.IsWalk)));
+        Assert.True(Vector3.Dot(model.Transform.Forward, Vector3.Normalize(game.Camera.Transform.Position - model.Transform.Position)) > 0.5f);
         game.Until(() => PlayingClip == "NA_act_findbuilding", seconds: 3);
         game.Run(3);
 
@@ -79,6 +86,7 @@ public sealed class VisitTests
 
         game.AssertAvatarIsFree();
         Assert.Equal(("chase", 1, 0), (game.CameraOwners, game.CardReports, game.Count("vfx_jianzhu_baifang")));
+        Assert.Equal("Idle", body.CurrentState.Name);
     }
 
     [Theory]
@@ -126,19 +134,29 @@ public sealed class VisitTests
     }
 
     [Fact]
-    public void With_nothing_to_reveal_the_building_still_shows_and_the_card_is_still_reported()
+    public void With_nothing_to_reveal_the_building_still_shows_and_the_card_waits_for_the_next_reveal()
     {
         using var game = Game.OnPlanet();
         var withoutAnchors = BuildingCfgManager.instance.GetBuildingsByCategory(2, BuildingCfgManager.SUB_CATEGORY_STONE)[0];
         game.ShowLayout("{}");
+        var (waiting, unread) = (AnyReport, AnyReport);
 
-        foreach (var ids in new[] { $"{withoutAnchors.id}", "30", "987654", "x" })
+        foreach (var ids in new[] { $"{withoutAnchors.id}", "30" })
             game.Loader.LoadBuildingByIds(ids, AnyReport, isShowEffect: true);
+        game.Loader.LoadBuildingByIds("987654", waiting, isShowEffect: true);
+        game.Loader.LoadBuildingByIds("x", unread, isShowEffect: true);
         game.Rest();
 
         Assert.True(game.Shows($"{withoutAnchors.name}(Clone)"));
-        Assert.Equal(3, game.CardReports);
+        Assert.Equal((0, waiting), (game.CardReports, game.Loader.curModel));
         game.AssertAvatarIsFree();
+
+        game.Loader.LoadSceneIds([601], isShowEffect: true);
+        game.Until(() => game.CardReports == 1, seconds: 12);
+
+        Assert.Null(game.Loader.curModel);
+        game.Run(1);
+        Assert.Equal(1, game.CardReports);
     }
 
     [Fact]
@@ -232,13 +250,17 @@ public sealed class VisitTests
         Assert.Equal(heard, game.Events.SingleOrDefault(sent => sent.StartsWith("1008")));
 
         game.Until(() => !game.Player.Enabled);
+        Assert.False(game.Player.currentCharacter!.Get<Animator>()!.GetBool(CharacterAnimatorController.IsWalk));
         game.Tap(card);
         game.Run(2);
 
         Assert.Equal(heard is null ? 0 : 2, game.Events.Count(sent => sent.StartsWith("1008")));
         Assert.True(game.IsAvatarAt($"{Diary}/PlayerPos") && !game.Player.IsMoving());
 
-        game.Run(1.1f);
+        game.Until(() => game.Player.Enabled, seconds: 1.1f);
+        var facing = game.Player.currentCharacter!.Transform.Forward;
+        game.Step();
+        Assert.True(Vector3.Angle(facing, game.Player.currentCharacter.Transform.Forward) < 5);
 
         game.AssertAvatarIsFree();
         Assert.True(game.Main.enableAutoMovement && game.IsCameraAt($"{Diary}/ActionPos"));

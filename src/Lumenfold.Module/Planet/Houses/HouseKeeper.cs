@@ -16,6 +16,12 @@ internal sealed class HouseKeeper(BuildingPlacer placer)
 
     private static bool IsInHouseMode => MainController.Instance?.actionType == MainController.ActionType.MushroomHouse;
 
+    // Since the house was asked for, the chase camera, a close-up view or the dressing room may have taken the camera.
+    private static bool IsCameraTaken =>
+        MainController.Instance is { IsEnteringOrInDressingRoom: true }
+        || SceneLoadingController.Instance is { externalOrbitControlled: false }
+            or { avatarCloseUpCameraController.isCloseUpModeActive: true };
+
     /// <summary>False when the object is no house.</summary>
     public bool TakeTap(SceneObject tapped)
     {
@@ -74,17 +80,18 @@ internal sealed class HouseKeeper(BuildingPlacer placer)
         return Current = house;
     }
 
-    // The camera goes to the empty plot first, and the house then appears on it; unless the host has moved on meanwhile.
+    // The camera goes to the empty plot first, and the house then appears on it; a camera that is taken stays where it is.
     private void LateShowView(SceneObject? building)
     {
         if (building?.Get<PlanetBuildingMushroomCtr>() is not { } house)
             return;
 
         Current = house;
-        if (!IsInHouseMode || !house.HasCameraPose)
+        if (!house.HasCameraPose)
             return;
 
-        house.ChangeViewToTarget(ArrivalViewSeconds);
+        if (!IsCameraTaken)
+            house.ChangeViewToTarget(ArrivalViewSeconds);
         building.SetActive(false);
         house.CallAfter(ArrivalHiddenSeconds, () => building.SetActive(true));
     }

@@ -14,11 +14,17 @@ internal sealed class BuildingPlacer(Component planet, Action<PlacedBuilding> on
     public IEnumerable<PlacedBuilding> All => byId.Standing.Concat(loadedBuildingMap.Standing);
 
     /// <summary>Makes the planet show just these; what it shows already stays as it is.</summary>
-    public void Arrange(List<int> ids, List<PlanetBuildingItem> records)
+    /// <remarks>
+    /// A record without a runtime id stands for a building of the id list, and stays as long as that lists it; a house
+    /// stays as long as the records hold its runtime id.
+    /// </remarks>
+    public void Arrange(List<int> ids, List<int> defaults, List<PlanetBuildingItem> records)
     {
+        var houses = records.Where(record => record.runtimeId > 0).Select(record => record.runtimeId);
+
         // The records that go must be gone first, as a building that stands as a record is not placed by its id.
-        loadedBuildingMap.KeepOnly(records.Select(GetRuntimeId).ToHashSet());
-        RefreshSceneIds(ids);
+        loadedBuildingMap.KeepOnly(ids.Select(id => -id).Concat(houses).ToHashSet());
+        RefreshSceneIds([.. ids, .. defaults]);
         LoadSceneItems(records);
     }
 

@@ -4,7 +4,10 @@ using Lumenfold.Module.Planet.Placement;
 
 namespace Lumenfold.Module.Planet.Visits;
 
-/// <summary>Places what a card gives and presents it. With or without the show, the card's button is reported once.</summary>
+/// <summary>
+/// Places what a card gives and presents it. The card's button is reported when a show ends; a call that shows nothing
+/// leaves its report waiting for the next show, or for the next call with buildings, which replaces it.
+/// </summary>
 internal sealed class BuildingReveal(BuildingPlacer placer, Action onEndMove)
 {
     private const string EffectLocation = "vfx_jianzhu_baifang";
@@ -18,10 +21,13 @@ internal sealed class BuildingReveal(BuildingPlacer placer, Action onEndMove)
     private (Visit Visit, Gift Gift, Transform playerPos)? walking;
     private int round;
 
+    /// <summary>The card button's report that the next show to end sends.</summary>
+    public RewardBtnRequestModel? curModel { get; set; }
+
     /// <summary>The buildings of one call are revealed together, at the last of them.</summary>
-    public void Place(IReadOnlyList<int> ids, RewardBtnRequestModel? curModel, bool isShowEffect)
+    public void Place(IReadOnlyList<int> ids, bool isShowEffect)
     {
-        var gift = new Gift([], curModel);
+        var gift = new Gift([]);
         var (unsettled, askedInRound) = (ids.Count, round);
         foreach (var id in ids)
             placer.Place(id, Settle);
@@ -35,7 +41,7 @@ internal sealed class BuildingReveal(BuildingPlacer placer, Action onEndMove)
             }
 
             if (--unsettled == 0 && (askedInRound != round || !TryReveal(gift)))
-                HandOver(gift);
+                Unveil(gift);
         }
     }
 
@@ -50,11 +56,12 @@ internal sealed class BuildingReveal(BuildingPlacer placer, Action onEndMove)
         walking = null;
     }
 
-    private static void HandOver(Gift gift)
+    private static void Unveil(Gift gift) => gift.Buildings.ForEach(building => building.IfAlive?.SetActive(true));
+
+    private void Report()
     {
-        gift.Buildings.ForEach(building => building.IfAlive?.SetActive(true));
-        if (gift.curModel is not null)
-            LfLoadRequest.instance.PostRewardCardClickAction(gift.curModel);
+        LfLoadRequest.instance.PostRewardCardClickAction(curModel);
+        curModel = null;
     }
 
     private static bool CanBeRevealed(SceneObject building) =>
@@ -71,7 +78,8 @@ internal sealed class BuildingReveal(BuildingPlacer placer, Action onEndMove)
         void Abandon()
         {
             RemoveEffects();
-            HandOver(gift);
+            Unveil(gift);
+            Report();
         }
     }
 
@@ -90,7 +98,7 @@ internal sealed class BuildingReveal(BuildingPlacer placer, Action onEndMove)
 
     private IEnumerable<Wait> OnMoveToBuilding(Visit visit, Gift gift, Transform playerPos)
     {
-        visit.Avatar.PinTo(playerPos);
+        visit.Avatar.StandAt(playerPos, VisitingAvatar.UsualSpeed);
         yield return Wait.Seconds(SettleSeconds);
 
         visit.Avatar.Animator?.PlayResouerceDynamicClip(AvatarClip);
@@ -101,7 +109,8 @@ internal sealed class BuildingReveal(BuildingPlacer placer, Action onEndMove)
         yield return Wait.Seconds(LingerSeconds);
 
         visit.FinishInFollowMode();
-        HandOver(gift);
+        Unveil(gift);
+        Report();
     }
 
     private void AddEffect(SceneObject effect)
@@ -119,5 +128,5 @@ internal sealed class BuildingReveal(BuildingPlacer placer, Action onEndMove)
         LfResManager.instance.ReleaseAsset(EffectLocation);
     }
 
-    private sealed record Gift(List<SceneObject> Buildings, RewardBtnRequestModel? curModel);
+    private sealed record Gift(List<SceneObject> Buildings);
 }

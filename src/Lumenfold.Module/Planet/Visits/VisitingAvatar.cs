@@ -49,6 +49,19 @@ internal sealed class VisitingAvatar(PlayerController player, Transform planet)
         StandIdle();
     }
 
+    /// <summary>Holds the avatar in the anchor's pose, facing the anchor's way, where its walk has been cut short.</summary>
+    public void StandAt(Transform anchor, float? speed = null)
+    {
+        if (speed is { } given)
+            player.SetMoveSpeed(given);
+        player.Enabled = false;
+        Root.SetPose(anchor.Position, anchor.Rotation);
+
+        // The walk turns the model within the root, so that it would face wherever it last walked to.
+        Model?.LocalRotation = Quaternion.Identity;
+        StandIdle();
+    }
+
     /// <summary>Holds the avatar at a point, with its model turned to another.</summary>
     public void ReSetPlayer(Vector3 position, Vector3 lookingAt)
     {
