@@ -8,8 +8,8 @@ public static class Stances
     public static Gait Stroll { get; } = new(Speed: 1, Seconds: 0.72f, Contact: 0.54f, Lift: 0.075f);
     public static Gait Slosh { get; } = new(Speed: 0.75f, Seconds: 0.9f, Contact: 0.54f, Lift: 0.17f);
 
-    // The jog and the run share their timing, so that a mix of the two still plants its feet. Both feet leave the ground
-    // between steps, and the cadence stays below four steps a second.
+    // The jog and the run keep a foot on the ground for the same share of a step, so that a mix of the two still plants
+    // its feet. Both feet leave the ground between steps, and the cadence stays below four steps a second.
     public static Gait Trot { get; } = new(Speed: 3, Seconds: 0.66f, Contact: RunContact, Lift: 0.17f, Tuck: 0.3f);
     public static Gait Dash { get; } = new(Speed: 5, Seconds: 0.54f, Contact: RunContact, Lift: 0.2f, Tuck: 0.3f);
 
