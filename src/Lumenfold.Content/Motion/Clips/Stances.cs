@@ -103,9 +103,9 @@ public static class Stances
     // Leans into the run and pumps its arms, lowest as the foot below it takes the weight and highest between steps.
     private static Func<float, Pose> Running(float effort) => phase => Standing
         .Shift(0, -0.11f + (0.08f + 0.03f * effort) * Pulse(2 * phase - RunContact), 0)
-        .Tilt(8 + 10 * effort, -10 * Wave(phase + 0.27f), 2 * Wave(phase))
-        .Bend(4 + 4 * effort, 22 * Wave(phase + 0.25f), -3 * Wave(phase))
-        .Look(-10 - 7 * effort + 3 * Wave(2 * phase - 0.15f), -12 * Wave(phase + 0.25f), 2 * Wave(phase - 0.1f))
+        .Tilt(8 + 14 * effort, -10 * Wave(phase + 0.27f), 2 * Wave(phase))
+        .Bend(4 + 6 * effort, 22 * Wave(phase + 0.25f), -3 * Wave(phase))
+        .Look(-10 - 11 * effort + 3 * Wave(2 * phase - 0.15f), -12 * Wave(phase + 0.25f), 2 * Wave(phase - 0.1f))
         .Hands(0.34f, 0.72f, 0.04f).Flare(8).PumpArms(0.2f + 0.06f * effort, phase + 0.04f)
         .Bound(0.035f + 0.02f * effort, phase).Feeling(Face.Glad);
 
