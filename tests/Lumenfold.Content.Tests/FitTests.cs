@@ -155,7 +155,7 @@ public sealed class FitTests : IDisposable
 
     private void Play(string name)
     {
-        // The avatar no longer runs, but the run's long strides still try the clothes harder than any other pose.
+        // The run is one of the walk's strides, not a state of its own; its long strides try the clothes harder than any pose.
         var clip = states.FirstOrDefault(state => state.Name == name)?.Clip
             ?? (name == "Run" ? Stances.Run.Bake() : built.World.Resources.Load<AnimationClip>(name));
         var animator = avatar.Get<Animator>()!;

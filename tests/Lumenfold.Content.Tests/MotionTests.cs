@@ -48,29 +48,34 @@ public sealed class MotionTests : IDisposable
     [InlineData(1.5f, false, "Walk")]
     [InlineData(0.75f, true, "WalkInWater")]
     [InlineData(3, false, "Walk")]
+    [InlineData(4, false, "Walk")]
     [InlineData(5, false, "Walk")]
+    [InlineData(3.75f, true, "WalkInWater")]
     public void A_foot_that_is_flat_on_the_ground_stays_where_it_is(float speed, bool inWater, string state)
     {
-        const float Step = 1f / 240;
-        controller.SetWalk(true);
-        controller.SetWalkInWater(inWater);
-        controller.MatchStride(speed);
-        built.Run(1);
-        var ankle = avatar.SelfAndDescendants().Single(bone => bone.Name == "Ankle_L").Transform;
-
-        var slips = new List<float>();
-        for (var time = 0f; time < 2; time += Step)
-        {
-            var before = ankle.Position;
-            avatar.Transform.Position += Vector3.Forward * speed * Step;
-            built.World.Step(Step);
-            if (MathF.Max(before.Y, ankle.Position.Y) < 0.102f)
-                slips.Add(Vector3.Distance(before, ankle.Position) / Step);
-        }
+        var footwork = Travel(speed, inWater);
 
         Assert.Equal(state, State);
-        Assert.True(slips.Count > 20);
-        Assert.InRange(slips.Average() / speed, 0, 0.12f);
+        Assert.True(footwork.Slips.Count > 20);
+        Assert.InRange(footwork.Slips.Average() / speed, 0, 0.12f);
+    }
+
+    // The walk's own figures are those of its clip, played as it was made; the faster paces must not be a walk sped up.
+    [Theory]
+    [InlineData(1, false, "NA_walk", 2.75f, 2.81f)]
+    [InlineData(0.75f, true, "NA_walk_water", 2.2f, 2.25f)]
+    [InlineData(3, false, "NA_jog", 2.6f, 3.6f)]
+    [InlineData(5, false, "NA_run", 3, 4)]
+    [InlineData(2.25f, true, "NA_jog_water", 2.6f, 3.6f)]
+    [InlineData(3.75f, true, "NA_run_water", 3, 4)]
+    public void Each_pace_has_a_stride_of_its_own_at_a_cadence_that_a_person_would_keep(
+        float speed, bool inWater, string clip, float fewestSteps, float mostSteps)
+    {
+        var footwork = Travel(speed, inWater);
+
+        var shown = Assert.Single(controller.animator!.CurrentClips());
+        Assert.Equal((clip, 1), (shown.Clip.Name, shown.Weight));
+        Assert.InRange(footwork.StepsPerSecond, fewestSteps, mostSteps);
     }
 
     [Fact]
@@ -141,6 +146,42 @@ public sealed class MotionTests : IDisposable
         avatar.Get<Blinker>()!.KeepOpen();
 
         Assert.Equal([0, 0, 0, 100], Enumerable.Range(0, 4).Select(eye.GetBlendShapeWeight));
+    }
+
+    // Carries the avatar along at a speed, as its root would be, and watches its feet.
+    private (List<float> Slips, float StepsPerSecond) Travel(float speed, bool inWater)
+    {
+        const float Step = 1f / 240;
+        const float Seconds = 4;
+        const float Flat = 0.102f;
+        const float Raised = 0.11f;
+        controller.SetWalk(true);
+        controller.SetWalkInWater(inWater);
+        controller.MatchStride(speed);
+        built.Run(1);
+        var ankles = new[] { "Ankle_L", "Ankle_R" }
+            .Select(name => avatar.SelfAndDescendants().Single(bone => bone.Name == name).Transform).ToArray();
+
+        var slips = new List<float>();
+        var landings = new List<float>();
+        var raised = ankles.Select(ankle => ankle.Position.Y > Raised).ToArray();
+        for (var time = 0f; time < Seconds; time += Step)
+        {
+            var before = ankles.Select(ankle => ankle.Position).ToArray();
+            avatar.Transform.Position += Vector3.Forward * speed * Step;
+            built.World.Step(Step);
+            for (var foot = 0; foot < ankles.Length; foot++)
+            {
+                var after = ankles[foot].Position;
+                if (MathF.Max(before[foot].Y, after.Y) < Flat)
+                    slips.Add(Vector3.Distance(before[foot], after) / Step);
+                if (raised[foot] && after.Y < Flat)
+                    landings.Add(time);
+                raised[foot] = after.Y > Raised || (raised[foot] && after.Y >= Flat);
+            }
+        }
+
+        return (slips, (landings.Count - 1) / (landings[^1] - landings[0]));
     }
 
     private void AssertPlays(string state, string then)

@@ -13,6 +13,9 @@ public static class AvatarMachine
     private const float StanceFade = 0.2f;
     private const float FloatFade = 0.5f;
 
+    // The speeds below the first run's own over which it takes over from the walk; the runs mix with each other all the way.
+    private const float BreakIntoRun = 1;
+
     // No two rows hold at once. The first is the state that the avatar starts in.
     private static readonly Way[] Ways =
     [
@@ -32,8 +35,9 @@ public static class AvatarMachine
         [
             Stance(IdleState, Stances.Idle, Glances("")),
             Stance("ChangeClothIdle", Stances.Modelling, Glances("")),
-            Going("Walk", Stances.Walk, Stances.Stroll),
-            Going("WalkInWater", Stances.Wade, Stances.Slosh),
+            Going("Walk", (Stances.Walk, Stances.Stroll), (Stances.Jog, Stances.Trot), (Stances.Run, Stances.Dash)),
+            Going("WalkInWater", (Stances.Wade, Stances.Slosh), (Stances.JogInWater, Stances.TrotInWater),
+                (Stances.RunInWater, Stances.DashInWater)),
             Stance("Float", Stances.Float, Glances("Float")),
             Stance("FloatThink", Stances.FloatThink, Glances("Float")),
             Stance("FloatSpeak", Stances.FloatSpeak, Glances("Float")),
@@ -65,10 +69,20 @@ public static class AvatarMachine
         return State(name, loop, [.. cues, .. Ways.Where(way => way.To != name).Select(way => way.From(floats))]);
     }
 
-    private static AnimatorState Going(string name, Performance loop, Gait gait)
+    // At a faster pace the state goes over into longer strides, rather than playing its own ever faster.
+    private static AnimatorState Going(string name, (Performance Loop, Gait Gait) own, params (Performance Loop, Gait Gait)[] faster)
     {
-        var state = Stance(name, loop);
-        state.GroundSpeed = gait.Speed;
+        var state = Stance(name, own.Loop);
+        state.GroundSpeed = own.Gait.Speed;
+        state.Faster =
+        [
+            .. faster.Select((stride, index) => new Stride
+            {
+                Clip = stride.Loop.Bake(),
+                GroundSpeed = stride.Gait.Speed,
+                TakesOverFrom = index == 0 ? stride.Gait.Speed - BreakIntoRun : 0,
+            }),
+        ];
         return state;
     }
 

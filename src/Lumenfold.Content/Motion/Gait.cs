@@ -7,7 +7,8 @@ namespace Lumenfold.Content.Motion;
 /// <param name="Seconds">The time for a step with each foot.</param>
 /// <param name="Contact">The share of that time that a foot spends on the ground.</param>
 /// <param name="Lift">How high a foot swings.</param>
-public sealed record Gait(float Speed, float Seconds, float Contact, float Lift)
+/// <param name="Tuck">Brings the top of the swing earlier, by a share of it: a runner's heel flicks up behind.</param>
+public sealed record Gait(float Speed, float Seconds, float Contact, float Lift, float Tuck = 0)
 {
     private const float ToeReach = 0.11f;
     private const float HeelReach = 0.04f;
@@ -45,7 +46,7 @@ public sealed record Gait(float Speed, float Seconds, float Contact, float Lift)
         var kick = 100 * Lift * Poses.Pulse(MathF.Min(1, swing / 0.6f));
         return Rolled(
             front - Sweep * (1 - eased) - followThrough,
-            Lift * float.SinPi(swing),
+            Lift * float.SinPi(MathF.Pow(swing, 1 - Tuck)),
             float.Lerp(LeavingPitch, LandingPitch, eased) + kick);
     }
 }

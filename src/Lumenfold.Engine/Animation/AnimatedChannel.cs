@@ -17,6 +17,7 @@ internal sealed class AnimatedChannel
         Read(Rest);
         Value = [.. Rest];
         Outgoing = [.. Rest];
+        Slower = [.. Rest];
     }
 
     public TrackTarget Target { get; }
@@ -28,6 +29,9 @@ internal sealed class AnimatedChannel
 
     /// <summary>The value that a fade is leaving.</summary>
     public float[] Outgoing { get; }
+
+    /// <summary>The slower stride's value, while a faster one is mixed with it.</summary>
+    public float[] Slower { get; }
 
     public bool IsAlive => transform.IsAlive;
 

@@ -59,6 +59,20 @@ internal sealed class AnimatedRig(Transform root)
             TrackValues.Blend(channel.Target, channel.Value, channel.Outgoing, amount);
     }
 
+    /// <summary>Sets the pose aside as the slower of two strides, and begins the faster one.</summary>
+    public void KeepAsSlower()
+    {
+        foreach (var channel in channels)
+            channel.Value.AsSpan().CopyTo(channel.Slower);
+        BeginPose();
+    }
+
+    public void MixSlower(float amount)
+    {
+        foreach (var channel in channels)
+            TrackValues.Blend(channel.Target, channel.Value, channel.Slower, amount);
+    }
+
     public void Show()
     {
         foreach (var channel in channels)

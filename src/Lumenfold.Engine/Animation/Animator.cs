@@ -51,10 +51,10 @@ public sealed class Animator : Component, IAnimated
     /// <summary>The clips in the pose, with their shares.</summary>
     public IEnumerable<(AnimationClip Clip, float Weight)> CurrentClips()
     {
-        if (Fader.Current.Clip is { } current)
-            yield return (current, Fader.Weight);
-        if (Fader.OutgoingClip is { } outgoing)
-            yield return (outgoing, 1 - Fader.Weight);
+        foreach (var (clip, share) in Fader.Current.Shown())
+            yield return (clip, Fader.Weight * share);
+        foreach (var (clip, share) in Fader.OutgoingShown())
+            yield return (clip, (1 - Fader.Weight) * share);
     }
 
     /// <summary>Looks for the tracks' objects again, after some were added or removed. The state plays on.</summary>

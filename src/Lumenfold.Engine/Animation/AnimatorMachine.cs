@@ -33,7 +33,26 @@ public sealed class AnimatorState
     /// <summary>For a stride, the ground speed that its clip was made for: it then keeps up with the animator's.</summary>
     public float GroundSpeed;
 
+    /// <summary>
+    /// Longer strides for faster ground, in the order of their speeds. The state mixes the two whose speeds lie either side
+    /// of the animator's, in phase, and plays the mix at the pace at which a planted foot keeps still.
+    /// </summary>
+    public List<Stride> Faster = [];
+
     public List<AnimatorTransition> Transitions = [];
+}
+
+/// <summary>A looping clip of footwork, and the ground speed that it was made for.</summary>
+public sealed class Stride
+{
+    public AnimationClip? Clip;
+    public float GroundSpeed;
+
+    /// <summary>
+    /// The ground speed below which the stride before it is shown alone; by default that stride's own. Feet that change from
+    /// walking to running slip while both are mixed, so that is done over a short range of speeds.
+    /// </summary>
+    public float TakesOverFrom;
 }
 
 /// <summary>A way into a state, taken as soon as all of its conditions hold.</summary>

@@ -22,7 +22,8 @@ internal sealed class CrossFader
     /// <summary>The share that the current state has in the pose.</summary>
     public float Weight => fadeLeft > 0 ? Smooth(1 - fadeLeft / fadeLength) : 1;
 
-    public AnimationClip? OutgoingClip => fadeLeft > 0 && outgoingMoves ? outgoing.Clip : null;
+    /// <summary>The clips of the state being left, with their shares in it; none once the fade is over.</summary>
+    public IEnumerable<(AnimationClip Clip, float Share)> OutgoingShown() => fadeLeft > 0 && outgoingMoves ? outgoing.Shown() : [];
 
     public void Enter(AnimatorState state, AnimationClip? clip, float normalizedTime, float fade)
     {

@@ -93,6 +93,30 @@ public sealed class AnimatorTests : TestWorld
         Assert.Equal((1, 3), (hip.LocalScale.X, Height));
     }
 
+    // A step covers one unit in its second, a leap two in its half second.
+    [Theory]
+    [InlineData(null, 1, 1)]
+    [InlineData(1f, 1, 1)]
+    [InlineData(2.5f, 2, 1.67f)]
+    [InlineData(4f, 3, 2)]
+    [InlineData(8f, 3, 4)]
+    public void A_state_of_strides_shows_the_one_for_the_ground_speed_at_the_pace_of_the_ground(
+        float? groundSpeed, float height, float cyclesPerSecond)
+    {
+        var leap = new Stride { Clip = Holding("leap", 3, length: 0.5f, loop: true), GroundSpeed = 4 };
+        var going = new AnimatorState { Name = "Go", Clip = Holding("step", 1, loop: true), GroundSpeed = 1, Faster = [leap] };
+        animator.Machine = new AnimatorMachine { States = [going] };
+        animator.Play("Go");
+        animator.GroundSpeed = groundSpeed;
+        Run(1);
+
+        var before = animator.CurrentState.NormalizedTime;
+        Run(1);
+
+        Assert.Equal(height, Height, 0.01f);
+        Assert.Equal(cyclesPerSecond, animator.CurrentState.NormalizedTime - before, 0.05f);
+    }
+
     [Fact]
     public void Rebinding_finds_bones_that_came_later()
     {
@@ -153,6 +177,6 @@ public sealed class AnimatorTests : TestWorld
         Assert.Equal([0, 40], eye.BlendShapeWeights);
     }
 
-    private static AnimationClip Holding(string name, float height) =>
-        new(name, [AnimationTrack.Translation("hip", [0, 1], [Vector3.Up * height, Vector3.Up * height])]);
+    private static AnimationClip Holding(string name, float height, float length = 1, bool loop = false) =>
+        new(name, [AnimationTrack.Translation("hip", [0, length], [Vector3.Up * height, Vector3.Up * height])], loop);
 }
