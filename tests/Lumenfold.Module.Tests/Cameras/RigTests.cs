@@ -228,6 +228,27 @@ public sealed class RigTests
         Assert.Equal(weight, volume.Weight, 1e-4f);
     }
 
+    [Theory]
+    [InlineData(39.9f, 0)]
+    [InlineData(40, 0)]
+    [InlineData(40.1f, 1)]
+    public void A_range_whose_ends_meet_weighs_a_distance_past_them_fully(float distance, float weight)
+    {
+        using var test = new TestWorld();
+        var volume = Rig().Add(new CameraController { currentDistance = distance }).Object.Add<PostVolume>();
+        volume.Object.Add(new VolumeWeightController
+        {
+            useCustomDistanceRange = true,
+            customMinDistance = 40,
+            customMaxDistance = 40,
+            useSmoothing = false,
+        });
+
+        test.Step();
+
+        Assert.Equal(weight, volume.Weight);
+    }
+
     private static SceneObject Rig() => new("rig") { Transform = { Position = Vector3.Back * 30 } };
 
     // Switched on again after its start, as nothing in the game does.
