@@ -116,18 +116,34 @@ public sealed class MotionTests : IDisposable
     [Theory]
     [InlineData("Walk")]
     [InlineData("Float")]
-    public void An_act_on_the_ground_plays_to_its_end_before_the_stance_asked_for_meanwhile(string state)
+    public void An_avatar_that_lies_in_the_grass_gets_up_when_it_is_called_away(string state)
     {
-        controller.PlayResouerceDynamicClip("MoveRandom/NA_act_tang_di_shang");
+        var player = new SceneObject("player").Add(new PlayerController
+        {
+            characterName = "",
+            currentCharacter = avatar,
+            moveRandomActionMinInterval = 0.5f,
+            moveRandomActionMaxInterval = 0.5f,
+        });
+        controller.SetWalk(true);
+        player.SetTargetPosition(Vector3.Right * 10);
+        built.Until(() => controller.IsPlayingPlayableAnimation(), seconds: 5);
         built.Run(2);
-        Assert.Equal("DynamicAction", State);
+        Assert.Equal(("DynamicAction", "NA_act_tang_di_shang"), (State, controller.GetCurrentPlayableClip()?.Name));
 
-        controller.SetWalk(state == "Walk");
-        controller.SetPlayerFloat(state == "Float");
-        built.Run(0.5f);
-        Assert.Equal("DynamicAction", State);
+        // As a tap on the ground does, or a chat view.
+        if (state == "Walk")
+        {
+            player.SetTargetPosition(Vector3.Left * 10);
+        }
+        else
+        {
+            player.StopMoving();
+            controller.SetWalk(false);
+            controller.SetPlayerFloat(true);
+        }
 
-        built.Until(() => State != "DynamicAction", seconds: 20);
+        built.Step();
         Assert.Equal(state, State);
     }
 

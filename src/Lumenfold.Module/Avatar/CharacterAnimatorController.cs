@@ -73,6 +73,20 @@ public sealed partial class CharacterAnimatorController : LFMonoSingleton<Charac
 
     public bool IsInFloatState() => animator is not null && FloatFlags.Any(animator.GetBool);
 
+    /// <summary>
+    /// Whether the flags ask the machine to leave a state on the ground that it holds until its clip has ended. In the
+    /// air a reaction is let run its course.
+    /// </summary>
+    internal bool IsHeldByOneOff()
+    {
+        if (animator?.Machine?.Find(animator.CurrentState.Name) is not { } state || IsInFloatState())
+            return false;
+
+        float time = animator.CurrentState.NormalizedTime;
+        return state.Transitions.Any(way => way.Trigger.Length == 0 && way.ExitTime > time
+            && way.WhenTrue.All(animator.GetBool) && !way.WhenFalse.Any(animator.GetBool));
+    }
+
     /// <summary>The steps that bring a floating avatar down, for the caller to start as a routine.</summary>
     public IEnumerable<Wait> SwitchFromFloatToStanding(Action? onComplete = null)
     {

@@ -22,6 +22,7 @@ internal sealed class MoveRandomActions(PlayerController player)
     private float moveRandomActionTimer;
     private float nextMoveRandomActionInterval;
     private Routine? moveRandomActionCoroutine;
+    private AnimationClip? handedOverClip;
 
     public void Schedule()
     {
@@ -53,10 +54,14 @@ internal sealed class MoveRandomActions(PlayerController player)
     }
 
     /// <summary>The clip plays on if it has begun, but nobody waits for it any more.</summary>
-    public void Cancel()
+    /// <returns>Whether the act's clip had been handed to the animator, and plays still.</returns>
+    public bool Cancel()
     {
         moveRandomActionCoroutine?.Stop();
         Schedule();
+        var handedOver = handedOverClip;
+        handedOverClip = null;
+        return handedOver is not null && CharacterAnimatorController.Instance?.GetCurrentPlayableClip() == handedOver;
     }
 
     private AnimationClip? PickClip()
@@ -81,8 +86,10 @@ internal sealed class MoveRandomActions(PlayerController player)
         {
             bool hasEnded = false;
             animator.ForceIdle(IdleStart);
+            handedOverClip = clip;
             animator.PlayDynamicClip(clip, (_, _) => hasEnded = true);
             yield return Wait.Until(() => hasEnded);
+            handedOverClip = null;
         }
 
         onFinished(player);

@@ -161,7 +161,10 @@ public sealed partial class PlayerController : Component
         if (moveState != PlayerMoveState.PlayingRandomAction)
             return;
 
-        randomActions.Cancel();
+        // The machine plays an act to its end whatever the flags ask meanwhile, so the walk would glide along in the act's
+        // pose. From the idle state the flags lead straight on, to the walk or up into the air; the clip plays on unseen.
+        if (randomActions.Cancel())
+            CharacterAnimatorController.Instance?.ForceIdle();
         moveState = PlayerMoveState.Moving;
     }
 
@@ -189,9 +192,16 @@ public sealed partial class PlayerController : Component
         if (!IsMoving() || IsChangingClothes)
             return;
 
+        if (CharacterAnimatorController.Instance is not { } animator)
+            return;
+
         if (isInWater)
-            CharacterAnimatorController.Instance?.SetWalkInWater(true);
+            animator.SetWalkInWater(true);
         else
-            CharacterAnimatorController.Instance?.SetWalk(true);
+            animator.SetWalk(true);
+
+        // The same holds for a one-off that the host or a tap began, such as a twirl.
+        if (animator.IsHeldByOneOff())
+            animator.ForceIdle();
     }
 }

@@ -52,8 +52,8 @@ public sealed class SimpleAnimationQueue : AnimationQueue
         player.Play(name);
         yield return Wait.Seconds(EntrySeconds);
 
-        // A state that does not exist, or that has been left, would otherwise hold the queue for ever.
-        while (player.CurrentState is { NormalizedTime: < 1 } state && state.Name == name)
+        // Only a stop ends the wait for a state that is never seen at its end.
+        while (player.CurrentState is not { NormalizedTime: >= 1 } state || state.Name != name)
             yield return Wait.NextFrame;
         log.Info($"动画播放完成: {name}");
     }

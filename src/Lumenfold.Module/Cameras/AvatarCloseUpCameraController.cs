@@ -200,10 +200,9 @@ public sealed partial class AvatarCloseUpCameraController : Component
         }
     }
 
-    // Follow mode takes the camera from the orbit; when it refuses, the orbit goes on from this very pose.
+    // Follow mode takes the camera from the orbit; while a visit holds the avatar it refuses, and the orbit has it.
     private void HandCameraBack()
     {
-        cameraController?.SetAsCloseUpFinalTarget();
         cameraController?.Enabled = true;
         sceneLoadingController?.externalOrbitControlled = false;
         MainController.Instance?.EnableFollowMode();

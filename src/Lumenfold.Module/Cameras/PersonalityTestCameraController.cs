@@ -23,11 +23,13 @@ public sealed class PersonalityTestCameraController : Component
     /// <summary>The cube stays at the origin in every placement.</summary>
     public static Vector3 GetTestCubePosition(PersonalityTestDemandTransType type) => Vector3.Zero;
 
+    /// <summary>Takes the camera and the cube, and puts the camera in the middle at once.</summary>
     public void Initialize(Camera? camera, SceneObject? cube)
     {
         mainCamera = camera;
         testCube = cube;
-        ResetToDefault();
+        if (mainCamera.IsAlive)
+            ApplyTransform(PersonalityTestDemandTransType.MidBig, useAnimation: false);
     }
 
     public void SetPersonalityDemandTransform(PersonalityTestDemandTransType type)

@@ -75,8 +75,8 @@ public sealed class VolumeWeightController : Component
         lastUpdateTime = World.Time.Elapsed;
         float distance = DistanceOf(cameraController);
         float normalised = useCustomDistanceRange
-            ? float.InverseLerp(customMinDistance, customMaxDistance, distance)
-            : float.InverseLerp(cameraController.GetMinDistance(), cameraController.GetMaxDistance(), distance);
+            ? Normalise(distance, customMinDistance, customMaxDistance)
+            : Normalise(distance, cameraController.GetMinDistance(), cameraController.GetMaxDistance());
         float weight = CalculateTargetWeight(normalised);
         SetWeight(useSmoothing ? float.MoveTowards(currentWeight, weight, smoothSpeed * World.Time.DeltaTime) : weight);
         log.Debug($"距离={distance:F2}, 归一化={normalised:F2}, 权重={currentWeight:F2}");
@@ -89,6 +89,10 @@ public sealed class VolumeWeightController : Component
         && MainController.Instance?.GetCurrentCharacter().IfAlive is { } avatar
             ? Vector3.Distance(orbit.Transform.Position, avatar.Transform.Position)
             : orbit.GetCurrentDistance();
+
+    // A range whose ends are one distance is a step, which a distance just on it has not yet taken.
+    private static float Normalise(float distance, float start, float end) =>
+        start == end ? (distance > start ? 1 : 0) : float.InverseLerp(start, end, distance);
 
     private float CalculateTargetWeight(float normalised)
     {

@@ -45,6 +45,17 @@ public sealed class AnimationTests
         Assert.Contains(game.Entries, entry => entry.Kind == LogKind.Warning && entry.Text.Contains("空的动画状态名称"));
     }
 
+    [Fact]
+    public void A_simple_queue_on_an_object_without_an_animator_waits_without_a_fault()
+    {
+        using var game = Game.OnPlanet();
+
+        SimpleAnimationQueue.PlayAnimations(new SceneObject("prop"), ["LookLeft"]);
+        game.Run(0.5f);
+
+        Assert.Empty(game.Errors);
+    }
+
     [Theory]
     [InlineData("Walk:true", true, false)]
     [InlineData(" WALK : TRUE ", true, false)]

@@ -1,5 +1,8 @@
 using Lumenfold.Engine.Physics;
 using Lumenfold.Module.Avatar;
+using Lumenfold.Module.Flow;
+using Lumenfold.Module.Planet;
+using static Lumenfold.Module.Tests.Planet.PlanetPlay;
 
 namespace Lumenfold.Module.Tests.Avatar;
 
@@ -101,6 +104,65 @@ public sealed class WalkingTests
         }
 
         Assert.Equal(state, animator.CurrentState.Name);
+    }
+
+    [Theory]
+    [InlineData("tap", 0.05f)]
+    [InlineData("tap", 0.5f)]
+    [InlineData("tap", 0.95f)]
+    [InlineData("building", 0.3f)]
+    [InlineData("chest", 0.6f)]
+    [InlineData("diary", 0.4f)]
+    [InlineData("twirl", 0.1f)]
+    [InlineData("twirl", 0.7f)]
+    public void A_walk_asked_for_at_any_moment_of_an_act_is_shown_at_once_and_nothing_glides_in_the_act(string road, float share)
+    {
+        using var game = Game.OnPlanet();
+        var (player, root) = (game.Player, game.Player.Transform);
+        var layer = CharacterAnimatorController.Instance!;
+        if (road == "twirl")
+        {
+            game.Send(nameof(SceneLoadingController), nameof(SceneLoadingController.SetCharacterAnimation), "ChangeCloth");
+        }
+        else
+        {
+            player.moveRandomActionMinInterval = player.moveRandomActionMaxInterval = 0.5f;
+            game.Main.SetEnableAutoMovement(true);
+            game.Until(layer.IsPlayingPlayableAnimation);
+        }
+
+        game.Step();
+        var act = layer.animator!.CurrentState.Name;
+        game.Run(share * layer.animator.CurrentClips().First().Clip.Length);
+        Assert.Equal(act, layer.animator.CurrentState.Name);
+
+        switch (road)
+        {
+            case "tap" or "twirl":
+                game.Tap(new Vector2(270, 420));
+                break;
+            case "building":
+                game.Loader.OnClickBuilding(game.Find(Swing));
+                break;
+            case "chest":
+                TreasureChestManager.instance.ShowTreasureChest(AnyReport);
+                break;
+            default:
+                game.Loader.OnClickBuilding(game.Find(Diary));
+                break;
+        }
+
+        var frames = new List<(string State, float Moved)>();
+        for (var frame = 0; frame < 30; frame++)
+        {
+            var from = root.Position;
+            game.Step();
+            frames.Add((layer.animator.CurrentState.Name, Vector3.Distance(from, root.Position)));
+        }
+
+        Assert.True(frames[1].State is "Walk" or "WalkInWater", string.Join(' ', frames));
+        Assert.Contains(frames, frame => frame.Moved > 0.01f);
+        Assert.DoesNotContain(frames, frame => frame.State == act && frame.Moved > 0.001f);
     }
 
     [Fact]

@@ -74,6 +74,34 @@ public sealed class OrbitTests
         Assert.True(Vector3.Angle(recentred, camera.Position) > 5);
     }
 
+    [Fact]
+    public void A_pinch_that_goes_on_while_the_camera_recentres_eases_on_outward_without_a_jump()
+    {
+        using var game = Game.OnPlanet();
+        var camera = game.Camera.Transform;
+        Wheel(game, 40);
+
+        var input = game.World.Input.Queue;
+        var (still, moving) = (new Vector2(270, 200), new Vector2(270, 800));
+        input.BeginTouch(1, still);
+        input.BeginTouch(2, moving);
+        var steps = new List<float>();
+        for (var frame = 1; frame <= 60; frame++)
+        {
+            if (frame <= 20)
+                input.MoveTouch(2, moving - new Vector2(0, frame * 25));
+            else if (frame == 21)
+                input.EndTouch(2, moving - new Vector2(0, 500));
+            var before = camera.Position.Length();
+            game.Step();
+            steps.Add(camera.Position.Length() - before);
+        }
+
+        input.EndTouch(1, still);
+        Assert.True(camera.Position.Length() > 60, $"{camera.Position.Length()}");
+        Assert.True(steps.Max() < 8, string.Join(' ', steps.Select(step => $"{step:F1}")));
+    }
+
     public static TheoryData<string, string, bool> ZoomsOutOfViewsAside => new()
     {
         { "house", "wheel", true },

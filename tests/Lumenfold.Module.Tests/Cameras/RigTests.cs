@@ -119,6 +119,42 @@ public sealed class RigTests
     }
 
     [Fact]
+    public void The_simple_rig_stays_in_its_close_up_through_zooms_made_while_the_smart_close_up_is_off()
+    {
+        using var test = new TestWorld();
+        var simple = Simple(test);
+        test.World.Input.Queue.TurnWheel(400);
+        test.Run(2);
+        Near.Equal(new Vector3(0, 14.77f, -15.77f), simple.Transform.Position);
+
+        simple.enableSmartCloseUp = false;
+        test.World.Input.Queue.TurnWheel(-100);
+        test.Run(2);
+        Near.Equal(new Vector3(0, 14.77f, -15.77f).Normalized * 25, simple.Transform.Position, 0.05f);
+        simple.enableSmartCloseUp = true;
+        test.Run(2);
+
+        // A third of the way down: a third of the height, two thirds of the way in from twice the radius.
+        Near.Equal(new Vector3(0, 14.77f / 3, -25), simple.Transform.Position, 0.2f);
+    }
+
+    [Fact]
+    public void The_simple_rig_takes_the_wheel_over_the_UI_and_keeps_the_close_up_range_that_it_began_with()
+    {
+        using var test = new TestWorld();
+        var simple = Simple(test);
+        var cover = new SceneObject("Canvas").Add<Canvas>().Object.CreateChild("cover").RectTransform;
+        cover.SizeDelta = new Vector2(1080, 1920);
+        cover.Object.Add<Image>();
+        simple.planetRadius = 20;
+
+        test.World.Input.Queue.TurnWheel(175);
+        test.Run(2);
+
+        Near.Equal(Vector3.Back * 35, simple.Transform.Position, 0.05f);
+    }
+
+    [Fact]
     public void A_zoom_toggle_ignores_requests_while_it_moves()
     {
         using var test = new TestWorld();
@@ -192,5 +228,39 @@ public sealed class RigTests
         Assert.Equal(weight, volume.Weight, 1e-4f);
     }
 
+    [Theory]
+    [InlineData(39.9f, 0)]
+    [InlineData(40, 0)]
+    [InlineData(40.1f, 1)]
+    public void A_range_whose_ends_meet_weighs_a_distance_past_them_fully(float distance, float weight)
+    {
+        using var test = new TestWorld();
+        var volume = Rig().Add(new CameraController { currentDistance = distance }).Object.Add<PostVolume>();
+        volume.Object.Add(new VolumeWeightController
+        {
+            useCustomDistanceRange = true,
+            customMinDistance = 40,
+            customMaxDistance = 40,
+            useSmoothing = false,
+        });
+
+        test.Step();
+
+        Assert.Equal(weight, volume.Weight);
+    }
+
     private static SceneObject Rig() => new("rig") { Transform = { Position = Vector3.Back * 30 } };
+
+    // Switched on again after its start, as nothing in the game does.
+    private static SimpleOrbitCameraController Simple(TestWorld test)
+    {
+        var simple = Rig().Add(new SimpleOrbitCameraController
+        {
+            target = new SceneObject("planet").Transform,
+            orbitCamera = Rig().Add<Camera>(),
+        });
+        test.Step();
+        simple.Enabled = true;
+        return simple;
+    }
 }

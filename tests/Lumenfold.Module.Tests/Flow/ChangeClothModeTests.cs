@@ -36,6 +36,22 @@ public sealed class ChangeClothModeTests
         Assert.DoesNotContain("1007 1", game.Events);
     }
 
+    [Theory]
+    [InlineData("ChatMode")]
+    [InlineData("MidBig")]
+    public void A_view_that_the_host_asks_for_in_the_dressing_room_leaves_no_room_camera_behind(string view)
+    {
+        using var game = Game.InDressingRoom();
+
+        game.Send(nameof(SceneLoadingController), nameof(SceneLoadingController.SetAvatarCloseUpMode), view);
+        game.Run(1.5f);
+        game.Tap("backButton");
+        game.Until(() => game.Events.Contains("1007 0"));
+        game.Run(1);
+
+        AssertPlanetCamera(game);
+    }
+
     [Fact]
     public void Another_scene_type_closes_the_room_and_tells_the_host()
     {

@@ -1,5 +1,7 @@
 using Lumenfold.Engine.UI;
+using Lumenfold.Module.Avatar;
 using Lumenfold.Module.Flow;
+using Lumenfold.Module.Tests.Planet;
 
 namespace Lumenfold.Module.Tests.Flow;
 
@@ -70,6 +72,42 @@ public sealed class PlanetSceneTests
         Assert.Equal(["1015 1", "1015 0"], game.Events.Where(text => text.StartsWith("1015")));
         Assert.Equal(0, Vector3.Distance(camera.Position, new Vector3(0, 0, -60)), 0.1f);
         Assert.True(game.Main.cameraController!.Enabled);
+    }
+
+    [Fact]
+    public void Follow_mode_asked_for_during_the_move_back_to_the_whole_planet_keeps_the_camera_on_the_avatar()
+    {
+        using var game = Game.OnPlanet();
+        game.Main.OnFollowButtonClickedInner();
+        game.Run(1);
+        game.Main.OnFollowButtonClickedInner();
+        game.Run(0.3f);
+
+        game.Main.OnFollowButtonClicked();
+        game.Run(2);
+
+        Assert.Equal("chase", game.CameraOwners);
+        Assert.InRange(Vector3.Distance(game.Camera.Transform.Position, game.Player.Transform.Position), 0, 10);
+    }
+
+    [Fact]
+    public void An_avatar_that_stands_at_the_diary_does_not_wander_off_on_the_spot()
+    {
+        using var game = Game.OnPlanet();
+        game.Main.SetEnableAutoMovement(true);
+        game.Run(2.5f);
+
+        game.TapBuilding(PlanetPlay.Diary);
+        game.Until(() => !game.Player.Enabled, seconds: 20);
+        var states = new List<string>();
+        game.Until(() =>
+        {
+            states.Add(CharacterAnimatorController.Instance!.animator!.CurrentState.Name);
+            return game.Player.Enabled;
+        }, seconds: 5);
+
+        Assert.DoesNotContain("Walk", states);
+        Assert.True(game.IsAvatarAt($"{PlanetPlay.Diary}/PlayerPos"));
     }
 
     [Fact]

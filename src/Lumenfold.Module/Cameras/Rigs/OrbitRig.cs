@@ -18,12 +18,12 @@ public abstract class OrbitRig : Component
     public float closeUpEndDistance = 12;
     public float closeUpRotationSensitivity = 2;
 
-    private readonly PointerDrag drag = new();
+    private protected readonly PointerDrag drag = new();
 
     protected float targetDistance { get; set; }
     protected bool isInCloseUpRange { get; set; }
-    protected float closeUpStartDistance => 2 * planetRadius;
-    protected float closeUpHeight => planetRadius;
+    protected virtual float closeUpStartDistance => 2 * planetRadius;
+    protected virtual float closeUpHeight => planetRadius;
     protected Vector3 Pivot => (target?.Position ?? Vector3.Zero) + targetOffset;
 
     protected float ProgressTo(float endDistance) => Orbiting.CloseUpProgress(targetDistance, closeUpStartDistance, endDistance);

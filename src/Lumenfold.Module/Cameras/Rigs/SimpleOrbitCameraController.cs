@@ -22,8 +22,14 @@ public sealed class SimpleOrbitCameraController : OrbitRig
     private Vector3 closeUpHorizontalDirection;
     private Vector3 velocity;
     private float distanceVelocity;
+    private float startDistance;
+    private float height;
+
+    protected override float closeUpStartDistance => startDistance;
+    protected override float closeUpHeight => height;
 
     private float NearestDistance => planetRadius + 1;
+    private bool IsInCloseUp => enableSmartCloseUp && isInCloseUpRange;
 
     protected override void OnStart()
     {
@@ -42,22 +48,24 @@ public sealed class SimpleOrbitCameraController : OrbitRig
             return;
 
         if (!Orbiting.IsInputBlocked)
-        {
-            HandleDragAndWheel(World.Input.PointerIsTouch ? touchRotationSpeed : rotationSpeed);
-            HandlePinch();
-        }
+            HandleInput();
 
-        if (isInCloseUpRange)
+        if (IsInCloseUp)
             UpdateCloseUpPosition();
         else
             UpdateCameraDistance();
         UpdateCameraLookAt(orbitCamera.Transform);
     }
 
+    // With the smart close-up off, the range is left as it was.
     protected override void ApplyZoom(float zoomDelta)
     {
+        targetDistance = Math.Clamp(targetDistance - zoomDelta, minDistance, maxDistance);
+        if (!enableSmartCloseUp)
+            return;
+
         bool wasInRange = isInCloseUpRange;
-        base.ApplyZoom(zoomDelta);
+        isInCloseUpRange = targetDistance <= closeUpStartDistance;
         if (isInCloseUpRange && !wasInRange)
             InitializeCloseUpParameters();
     }
@@ -71,6 +79,9 @@ public sealed class SimpleOrbitCameraController : OrbitRig
 
     private void InitializeCamera()
     {
+        startDistance = 2 * planetRadius;
+        height = planetRadius;
+
         // A rig that stands on its pivot goes out along its own forward, the pivot behind it.
         var toPivot = (Pivot - Transform.Position).Normalized.Or((-Transform.Forward).Normalized.Or(Vector3.Back));
         currentDistance = targetDistance = Math.Max(currentDistance, NearestDistance);
@@ -79,10 +90,33 @@ public sealed class SimpleOrbitCameraController : OrbitRig
             InitializeCloseUpParameters();
     }
 
+    // The wheel counts over the UI too. A finger that rests turns nothing.
+    private void HandleInput()
+    {
+        var input = World.Input;
+        bool isRestingFinger = input.Touches is [{ Phase: not TouchPhase.Moved }];
+        if (drag.Read(World) == DragPhase.Held && input.Touches.Length < 2 && !isRestingFinger)
+            Turn(input.PointerDelta, input.PointerIsTouch ? touchRotationSpeed : rotationSpeed);
+        if (MathF.Abs(input.WheelAxis) > Orbiting.WheelDeadZone)
+            ApplyZoom(input.WheelAxis * zoomSpeed);
+        HandlePinch();
+    }
+
+    private void Turn(Vector2 pixels, float speed)
+    {
+        if (IsInCloseUp)
+            ApplyCloseUpRotation(Orbiting.DragAngles(pixels, closeUpRotationSensitivity, invertY));
+        else
+            Transform.Tumble(Pivot, Orbiting.DragAngles(pixels, speed, invertY));
+    }
+
     private void HandlePinch()
     {
-        if (World.Input.Touches is not [{ Phase: not TouchPhase.Began } first, { Phase: not TouchPhase.Began } second])
+        if (World.Input.Touches is not [{ Phase: not TouchPhase.Began } first, { Phase: not TouchPhase.Began } second]
+            || (first.Phase != TouchPhase.Moved && second.Phase != TouchPhase.Moved))
+        {
             return;
+        }
 
         float before = Vector2.Distance(first.Position - first.Delta, second.Position - second.Delta);
         ApplyZoom((Vector2.Distance(first.Position, second.Position) - before) * touchZoomSpeed);
@@ -123,7 +157,7 @@ public sealed class SimpleOrbitCameraController : OrbitRig
     {
         var look = (Pivot - camera.Position).Normalized;
         var up = Vector3.Up;
-        if (isInCloseUpRange)
+        if (IsInCloseUp)
         {
             if (MathF.Abs(look.Y) > SteepCosine)
                 up = camera.Right.ProjectedOnPlane(look).Normalized.Or(camera.Forward);
