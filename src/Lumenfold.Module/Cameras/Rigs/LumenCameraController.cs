@@ -63,8 +63,7 @@ public sealed class LumenCameraController : OrbitRig
         if (input.WasReleased(PointerButton.Primary))
             isDragging = false;
 
-        if (MathF.Abs(input.WheelAxis) > Orbiting.WheelDeadZone)
-            ApplyZoom(input.WheelAxis * zoomSpeed);
+        ZoomByWheel();
     }
 
     private void InitializeCamera()

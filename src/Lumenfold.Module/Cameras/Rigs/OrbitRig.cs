@@ -28,17 +28,19 @@ public abstract class OrbitRig : Component
 
     protected float ProgressTo(float endDistance) => Orbiting.CloseUpProgress(targetDistance, closeUpStartDistance, endDistance);
 
-    protected void HandleDragAndWheel(float dragSpeed)
+    /// <summary>Whether a drag turns the camera about the close-up's raised pivot.</summary>
+    protected virtual bool IsInCloseUp => isInCloseUpRange;
+
+    /// <summary>The wheel zooms wherever the pointer is, over the UI too.</summary>
+    protected void ZoomByWheel()
     {
-        if (drag.Read(World) == DragPhase.Held && World.Input.Touches.Length < 2)
-            ApplyRotation(World.Input.PointerDelta, dragSpeed);
-        if (Orbiting.WheelTurn(World) is not 0 and var wheel)
-            ApplyZoom(wheel * zoomSpeed);
+        if (MathF.Abs(World.Input.WheelAxis) > Orbiting.WheelDeadZone)
+            ApplyZoom(World.Input.WheelAxis * zoomSpeed);
     }
 
     protected void ApplyRotation(Vector2 pixels, float dragSpeed)
     {
-        if (isInCloseUpRange)
+        if (IsInCloseUp)
             ApplyCloseUpRotation(Orbiting.DragAngles(pixels, closeUpRotationSensitivity, invertY));
         else
             ApplyNormalRotation(Orbiting.DragAngles(pixels, dragSpeed, invertY));

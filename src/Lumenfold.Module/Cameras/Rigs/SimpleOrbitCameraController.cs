@@ -29,7 +29,7 @@ public sealed class SimpleOrbitCameraController : OrbitRig
     protected override float closeUpHeight => height;
 
     private float NearestDistance => planetRadius + 1;
-    private bool IsInCloseUp => enableSmartCloseUp && isInCloseUpRange;
+    protected override bool IsInCloseUp => enableSmartCloseUp && isInCloseUpRange;
 
     protected override void OnStart()
     {
@@ -60,13 +60,11 @@ public sealed class SimpleOrbitCameraController : OrbitRig
     // With the smart close-up off, the range is left as it was.
     protected override void ApplyZoom(float zoomDelta)
     {
-        targetDistance = Math.Clamp(targetDistance - zoomDelta, minDistance, maxDistance);
-        if (!enableSmartCloseUp)
-            return;
-
         bool wasInRange = isInCloseUpRange;
-        isInCloseUpRange = targetDistance <= closeUpStartDistance;
-        if (isInCloseUpRange && !wasInRange)
+        base.ApplyZoom(zoomDelta);
+        if (!enableSmartCloseUp)
+            isInCloseUpRange = wasInRange;
+        else if (isInCloseUpRange && !wasInRange)
             InitializeCloseUpParameters();
     }
 
@@ -90,24 +88,15 @@ public sealed class SimpleOrbitCameraController : OrbitRig
             InitializeCloseUpParameters();
     }
 
-    // The wheel counts over the UI too. A finger that rests turns nothing.
+    // A finger that rests turns nothing.
     private void HandleInput()
     {
         var input = World.Input;
         bool isRestingFinger = input.Touches is [{ Phase: not TouchPhase.Moved }];
         if (drag.Read(World) == DragPhase.Held && input.Touches.Length < 2 && !isRestingFinger)
-            Turn(input.PointerDelta, input.PointerIsTouch ? touchRotationSpeed : rotationSpeed);
-        if (MathF.Abs(input.WheelAxis) > Orbiting.WheelDeadZone)
-            ApplyZoom(input.WheelAxis * zoomSpeed);
+            ApplyRotation(input.PointerDelta, input.PointerIsTouch ? touchRotationSpeed : rotationSpeed);
+        ZoomByWheel();
         HandlePinch();
-    }
-
-    private void Turn(Vector2 pixels, float speed)
-    {
-        if (IsInCloseUp)
-            ApplyCloseUpRotation(Orbiting.DragAngles(pixels, closeUpRotationSensitivity, invertY));
-        else
-            Transform.Tumble(Pivot, Orbiting.DragAngles(pixels, speed, invertY));
     }
 
     private void HandlePinch()
