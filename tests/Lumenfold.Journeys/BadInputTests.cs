@@ -50,17 +50,28 @@ public sealed class BadInputTests : IDisposable
     [LinuxFact]
     public void Without_a_display_or_GL_there_is_one_line_and_exit_code_2()
     {
+        // A root shell or a container has no runtime folder, where a Wayland client complains of it on standard error.
         Dictionary<string, string?> noDisplay = new()
         {
             ["SDL_VIDEO_DRIVER"] = null,
             ["DISPLAY"] = null,
             ["WAYLAND_DISPLAY"] = "none",
+            ["WAYLAND_SOCKET"] = null,
+            ["XDG_RUNTIME_DIR"] = null,
+        };
+        var noWaylandInTheRuntimeFolder = new Dictionary<string, string?>(noDisplay)
+        {
+            ["WAYLAND_DISPLAY"] = null,
+            ["XDG_RUNTIME_DIR"] = folder.Path,
         };
         Dictionary<string, string?> oldGl = new() { ["MESA_GL_VERSION_OVERRIDE"] = "2.1", ["LIBGL_ALWAYS_SOFTWARE"] = "1" };
 
-        foreach (var (environment, complaint) in new[] { (noDisplay, "no display"), (oldGl, "OpenGL 3.3") })
+        foreach (var (environment, complaint) in new[]
         {
-            using var program = new GameProcess(["--data", folder.Path], environment);
+            (noDisplay, "no display"), (noWaylandInTheRuntimeFolder, "no display"), (oldGl, "OpenGL 3.3"),
+        })
+        {
+            using var program = new GameProcess(["--data", folder["data"]], environment);
 
             Assert.Equal(2, program.Finish());
             Assert.Contains(complaint, Assert.Single(program.Log));

@@ -13,6 +13,17 @@ public sealed class RealWindowTests
     private static readonly Vector2 House = new(275, 195);
 
     [LinuxFact]
+    public void A_start_on_a_display_says_nothing_that_the_game_did_not()
+    {
+        using var display = new VirtualDisplay();
+        using var game = new Journey(environment: display.Environment);
+
+        game.ReachPlanet().Finish();
+
+        Assert.Empty(game.Log);
+    }
+
+    [LinuxFact]
     public void A_real_mouse_works_the_scene_and_the_host_panel()
     {
         using var display = new VirtualDisplay();

@@ -57,6 +57,8 @@ public sealed unsafe class GlWindow : IDisposable
     public static GlWindow Open(int width, int height)
     {
         var askedFor = SDL_GetHint(SDL_HINT_VIDEO_DRIVER);
+        if (OperatingSystem.IsLinux())
+            VideoDrivers.SkipUnreachableWayland();
         StartVideo();
         if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
         {

@@ -16,7 +16,18 @@ public sealed class VirtualDisplay : IDisposable
         name = $":{server.StandardOutput.ReadLine()}";
     }
 
-    public Dictionary<string, string?> Environment => new() { ["DISPLAY"] = name, ["SDL_VIDEO_DRIVER"] = "x11" };
+    /// <summary>
+    /// What a user's X session gives the game, as a root shell or a container has it: no runtime folder, so no
+    /// Wayland, and no driver named, so that SDL picks one as it does for them.
+    /// </summary>
+    public Dictionary<string, string?> Environment => new()
+    {
+        ["DISPLAY"] = name,
+        ["SDL_VIDEO_DRIVER"] = null,
+        ["XDG_RUNTIME_DIR"] = null,
+        ["WAYLAND_DISPLAY"] = null,
+        ["WAYLAND_SOCKET"] = null,
+    };
 
     /// <summary>Runs xdotool commands, in which "%1" is the game's window.</summary>
     public void Act(string commands)
