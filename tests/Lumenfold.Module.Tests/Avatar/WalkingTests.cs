@@ -8,6 +8,9 @@ namespace Lumenfold.Module.Tests.Avatar;
 
 public sealed class WalkingTests
 {
+    private const string Nod = "NA_act_diantou";
+    private const string LieInTheGrass = "NA_act_tang_di_shang";
+
     private static readonly Vector3 Lake = Vector3.Back * 15;
 
     [Fact]
@@ -107,38 +110,34 @@ public sealed class WalkingTests
     }
 
     [Theory]
-    [InlineData("tap", 0.05f)]
-    [InlineData("tap", 0.5f)]
-    [InlineData("tap", 0.95f)]
-    [InlineData("building", 0.3f)]
-    [InlineData("chest", 0.6f)]
-    [InlineData("diary", 0.4f)]
-    [InlineData("twirl", 0.1f)]
-    [InlineData("twirl", 0.7f)]
-    public void A_walk_asked_for_at_any_moment_of_an_act_is_shown_at_once_and_nothing_glides_in_the_act(string road, float share)
+    [InlineData("nod", "tap", 0.05f)]
+    [InlineData("nod", "tap", 0.5f)]
+    [InlineData("nod", "tap", 0.95f)]
+    [InlineData("nod", "building", 0.3f)]
+    [InlineData("nod", "chest", 0.6f)]
+    [InlineData("nod", "diary", 0.4f)]
+    [InlineData("lie in the grass", "tap", 0.5f)]
+    [InlineData("twirl", "tap", 0.1f)]
+    [InlineData("twirl", "tap", 0.7f)]
+    public void A_walk_asked_for_at_any_moment_of_an_act_is_shown_at_once_and_nothing_glides_in_the_act(
+        string act, string road, float share)
     {
         using var game = Game.OnPlanet();
-        var (player, root) = (game.Player, game.Player.Transform);
+        var root = game.Player.Transform;
         var layer = CharacterAnimatorController.Instance!;
-        if (road == "twirl")
-        {
+        if (act == "twirl")
             game.Send(nameof(SceneLoadingController), nameof(SceneLoadingController.SetCharacterAnimation), "ChangeCloth");
-        }
         else
-        {
-            player.moveRandomActionMinInterval = player.moveRandomActionMaxInterval = 0.5f;
-            game.Main.SetEnableAutoMovement(true);
-            game.Until(layer.IsPlayingPlayableAnimation);
-        }
+            WanderUntil(game, act == "nod" ? Nod : LieInTheGrass);
 
         game.Step();
-        var act = layer.animator!.CurrentState.Name;
+        var state = layer.animator!.CurrentState.Name;
         game.Run(share * layer.animator.CurrentClips().First().Clip.Length);
-        Assert.Equal(act, layer.animator.CurrentState.Name);
+        Assert.Equal(state, layer.animator.CurrentState.Name);
 
         switch (road)
         {
-            case "tap" or "twirl":
+            case "tap":
                 game.Tap(new Vector2(270, 420));
                 break;
             case "building":
@@ -162,7 +161,23 @@ public sealed class WalkingTests
 
         Assert.True(frames[1].State is "Walk" or "WalkInWater", string.Join(' ', frames));
         Assert.Contains(frames, frame => frame.Moved > 0.01f);
-        Assert.DoesNotContain(frames, frame => frame.State == act && frame.Moved > 0.001f);
+        Assert.DoesNotContain(frames, frame => frame.State == state && frame.Moved > 0.001f);
+    }
+
+    // No walk follows the view's stop of the wander, so the stop alone must end the act's hold on the machine.
+    [Fact]
+    public void A_chat_view_asked_for_while_the_avatar_lies_in_the_grass_floats_it_at_once()
+    {
+        using var game = Game.OnPlanet();
+        var layer = CharacterAnimatorController.Instance!;
+        WanderUntil(game, LieInTheGrass);
+        game.Run(2);
+        Assert.Equal("DynamicAction", layer.animator!.CurrentState.Name);
+
+        game.Send(nameof(SceneLoadingController), nameof(SceneLoadingController.SetAvatarCloseUpMode), "ChatMode");
+        game.Step();
+
+        Assert.Equal("Float", layer.animator.CurrentState.Name);
     }
 
     [Fact]
@@ -185,5 +200,13 @@ public sealed class WalkingTests
 
         Assert.True(player.IsInWater());
         Near.Equal(start, player.Transform.Position);
+    }
+
+    // The wander acts every half second, in an order of its own choosing, until the act wanted comes up.
+    private static void WanderUntil(Game game, string clip)
+    {
+        game.Player.moveRandomActionMinInterval = game.Player.moveRandomActionMaxInterval = 0.5f;
+        game.Main.SetEnableAutoMovement(true);
+        game.Until(() => CharacterAnimatorController.Instance!.GetCurrentPlayableClip()?.Name == clip, seconds: 300);
     }
 }

@@ -66,11 +66,14 @@ public sealed class HouseTests
         static string House(int x) => $$"""{"runtimeId":900,"buildingId":1002,"position":[{{x}},15,0]}""";
     }
 
+    // The dressing room's camera is the room's and a close-up view's at once; the host's Typing view is a close-up view alone.
     [Theory]
-    [InlineData("orbit")]
-    [InlineData("chase")]
-    [InlineData("close-up")]
-    public void A_house_that_arrives_after_the_house_mode_ended_is_current_and_looked_at_unless_the_camera_is_taken(string owner)
+    [InlineData("orbit", "orbit")]
+    [InlineData("chase", "chase")]
+    [InlineData("dressing room", "close-up")]
+    [InlineData("Typing view", "close-up")]
+    public void A_house_that_arrives_after_the_house_mode_ended_is_current_and_looked_at_unless_the_camera_is_taken(
+        string taker, string owner)
     {
         using var game = new Game();
         game.Server.Answer(PlanetPlay.LayoutRoute, PlanetPlay.Reply("{}"));
@@ -80,11 +83,21 @@ public sealed class HouseTests
         game.Run(0.5f);
         Assert.Equal(0, game.Count(NewHouse));
         game.Main.RelaseActionType();
-        if (owner == "chase")
-            game.Main.EnableFollowMode();
-        else if (owner == "close-up")
-            game.Send(nameof(MainController), nameof(MainController.OnChangeClothBtnClicked));
+        switch (taker)
+        {
+            case "chase":
+                game.Main.EnableFollowMode();
+                break;
+            case "dressing room":
+                game.Send(nameof(MainController), nameof(MainController.OnChangeClothBtnClicked));
+                break;
+            case "Typing view":
+                game.Send(nameof(SceneLoadingController), nameof(SceneLoadingController.SetAvatarCloseUpMode), "ChatMode");
+                break;
+        }
+
         game.Run(2);
+        var held = (game.Camera.Transform.Position, game.Camera.Transform.Rotation);
         slow.Release();
         game.Until(() => game.Count(NewHouse) == 1);
         game.Step();
@@ -99,7 +112,11 @@ public sealed class HouseTests
             return game.Shows(NewHouse);
         }, seconds: 1.2f);
 
-        Assert.Equal((owner == "orbit", owner), (nearest < 0.001f, game.CameraOwners));
+        Assert.Equal((taker == "orbit", owner), (nearest < 0.001f, game.CameraOwners));
+
+        // The chase camera still eases along behind the avatar; a close-up view stands still.
+        if (owner == "close-up")
+            Assert.Equal(held, (game.Camera.Transform.Position, game.Camera.Transform.Rotation));
         game.Tell("ChangeSkin", "1");
         game.Run(1);
         Assert.NotEmpty(game.Find(NewHouse).OverridingTextures());
