@@ -35,6 +35,8 @@ internal static class GameLauncher
 
         var host = new DesktopHost(world, world.Provide(backend.WaitForSettings()), startsGame: !options.NoHost);
         world.Provide<IHost>(host);
+        if (backend.HasLostSaves)
+            host.TellOfLostSaves();
 
         // The scene fetches its content as it starts, which is before the host can name the environment with the user.
         SysConfig.NetType = SysConfig.NetworkType.Local;

@@ -5,7 +5,7 @@ using Lumenfold.Desktop.Windowing;
 
 try
 {
-    return (int)new CommandLine().Run(args, GameLauncher.Play, BuiltInServer.Serve);
+    return (int)new CommandLine(Console.Error).Run(args, GameLauncher.Play, BuiltInServer.Serve);
 }
 catch (Exception failure) when (failure is DisplayException or ScriptException or IOException or InvalidDataException
     or UnauthorizedAccessException)

@@ -38,7 +38,7 @@ public sealed class LocalServer : IAsyncDisposable
         var database = Database.Open(
             Path.Combine(folder, "lumenfold.db"),
             opened => seed.Users.ForEach(user => opened.Accounts.Enrol(user, options.Clock.GetUtcNow())),
-            options.ReportError);
+            options.ReportSetAside);
         try
         {
             var files = new FileRoutes(Path.Combine(options.ContentFolder, "files"), new PortraitStore(folder));

@@ -23,4 +23,7 @@ public sealed record ServerOptions
 
     /// <summary>Hears of a failure inside the server, which its callers see as HTTP 500 or not at all.</summary>
     public Action<Exception>? ReportError { get; init; }
+
+    /// <summary>Hears the name under which damaged saved data was set aside, after which every user starts anew.</summary>
+    public Action<string>? ReportSetAside { get; init; }
 }

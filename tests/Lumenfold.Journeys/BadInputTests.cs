@@ -44,7 +44,7 @@ public sealed class BadInputTests : IDisposable
         using var program = new GameProcess(["--data", folder["taken/data"]]);
 
         Assert.Equal(1, program.Finish());
-        Assert.Contains("data folder", Assert.Single(program.Log));
+        Assert.Equal($"--data takes a folder, but '{folder["taken"]}' is a file. See --help.", Assert.Single(program.Log));
     }
 
     [LinuxFact]

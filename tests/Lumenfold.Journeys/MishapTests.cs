@@ -76,6 +76,24 @@ public sealed class MishapTests : IDisposable
         game.Until(() => game.Log.Any(line => line.Contains("cannot be written") && line.Contains(data["AssetPackages"])));
     }
 
+    [Fact]
+    public void A_damaged_save_is_set_aside_in_plain_words_and_the_host_tells_the_player_of_the_new_start()
+    {
+        Directory.CreateDirectory(data["server"]);
+        File.WriteAllText(data["server/lumenfold.db"], "scribbled over");
+        using var game = new Journey(data.Path, [.. Small, "--verbose"]);
+
+        game.ReachPlanet().Finish(errorsExpected: true);
+
+        var aside = data["server/lumenfold.db.damaged1"];
+        Assert.Equal(
+            $"error: in the server: The saved data is damaged, so it was set aside as {aside}.",
+            Assert.Single(game.Log, line => line.StartsWith("error:")));
+        Assert.Contains(game.Log, line => line.EndsWith(
+            "The host app tells its user: Your saved game was damaged, so your coins and look start anew."));
+        Assert.Equal("scribbled over", File.ReadAllText(aside));
+    }
+
     /// <summary>Plays until that request's reply has stalled, and then kills the game and its server without warning.</summary>
     private void KillAt(string request, int bytesLetThrough, Action<Journey> play)
     {

@@ -42,28 +42,18 @@ internal sealed class DesktopHost : IHost
 
     public bool IsInDressingRoom { get; private set; }
 
-    /// <summary>What the host has to say to its user; the log has it too, for a script, which sees no panel.</summary>
+    /// <summary>What the host has to say to its user about the screen in view, which a change of scene takes away.</summary>
     public Notice? Notice
     {
         get;
-        set
-        {
-            field = value;
-            if (value is not null)
-                Log.Info($"The host app tells its user: {value.Text}");
-            Changed?.Invoke();
-        }
+        set => Tell(field = value);
     }
 
     /// <summary>Trouble that outlasts a change of scene; it shows while there is no notice.</summary>
     public Notice? Warning
     {
         get;
-        set
-        {
-            field = value;
-            Changed?.Invoke();
-        }
+        set => Tell(field = value);
     }
 
     /// <summary>Oldest first.</summary>
@@ -114,6 +104,10 @@ internal sealed class DesktopHost : IHost
         Houses.Forget();
         Send(nameof(MainController), nameof(MainController.OnChangeClothBtnClicked));
     }
+
+    /// <summary>Tells the player of damaged saves, as a warning: their new start outlasts every scene.</summary>
+    public void TellOfLostSaves() =>
+        Warning = new Notice("Your saved game was damaged, so your coins and look start anew.", Answer: () => Warning = null);
 
     public void OnEventCalled(NativeActionID code, string?[] texts)
     {
@@ -167,6 +161,14 @@ internal sealed class DesktopHost : IHost
                 Notice = notice;
                 break;
         }
+    }
+
+    // The log has it too, for a script, which sees no panel.
+    private void Tell(Notice? notice)
+    {
+        if (notice is not null)
+            Log.Info($"The host app tells its user: {notice.Text}");
+        Changed?.Invoke();
     }
 
     private void ShowTopBar(bool isShown) =>

@@ -15,6 +15,9 @@ internal sealed class BackendConnection : IDisposable
     /// <summary>Known once the settings are.</summary>
     public bool IsBuiltIn => server is not null;
 
+    /// <summary>Known once the settings are: the built-in server found its saves damaged, and every user starts anew.</summary>
+    public bool HasLostSaves { get; private set; }
+
     public DeploymentSettings WaitForSettings() => connecting.GetAwaiter().GetResult();
 
     public void Dispose()
@@ -31,7 +34,7 @@ internal sealed class BackendConnection : IDisposable
         if (settings.Environments.Local.ServerBase.Length > 0)
             return settings;
 
-        server = await BuiltInServer.StartAsync(dataFolder, options.SettingsFile, clock);
+        server = await BuiltInServer.StartAsync(dataFolder, options.SettingsFile, clock, savesLost: () => HasLostSaves = true);
         return settings.UseLocalServer(server.Origin);
     }
 }

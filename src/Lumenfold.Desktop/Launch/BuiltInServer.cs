@@ -6,7 +6,9 @@ namespace Lumenfold.Desktop.Launch;
 /// <summary>Starts the local server on this installation's content, beside a game or alone.</summary>
 internal static class BuiltInServer
 {
-    public static Task<LocalServer> StartAsync(string dataFolder, string settingsFile, TimeProvider clock, int? port = null) =>
+    /// <param name="savesLost">Hears that the saves were damaged and set aside, so that every user starts anew.</param>
+    public static Task<LocalServer> StartAsync(
+        string dataFolder, string settingsFile, TimeProvider clock, int? port = null, Action? savesLost = null) =>
         Task.Run(() => LocalServer.StartAsync(new ServerOptions
         {
             Settings = ServerSettings.Load(settingsFile),
@@ -15,6 +17,11 @@ internal static class BuiltInServer
             Port = port,
             Clock = clock,
             ReportError = error => Console.Error.WriteLine($"error: in the server: {error}"),
+            ReportSetAside = aside =>
+            {
+                Console.Error.WriteLine($"error: in the server: The saved data is damaged, so it was set aside as {aside}.");
+                savesLost?.Invoke();
+            },
         }));
 
     /// <summary>Prints the origin, and serves until the program is interrupted or told to end.</summary>

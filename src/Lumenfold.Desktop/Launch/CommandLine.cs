@@ -6,7 +6,8 @@ using System.Net;
 namespace Lumenfold.Desktop.Launch;
 
 /// <summary>The program's options, and the two things it can do: play, or serve.</summary>
-internal sealed class CommandLine
+/// <param name="complaints">Where a mistyped command line is answered.</param>
+internal sealed class CommandLine(TextWriter complaints)
 {
     private const int SmallestSide = 64;
     private const int LargestSide = 8192;
@@ -14,13 +15,13 @@ internal sealed class CommandLine
     private static readonly (int, int) DefaultSize = (540, 960);
     private static readonly string[] TimeFormats = ["yyyy-MM-ddTHH:mm", "yyyy-MM-ddTHH:mm:ss"];
 
-    private readonly Option<string> data = Define<string>("--data", "DIR", "Where saves and caches are kept [default: data]");
-    private readonly Option<string> settings = Define<string>("--settings", "FILE", "Server bases, keys and logins");
+    private readonly Option<string> data = Define("--data", "DIR", "Where saves and caches are kept [default: data]", ReadFolder);
+    private readonly Option<string> settings = Define("--settings", "FILE", "Server bases, keys and logins", ReadSettings);
     private readonly Option<string?> server = Define("--server", "URL", "Use this origin, not the built-in server", ReadOrigin);
     private readonly Option<(int, int)?> size = Define("--size", "WxH", "The scene's size [default: 540x960]", ReadSize);
     private readonly Option<DateTime?> now = Define("--now", "2026-06-01T20:00", "The local time at start", ReadTime);
-    private readonly Option<int?> seed = Define<int?>("--seed", "N", "Seeds the random numbers");
-    private readonly Option<string> script = Define<string>("--script", "FILE|-", "Run these commands, then end");
+    private readonly Option<int?> seed = Define("--seed", "N", "Seeds the random numbers", ReadSeed);
+    private readonly Option<string> script = Define("--script", "FILE|-", "Run these commands, then end", ReadScript);
     private readonly Option<bool> noHost = Define<bool>("--no-host", null, "Leave the host's start-up messages to the script");
     private readonly Option<bool> loadTest = Define<bool>("--load-test", null, "Fill the planet with buildings");
     private readonly Option<bool> verbose = Define<bool>("--verbose", null, "Log everything, not only warnings and errors");
@@ -40,7 +41,7 @@ internal sealed class CommandLine
         if (parsed.Errors is not [var error, ..])
             return (ExitCode)parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
 
-        Console.Error.WriteLine($"{error.Message} See --help.");
+        complaints.WriteLine($"{error.Message} See --help.");
         return ExitCode.Failure;
     }
 
@@ -76,9 +77,49 @@ internal sealed class CommandLine
             ? number
             : Refuse<int?>(given, $"--port takes a number up to {IPEndPoint.MaxPort}");
 
+    private static int? ReadSeed(ArgumentResult given) =>
+        int.TryParse(given.Tokens[0].Value, out var number)
+            ? number
+            : Refuse<int?>(given, $"--seed takes a whole number from {int.MinValue} to {int.MaxValue}");
+
+    private static string ReadSettings(ArgumentResult given) => ReadFile(given, "--settings takes a file");
+
+    private static string ReadScript(ArgumentResult given) =>
+        given.Tokens[0].Value == "-" ? "-" : ReadFile(given, "--script takes a file or -");
+
+    // Checked here, for a folder or a missing file would be found only when the game reads it, and in the runtime's words.
+    private static string ReadFile(ArgumentResult given, string rule)
+    {
+        var path = given.Tokens[0].Value;
+        if (path.Length == 0)
+            return Refuse<string>(given, rule);
+        if (Directory.Exists(path))
+            return Refuse<string>(given, rule, $"'{path}' is a folder");
+        return File.Exists(path) ? path : Refuse<string>(given, rule, $"there is no '{path}'");
+    }
+
+    // A folder can be made where neither the path nor any folder above it is a file.
+    private static string ReadFolder(ArgumentResult given)
+    {
+        var path = given.Tokens[0].Value;
+        if (path.Length == 0)
+            return Refuse<string>(given, "--data takes a folder");
+
+        var lowest = path;
+        while (!Path.Exists(lowest) && Path.GetDirectoryName(lowest) is { Length: > 0 } above)
+            lowest = above;
+        return File.Exists(lowest) ? Refuse<string>(given, "--data takes a folder", $"'{lowest}' is a file") : path;
+    }
+
     private static T Refuse<T>(ArgumentResult given, string rule)
     {
         given.AddError($"{rule}, not '{given.Tokens[0].Value}'.");
+        return default!;
+    }
+
+    private static T Refuse<T>(ArgumentResult given, string rule, string reason)
+    {
+        given.AddError($"{rule}, but {reason}.");
         return default!;
     }
 

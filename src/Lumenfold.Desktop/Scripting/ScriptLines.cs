@@ -11,9 +11,6 @@ internal sealed class ScriptLines
     /// <param name="source">A file, or "-" for standard input.</param>
     public ScriptLines(string source)
     {
-        if (source != "-" && !File.Exists(source))
-            throw new ScriptException($"There is no script '{source}'.");
-
         var reader = new StreamReader(source == "-" ? Console.OpenStandardInput() : File.OpenRead(source));
         reading = Task.Factory.StartNew(() => ReadAll(reader), TaskCreationOptions.LongRunning);
     }

@@ -30,8 +30,9 @@ internal sealed class Database : IDisposable
     public Rewards Rewards => new(this);
 
     /// <summary>A damaged file is set aside, for whoever can still rescue something from it, and a new one begun.</summary>
+    /// <param name="setAside">Hears the name that a damaged file was given.</param>
     /// <exception cref="IOException">The file cannot be read, or <paramref name="setUp"/> cannot write to it.</exception>
-    public static Database Open(string path, Action<Database> setUp, Action<Exception>? report)
+    public static Database Open(string path, Action<Database> setUp, Action<string>? setAside)
     {
         try
         {
@@ -43,7 +44,7 @@ internal sealed class Database : IDisposable
                 .Select(number => $"{path}.damaged{number}")
                 .First(name => !File.Exists(name));
             File.Move(path, aside);
-            report?.Invoke(new InvalidDataException($"The saved data is damaged, so it was set aside as {aside}."));
+            setAside?.Invoke(aside);
             return OpenChecked(path, setUp);
         }
     }
