@@ -16,12 +16,6 @@ internal readonly record struct Mp3Frame(int Offset, int Length, uint Header)
     private const int MonoMode = 3;
     private const int ChecksumSize = 2;
 
-    // Places in the encoder's note: its word and flags, a third kind's word, and the samples added before and after.
-    private const int NoteHeaderSize = 8;
-    private const int VbriPlace = 32;
-    private const int EncoderPartSize = 24;
-    private const int TrimPlace = 21;
-
     // In kbit/s by bit-rate index: MPEG-1 Layer I, II and III, then MPEG-2 and 2.5 Layer I, and their Layer II and III.
     private static readonly int[][] BitRates =
     [
@@ -93,33 +87,5 @@ internal readonly record struct Mp3Frame(int Offset, int Length, uint Header)
             ? (12 * frame.BitRate / frame.SampleRate + padding) * 4
             : (frame.LayerBits == LayerThree && !frame.IsMpeg1 ? 72 : 144) * frame.BitRate / frame.SampleRate + padding;
         return frame with { Length = length };
-    }
-
-    /// <summary>
-    /// When it is the encoder's note on the whole file in place of sound, the samples of each channel that the encoder put
-    /// before the sound and after it: a Layer III frame that carries, past its side information, the word of such a note.
-    /// </summary>
-    public (int Delay, int Padding)? NoteOn(ReadOnlySpan<byte> file)
-    {
-        if (LayerBits != LayerThree)
-            return null;
-
-        var body = file.Slice(Offset, Length);
-        if (body.IndexOf("VBRI"u8) == HeaderSize + VbriPlace)
-            return (0, 0);
-
-        var note = DataOffset - Offset + (IsMpeg1 ? (Channels == 1 ? 17 : 32) : (Channels == 1 ? 9 : 17));
-        if (note + NoteHeaderSize > body.Length || !(body[note..].StartsWith("Xing"u8) || body[note..].StartsWith("Info"u8)))
-            return null;
-
-        // The counts that the note holds are flagged; the encoder's own part, if any, follows them.
-        var flags = BinaryPrimitives.ReadUInt32BigEndian(body[(note + 4)..]);
-        var encoder = note + NoteHeaderSize + ((flags & 1) != 0 ? 4 : 0) + ((flags & 2) != 0 ? 4 : 0)
-            + ((flags & 4) != 0 ? 100 : 0) + ((flags & 8) != 0 ? 4 : 0);
-        if (encoder + EncoderPartSize > body.Length || !body[encoder..].StartsWith("LAME"u8))
-            return (0, 0);
-
-        var trim = body.Slice(encoder + TrimPlace, 3);
-        return ((trim[0] << 4) | (trim[1] >> 4), ((trim[1] & 15) << 8) | trim[2]);
     }
 }
