@@ -15,12 +15,13 @@ internal readonly record struct Mp3Frame(int Offset, int Length, uint Header)
     private const int LayerThree = 1;
     private const int MonoMode = 3;
     private const int ChecksumSize = 2;
+    private const int FreeFormat = 0;
 
-    // Places in the encoder's note: its word and flags, a third kind's word, and the samples added before and after.
-    private const int NoteHeaderSize = 8;
-    private const int VbriPlace = 32;
-    private const int EncoderPartSize = 24;
-    private const int TrimPlace = 21;
+    // A frame of free format at 640 kbit/s, the most that encoders write, and 8 kHz: its stream's next header is no further.
+    private const int LongestFreeFrame = 72 * 640_000 / 8_000 + 1;
+
+    // The header's bits that stay the same through a stream: all but the padding, private and later bits.
+    private const uint StreamBits = 0xFFFF_FCC0;
 
     // In kbit/s by bit-rate index: MPEG-1 Layer I, II and III, then MPEG-2 and 2.5 Layer I, and their Layer II and III.
     private static readonly int[][] BitRates =
@@ -49,7 +50,13 @@ internal readonly record struct Mp3Frame(int Offset, int Length, uint Header)
 
     public int SampleRate => Mpeg1Rates[SampleRateIndex] >> (IsMpeg1 ? 0 : VersionBits == Mpeg2 ? 1 : 2);
 
-    public int BitRate => BitRates[IsMpeg1 ? 3 - LayerBits : LayerBits == LayerOne ? 3 : 4][BitRateIndex] * 1000;
+    /// <summary>In bit/s; a frame of free format gives none in its header, so it follows from the frame's length.</summary>
+    public int BitRate => BitRateIndex == FreeFormat
+        ? (Length / SlotSize - Padding) * SampleRate / SlotsPerRate
+        : BitRates[IsMpeg1 ? 3 - LayerBits : LayerBits == LayerOne ? 3 : 4][BitRateIndex] * 1000;
+
+    /// <summary>The length of a frame of free format without its padding, which is the same through its stream; else 0.</summary>
+    public int FreeLength => BitRateIndex == FreeFormat ? Length - Padding * SlotSize : 0;
 
     public bool HasCrc => (Header & 0x10000) == 0;
 
@@ -75,8 +82,19 @@ internal readonly record struct Mp3Frame(int Offset, int Length, uint Header)
 
     private bool IsMpeg1 => VersionBits == Mpeg1;
 
-    /// <summary>The frame whose header starts there, if one does.</summary>
-    public static Mp3Frame? At(ReadOnlySpan<byte> file, int offset)
+    private int Padding => (int)(Header >> 9) & 1;
+
+    // A frame holds so many slots times its bit rate over its sample rate, and one more when padded; Layer I's slots are
+    // four bytes each.
+    private int SlotsPerRate => LayerBits == LayerOne ? 12 : LayerBits == LayerThree && !IsMpeg1 ? 72 : 144;
+
+    private int SlotSize => LayerBits == LayerOne ? 4 : 1;
+
+    /// <summary>
+    /// The frame whose header starts there, if one does. A frame of free format is as long as the others of its stream,
+    /// whose unpadded length is given once known, or else reaches to the next header of the same stream.
+    /// </summary>
+    public static Mp3Frame? At(ReadOnlySpan<byte> file, int offset, int freeLength = 0)
     {
         if (offset + HeaderSize > file.Length)
             return null;
@@ -85,41 +103,24 @@ internal readonly record struct Mp3Frame(int Offset, int Length, uint Header)
         var frame = new Mp3Frame(offset, 0, header);
         var (sync, rateIndex) = (header >> 21, frame.SampleRateIndex);
         if (sync != 0x7FF || frame.VersionBits == ReservedVersion || frame.LayerBits == 0
-            || frame.BitRateIndex is 0 or 15 || rateIndex == 3)
+            || frame.BitRateIndex == 15 || rateIndex == 3)
             return null;
 
-        var padding = (int)(header >> 9) & 1;
-        var length = frame.LayerBits == LayerOne
-            ? (12 * frame.BitRate / frame.SampleRate + padding) * 4
-            : (frame.LayerBits == LayerThree && !frame.IsMpeg1 ? 72 : 144) * frame.BitRate / frame.SampleRate + padding;
-        return frame with { Length = length };
+        var length = frame.BitRateIndex != FreeFormat
+            ? (frame.SlotsPerRate * frame.BitRate / frame.SampleRate + frame.Padding) * frame.SlotSize
+            : freeLength > 0 ? freeLength + frame.Padding * frame.SlotSize : frame.DistanceToNext(file);
+        return length > HeaderSize ? frame with { Length = length } : null;
     }
 
-    /// <summary>
-    /// When it is the encoder's note on the whole file in place of sound, the samples of each channel that the encoder put
-    /// before the sound and after it: a Layer III frame that carries, past its side information, the word of such a note.
-    /// </summary>
-    public (int Delay, int Padding)? NoteOn(ReadOnlySpan<byte> file)
+    private int DistanceToNext(ReadOnlySpan<byte> file)
     {
-        if (LayerBits != LayerThree)
-            return null;
+        var end = Math.Min(Offset + LongestFreeFrame, file.Length - HeaderSize);
+        for (var next = Offset + HeaderSize + 1; next <= end; next++)
+        {
+            if ((BinaryPrimitives.ReadUInt32BigEndian(file[next..]) & StreamBits) == (Header & StreamBits))
+                return next - Offset;
+        }
 
-        var body = file.Slice(Offset, Length);
-        if (body.IndexOf("VBRI"u8) == HeaderSize + VbriPlace)
-            return (0, 0);
-
-        var note = DataOffset - Offset + (IsMpeg1 ? (Channels == 1 ? 17 : 32) : (Channels == 1 ? 9 : 17));
-        if (note + NoteHeaderSize > body.Length || !(body[note..].StartsWith("Xing"u8) || body[note..].StartsWith("Info"u8)))
-            return null;
-
-        // The counts that the note holds are flagged; the encoder's own part, if any, follows them.
-        var flags = BinaryPrimitives.ReadUInt32BigEndian(body[(note + 4)..]);
-        var encoder = note + NoteHeaderSize + ((flags & 1) != 0 ? 4 : 0) + ((flags & 2) != 0 ? 4 : 0)
-            + ((flags & 4) != 0 ? 100 : 0) + ((flags & 8) != 0 ? 4 : 0);
-        if (encoder + EncoderPartSize > body.Length || !body[encoder..].StartsWith("LAME"u8))
-            return (0, 0);
-
-        var trim = body.Slice(encoder + TrimPlace, 3);
-        return ((trim[0] << 4) | (trim[1] >> 4), ((trim[1] & 15) << 8) | trim[2]);
+        return 0;
     }
 }

@@ -10,15 +10,18 @@ internal static class Mp3Frames
     {
         var frames = new List<Mp3Frame>();
         var at = TagLength(file);
-        var isFound = false;
+        var (isFound, freeLength) = (false, 0);
         while (at + Mp3Frame.HeaderSize <= file.Length)
         {
             // A header right after a frame is trusted; one met by searching must have another after it, or end the file.
-            var frame = Mp3Frame.At(file, at);
+            var frame = Mp3Frame.At(file, at, freeLength);
             var end = at + frame?.Length;
-            isFound = end <= file.Length && (isFound || FollowsOn(file, end.Value));
+            isFound = end <= file.Length && (isFound || FollowsOn(file, end.Value, frame!.Value.FreeLength));
             if (isFound)
                 frames.Add(frame!.Value);
+
+            // Once found, a frame of free format tells the length of the rest, which need not be searched for.
+            freeLength = isFound ? frame!.Value.FreeLength : freeLength;
             at = isFound ? end!.Value : at + 1;
         }
 
@@ -38,6 +41,6 @@ internal static class Mp3Frames
         return TagHeaderSize + size + (hasFooter ? TagHeaderSize : 0);
     }
 
-    private static bool FollowsOn(ReadOnlySpan<byte> file, int next) =>
-        next + Mp3Frame.HeaderSize > file.Length || Mp3Frame.At(file, next) is not null;
+    private static bool FollowsOn(ReadOnlySpan<byte> file, int next, int freeLength) =>
+        next + Mp3Frame.HeaderSize > file.Length || Mp3Frame.At(file, next, freeLength) is not null;
 }

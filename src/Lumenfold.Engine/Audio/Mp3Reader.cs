@@ -37,7 +37,7 @@ internal sealed class Mp3Reader
         var frames = Mp3Frames.Find(file);
 
         // The encoder may open with a frame that describes the file rather than sounds, and says what it added to them.
-        var note = frames.Count > 0 ? frames[0].NoteOn(file) : null;
+        var note = frames.Count > 0 ? Mp3Note.On(frames[0], file) : null;
         if (note is not null)
             frames.RemoveAt(0);
         if (frames.Count == 0)
@@ -88,10 +88,10 @@ internal sealed class Mp3Reader
         }
     }
 
-    private short[] Trimmed((int Delay, int Padding) added)
+    private short[] Trimmed((int Before, int After) added)
     {
-        var start = (int)Math.Min((long)added.Delay * channels, samples.Length);
-        var end = (int)Math.Max(samples.Length - (long)added.Padding * channels, start);
+        var start = (int)Math.Min((long)added.Before * channels, samples.Length);
+        var end = (int)Math.Max(samples.Length - (long)added.After * channels, start);
         return start == 0 && end == samples.Length ? samples : samples[start..end];
     }
 
