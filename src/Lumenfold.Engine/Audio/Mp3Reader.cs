@@ -30,6 +30,7 @@ internal sealed class Mp3Reader
         samples = declared <= Waveform.MostSamples ? new short[declared] : throw new InvalidDataException("it is too long");
         bits = new Mp3FrameBits(file);
         block = new float[frames.Max(frame => frame.SampleCount) * channels];
+        Mp3ShortWindows.Mend(decoder, frames[0]);
     }
 
     public static Waveform Read(byte[] file)

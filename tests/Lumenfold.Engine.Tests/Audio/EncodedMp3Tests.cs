@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Lumenfold.Engine.Audio;
 
 namespace Lumenfold.Engine.Tests.Audio;
@@ -6,6 +7,7 @@ public sealed class EncodedMp3Tests
 {
     private const float Loud = 0.1f;
     private const int Slack = 2;
+    private const float FullScale = 32_768;
 
     // Each file holds 0.04 s of silence, 0.12 s of 440 Hz at half scale and 0.04 s of silence (0.02, 0.06 and 0.02 s
     // in the one at 400 kbit/s), as lame or ffmpeg wrote it: with a checksum on each frame (crc), in free format, or
@@ -56,6 +58,33 @@ public sealed class EncodedMp3Tests
         if (lastLoud is { } last)
             Assert.InRange(loud[^1], last - Slack, last + Slack);
         Assert.Equal(0, waveform.SilencedSeconds);
+    }
+
+    // Each has a granule of short blocks whose three windows have unlike gains, where the highest band is loud: 0.1 s of
+    // pink noise cut off; 0.02 s of silence, 0.05 s of 3 kHz at half scale and 0.02 s of silence, from 24-bit samples;
+    // and 0.04 s of silence, 0.03 s of 440 Hz at half scale and 0.02 s of silence, from 24-bit samples. Beside each lies
+    // ffmpeg's decoding of it, as 16-bit samples in its own channels.
+    [Theory]
+    [InlineData("lame-44k-mono-vbr-noise-cut")]
+    [InlineData("lame-44k-mono-vbr-3k")]
+    [InlineData("lame-44k-stereo-from-24-bit")]
+    public void An_mp3_with_short_blocks_sounds_as_ffmpeg_decodes_it(string name)
+    {
+        var waveform = AudioClip.Decode($"{name}.mp3", Fixture(name)).Waveform;
+        var reference = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Audio", "Encoded", $"{name}.ffmpeg.raw"));
+        var heard = MemoryMarshal.Cast<byte, short>(reference);
+
+        var channels = heard.Length / waveform.Frames;
+        Assert.Equal(heard.Length, waveform.Frames * channels);
+        var worst = 0f;
+        for (var at = 0; at < waveform.Frames; at++)
+        {
+            var (left, right) = (heard[at * channels], heard[(at + 1) * channels - 1]);
+            worst = Math.Max(worst, Math.Abs(waveform[at].X * FullScale - left));
+            worst = Math.Max(worst, Math.Abs(waveform[at].Y * FullScale - right));
+        }
+
+        Assert.InRange(worst, 0, Slack);
     }
 
     [Fact]
