@@ -23,7 +23,22 @@ public sealed class PlanetBuildingEffectLoader : Component
             effect.IfAlive?.Destroy();
     }
 
-    protected override void OnStart() => initEffectsList?.ForEach(Load);
+    // The start-up does not wait for the effect table, so a house can be placed before it has arrived.
+    protected override void OnStart()
+    {
+        if (EffectCfgManager.instance.IsLoaded)
+            LoadInitialEffects();
+        else
+            EffectCfgManager.instance.OnConfigLoaded += LoadInitialEffects;
+    }
+
+    protected override void OnDestroy() => EffectCfgManager.instance.OnConfigLoaded -= LoadInitialEffects;
+
+    private void LoadInitialEffects()
+    {
+        EffectCfgManager.instance.OnConfigLoaded -= LoadInitialEffects;
+        initEffectsList?.ForEach(Load);
+    }
 
     private static string? NameOf(int? effectId) =>
         effectId is { } id && EffectCfgManager.instance.GetEffectById(id, out var effect) ? effect.name : null;
