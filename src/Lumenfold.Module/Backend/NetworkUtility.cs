@@ -59,7 +59,7 @@ public sealed partial class NetworkUtility : ComponentSingleton<NetworkUtility>
         CancellationToken cancellationToken = default)
     {
         var world = World;
-        return world.Background.Run(async () =>
+        return AfterTheCallback(world, world.Background.Run(async () =>
         {
             string url = HandleURLWithParams(path, paramStr);
             string body = Encrypted(paramStr ?? "");
@@ -82,7 +82,20 @@ public sealed partial class NetworkUtility : ComponentSingleton<NetworkUtility>
             {
                 return HandleException<T>(method, url, failure, linked);
             }
-        });
+        }));
+    }
+
+    // The callback is posted before the exchange ends; its end is posted after it. A caller that finds the exchange over
+    // by the time it awaits, as on a busy machine, would otherwise go on before the callback has run.
+    private static Task<TResult> AfterTheCallback<TResult>(World world, Task<TResult> exchange)
+    {
+        var completion = new TaskCompletionSource<TResult>();
+        exchange.ContinueWith(
+            ended => world.MainThread.Post(() => completion.SetFromTask(ended)),
+            CancellationToken.None,
+            TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default);
+        return completion.Task;
     }
 
     private static string Encrypted(string body) =>

@@ -9,8 +9,11 @@ public sealed class ExchangeTests
 {
     private const string Catalogue = LFNetworkConstant.GET_MATERIAL_CACHE;
 
-    [Fact]
-    public void The_real_server_takes_the_signature_and_the_callback_comes_first_on_the_main_thread()
+    // On a busy machine the exchange can be over before its caller has reached the await.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_real_server_takes_the_signature_and_the_callback_comes_first_on_the_main_thread(bool isOverBeforeAwaited)
     {
         using var game = new Game();
         var order = new List<string>();
@@ -19,8 +22,11 @@ public sealed class ExchangeTests
 
         async Task Ask()
         {
-            var reply = await NetworkUtility.Instance.sendGetRequest<JObject>(
+            var asking = NetworkUtility.Instance.sendGetRequest<JObject>(
                 Catalogue, _ => order.Add($"callback on main: {game.World.MainThread.IsCurrent}"));
+            if (isOverBeforeAwaited)
+                SpinWait.SpinUntil(() => game.World.Background.Running == 0);
+            var reply = await asking;
             order.Add($"awaited: {reply is { IsResponseOK: true, Data.Count: > 0 }}");
         }
     }
