@@ -16,13 +16,15 @@ internal static class BuiltInServer
             ContentFolder = Installation.ServerContent,
             Port = port,
             Clock = clock,
-            ReportError = error => Console.Error.WriteLine($"error: in the server: {error}"),
+            ReportError = error => Report($"{error}"),
             ReportSetAside = aside =>
             {
-                Console.Error.WriteLine($"error: in the server: The saved data is damaged, so it was set aside as {aside}.");
+                Report($"The saved data is damaged, so it was set aside as {aside}.");
                 savesLost?.Invoke();
             },
         }));
+
+    private static void Report(string failure) => Console.Error.WriteLine($"error: in the server: {failure}");
 
     /// <summary>Prints the origin, and serves until the program is interrupted or told to end.</summary>
     public static ExitCode Serve(string dataFolder, string settingsFile, int? port)

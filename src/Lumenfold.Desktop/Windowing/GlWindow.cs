@@ -60,7 +60,7 @@ public sealed unsafe class GlWindow : IDisposable
         if (OperatingSystem.IsLinux())
             VideoDrivers.SkipUnreachableWayland();
         StartVideo();
-        if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
+        if (VideoDrivers.ShowsNothing(SDL_GetCurrentVideoDriver()))
         {
             // SDL falls back on these by itself, and a game that runs unseen looks like a hang.
             return string.IsNullOrEmpty(askedFor)

@@ -8,8 +8,10 @@ internal static class VideoDrivers
 {
     private const string Wayland = "wayland";
 
-    // SDL takes these only when they are named, and the window treats them as no display.
-    private static readonly string[] NamedOnly = ["offscreen", "dummy", "evdev"];
+    private static readonly string[] Unseen = ["offscreen", "dummy", "evdev"];
+
+    /// <summary>Whether the driver draws where nobody sees it.</summary>
+    public static bool ShowsNothing(string? driver) => Unseen.Contains(driver);
 
     /// <summary>
     /// Where nobody named a driver, leaves Wayland out of SDL's tries when the environment gives it no socket to
@@ -20,7 +22,8 @@ internal static class VideoDrivers
         if (!string.IsNullOrEmpty(SDL_GetHint(SDL_HINT_VIDEO_DRIVER)) || CanReachWayland())
             return;
 
-        var others = Compiled().Where(name => name != Wayland && !NamedOnly.Contains(name)).ToList();
+        // Named in the list, an unseen driver would be taken where there is no display, which then looks like a hang.
+        var others = Compiled().Where(name => name != Wayland && !ShowsNothing(name)).ToList();
         if (others.Count > 0)
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, string.Join(',', others));
     }
