@@ -15,6 +15,10 @@ internal static class Mp3ShortWindows
     private const int Windows = 3;
     private const int HighestBand = 12;
 
+    private static readonly FieldInfo? LayerDecoder = typeof(MpegFrameDecoder).GetField("_layerIIIDecoder", Private);
+    private static readonly FieldInfo? ShortBands = LayerDecoder?.FieldType.GetField("_sfBandIndexS", Private);
+    private static readonly FieldInfo? WindowOfLine = LayerDecoder?.FieldType.GetField("_cbwLookupS", Private);
+
     /// <summary>Makes the decoder build its tables for the stream of that frame, which it keeps, and mends them.</summary>
     public static void Mend(MpegFrameDecoder decoder, Mp3Frame format)
     {
@@ -29,10 +33,9 @@ internal static class Mp3ShortWindows
         decoder.DecodeFrame(bits, new float[2 * format.SampleCount], 0);
         decoder.Reset();
 
-        var layer = typeof(MpegFrameDecoder).GetField("_layerIIIDecoder", Private)?.GetValue(decoder);
-        var type = layer?.GetType();
-        if (type?.GetField("_sfBandIndexS", Private)?.GetValue(layer) is not int[] bands
-            || type.GetField("_cbwLookupS", Private)?.GetValue(layer) is not byte[] windows)
+        if (LayerDecoder?.GetValue(decoder) is not { } layer
+            || ShortBands?.GetValue(layer) is not int[] bands
+            || WindowOfLine?.GetValue(layer) is not byte[] windows)
             return;
 
         // Each short band holds its lines window after window, as wide in each.
