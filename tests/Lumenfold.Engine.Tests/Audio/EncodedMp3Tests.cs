@@ -49,7 +49,7 @@ public sealed class EncodedMp3Tests
     public void An_mp3_as_the_encoders_write_it_is_heard_at_its_own_length_and_place(
         string name, int frames, int? firstLoud, int? lastLoud)
     {
-        var waveform = AudioClip.Decode($"{name}.mp3", Fixture(name)).Waveform;
+        var waveform = AudioClip.Decode($"{name}.mp3", Fixture($"{name}.mp3")).Waveform;
 
         Assert.InRange(waveform.Frames, frames - Slack, frames + Slack);
         var loud = Enumerable.Range(0, waveform.Frames).Where(at => Math.Abs(waveform[at].X) > Loud).ToList();
@@ -70,8 +70,8 @@ public sealed class EncodedMp3Tests
     [InlineData("lame-44k-stereo-from-24-bit")]
     public void An_mp3_with_short_blocks_sounds_as_ffmpeg_decodes_it(string name)
     {
-        var waveform = AudioClip.Decode($"{name}.mp3", Fixture(name)).Waveform;
-        var reference = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Audio", "Encoded", $"{name}.ffmpeg.raw"));
+        var waveform = AudioClip.Decode($"{name}.mp3", Fixture($"{name}.mp3")).Waveform;
+        var reference = Fixture($"{name}.ffmpeg.raw");
         var heard = MemoryMarshal.Cast<byte, short>(reference);
 
         var channels = heard.Length / waveform.Frames;
@@ -91,7 +91,7 @@ public sealed class EncodedMp3Tests
     public void A_free_format_mp3_with_a_damaged_frame_keeps_its_length_with_that_frame_alone_silent()
     {
         // Past its header, the fourth frame of sound, within the tone, asks for more bits than it holds.
-        var file = Fixture("lame-44k-stereo-free-200");
+        var file = Fixture("lame-44k-stereo-free-200.mp3");
         file.AsSpan(Mp3Frames.Find(file)[4].DataOffset, 100).Fill(0xFF);
 
         var waveform = AudioClip.Decode("free.mp3", file).Waveform;
@@ -100,6 +100,6 @@ public sealed class EncodedMp3Tests
         Assert.Equal(1152f / 44_100, waveform.SilencedSeconds, 0.0001f);
     }
 
-    private static byte[] Fixture(string name) =>
-        File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Audio", "Encoded", $"{name}.mp3"));
+    private static byte[] Fixture(string file) =>
+        File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Audio", "Encoded", file));
 }

@@ -17,6 +17,13 @@ internal sealed class PackageWorld : TestWorld, IHost
 
     public const string Remote = "/GameAssets/Android/DefaultPackage/1_4/";
 
+    /// <summary>Where the built content's server keeps its files, as they are served.</summary>
+    public static string Served => Path.Combine(Repository.Content, "server", "files");
+
+    /// <summary>The manifest of the package that the built content ships.</summary>
+    public static PackageManifest ShippedManifest() =>
+        PackageManifest.Decode("DefaultPackage", "1_4", File.ReadAllBytes($"{Served}{Remote}DefaultPackage_1_4.json"));
+
     private readonly Dictionary<string, PackageEntry> entries = [];
 
     /// <param name="earlier">A game whose data folder this one starts from, as after a restart.</param>

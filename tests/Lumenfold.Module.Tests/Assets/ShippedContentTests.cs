@@ -1,5 +1,4 @@
 using Lumenfold.Engine.Assets;
-using Lumenfold.Engine.Assets.Packages;
 using Lumenfold.Engine.Graphics;
 using Lumenfold.Module.Assets;
 
@@ -13,7 +12,7 @@ public sealed class ShippedContentTests
         using var game = new Game();
         game.Until(() => game.Events.Contains("1009 0"));
         var resources = game.World.ContentFolder;
-        var served = Path.Combine(Repository.Content, "server", "files");
+        var served = PackageWorld.Served;
 
         Assert.All(
             Directory.GetFiles(resources, "*", SearchOption.AllDirectories).Select(file => Path.GetRelativePath(resources, file)),
@@ -21,9 +20,8 @@ public sealed class ShippedContentTests
         Assert.All(
             Directory.GetFiles(served, "*.assetbundle", SearchOption.AllDirectories).Select(game.World.Bundles.Load),
             bundle => Assert.All(bundle!.AssetNames, name => Assert.NotNull(bundle.Load<Asset>(name))));
-        var manifest = File.ReadAllBytes($"{served}{PackageWorld.Remote}DefaultPackage_1_4.json");
         Assert.All(
-            PackageManifest.Decode("DefaultPackage", "1_4", manifest).Entries,
+            PackageWorld.ShippedManifest().Entries,
             entry => Assert.NotNull(LfAssetPackageManager.Instance!.LoadAssetSync<Asset>(entry.Location)));
         Assert.DoesNotContain(game.Entries, entry => entry.Text.Contains("links to"));
     }

@@ -1,8 +1,8 @@
-using Lumenfold.Engine.Assets.Packages;
 using Lumenfold.Engine.Graphics;
 using Lumenfold.Module.Flow;
 using Lumenfold.Module.Planet.Configuration;
 using Lumenfold.Module.Planet.Houses;
+using Lumenfold.Module.Tests.Assets;
 using Newtonsoft.Json.Linq;
 
 namespace Lumenfold.Module.Tests.Planet;
@@ -71,7 +71,7 @@ public sealed class HouseTests
     public void A_house_placed_before_the_effect_table_arrives_shows_its_effects_when_the_table_comes()
     {
         using var game = new Game();
-        var table = game.Server.Hold(ShippedFile("EffectCfg"));
+        var table = game.Server.Hold(PackageWorld.ShippedManifest().Find("EffectCfg")!.FileName);
         game.GoToPlanet();
         Assert.True(game.Shows(Home) && !EffectCfgManager.instance.IsLoaded);
 
@@ -298,13 +298,6 @@ public sealed class HouseTests
         Assert.Equal(board.name.PreferredWidth * 0.015f + 0.7f, board.machineBg.Width, 3);
         Assert.EndsWith("fox.png", board.avatar.Texture!.Name);
         Assert.True(Quaternion.Angle(game.Camera.Transform.Rotation, board.Transform.Rotation) < 0.1f);
-    }
-
-    private static string ShippedFile(string location)
-    {
-        var served = Path.Combine(Repository.Content, "server", "files", "GameAssets", "Android", "DefaultPackage", "1_4");
-        var manifest = File.ReadAllBytes(Path.Combine(served, "DefaultPackage_1_4.json"));
-        return PackageManifest.Decode("DefaultPackage", "1_4", manifest).Find(location)!.FileName;
     }
 
     private static string Effect(int id) => $"{EffectCfgManager.instance.GetEffectByIndex(id - 1).name}(Clone)";
